@@ -1,0 +1,51 @@
+using System.Reflection;
+using Tessera.App.Commands;
+
+namespace Tessera.App;
+
+/// <summary>
+/// The executable's command table. A first word that names a command runs it ("save", "render",
+/// "content"); anything else starts the game with the given options.
+/// </summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    public static IReadOnlyList<ICommand> Commands { get; } = Assembly.GetExecutingAssembly().GetTypes()
+        .Where(t => typeof(ICommand).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
+        .Select(t => (ICommand)Activator.CreateInstance(t)!)
+        .OrderBy(c => c.Name, StringComparer.Ordinal)
+        .ToArray();
+
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            if (args.Length > 0 && (args[0] is "--help" or "-h" or "help"))
+            {
+                output.WriteLine(UsageText());
+                return 0;
+            }
+            var command = args.Length > 0 ? Commands.FirstOrDefault(c => c.Name == args[0]) : null;
+            return command != null
+                ? command.Run(args[1..], output, error)
+                : GameLauncher.Run(args, output, error);
+        }
+        catch (UsageException e)
+        {
+            error.WriteLine($"tessera: {e.Message}");
+            return UsageExitCode;
+        }
+    }
+
+    public static string UsageText()
+    {
+        var lines = new List<string> { "usage: tessera [game options]", "       tessera COMMAND ..." };
+        lines.AddRange(GameLauncher.OptionsUsage);
+        lines.Add("commands:");
+        lines.AddRange(Commands.Select(c => "  " + c.Usage));
+        return string.Join(Environment.NewLine, lines);
+    }
+}

@@ -1,0 +1,1 @@
+return Tessera.App.CommandLine.Run(args);

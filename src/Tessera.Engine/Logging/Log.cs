@@ -1,0 +1,54 @@
+namespace Tessera.Engine.Logging;
+
+/// <summary>
+/// The engine's log: console and, once <see cref="OpenFile"/> is called, a file in the data folder.
+/// The game may switch it off; warnings and errors still reach the file.
+/// </summary>
+public static class Log
+{
+    private static readonly object gate = new();
+    private static StreamWriter? file;
+
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Lines seen by tests; null unless a test installs a list.</summary>
+    public static List<string>? Capture { get; set; }
+
+    public static void OpenFile(string folder)
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            Directory.CreateDirectory(folder);
+            var stream = new FileStream(Path.Combine(folder, "tessera.log"), FileMode.Create, FileAccess.Write, FileShare.Read);
+            file = new StreamWriter(stream) { AutoFlush = true };
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
+    public static void Info(string message) => Write("info", message, Enabled);
+
+    public static void Warning(string message) => Write("warn", message, true);
+
+    public static void Error(string message) => Write("error", message, true);
+
+    private static void Write(string level, string message, bool show)
+    {
+        if (!show) return;
+        var line = $"[{level}] {message}";
+        lock (gate)
+        {
+            Capture?.Add(line);
+            if (level == "info") Console.Out.WriteLine(line); else Console.Error.WriteLine(line);
+            file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+        }
+    }
+}

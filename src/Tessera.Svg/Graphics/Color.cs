@@ -1,0 +1,33 @@
+namespace Tessera.Graphics;
+
+/// <summary>A colour with float channels in 0..1, shared by the picture library, the engine and the game.</summary>
+public readonly record struct Color(float r, float g, float b, float a = 1f)
+{
+    public static Color white => new(1f, 1f, 1f, 1f);
+    public static Color black => new(0f, 0f, 0f, 1f);
+    public static Color clear => new(0f, 0f, 0f, 0f);
+
+    public Color WithAlpha(float alpha) => this with { a = alpha };
+
+    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+
+    public static Color Lerp(Color from, Color to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color(
+            from.r + (to.r - from.r) * t,
+            from.g + (to.g - from.g) * t,
+            from.b + (to.b - from.b) * t,
+            from.a + (to.a - from.a) * t);
+    }
+
+    public static implicit operator Color(Color32 c) => new(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
+}
+
+/// <summary>A colour with byte channels, as pictures and the save file write them.</summary>
+public readonly record struct Color32(byte r, byte g, byte b, byte a = 255)
+{
+    public static explicit operator Color32(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,1 @@
+return Tessera.ContentBuilder.BuilderCommandLine.Run(args);
