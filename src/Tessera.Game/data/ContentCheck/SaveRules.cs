@@ -55,6 +55,7 @@ public sealed class SaveRules : IContentRules
         if (root["chapterPlayInfo"] is JArray places) CheckPlaces(places, facts, problems);
         if (root["storyDialogFlow"] is JArray flows) CheckDialogFlows(flows, facts, problems);
         if (root["chapterProgress"] is JArray chapters) CheckProgress(chapters, facts, problems);
+        problems.AddRange(GameParsers.CheckSave(assetsFolder, File));
         return problems;
     }
 

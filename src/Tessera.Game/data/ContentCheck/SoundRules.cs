@@ -12,8 +12,9 @@ public sealed class SoundRules : IContentRules
     public const double PeakLimitDecibels = -1;
     private const double MaxOffset = 0.005;
     private const double SilentDecibels = -50;
-    private const double EdgeSeconds = 0.002;
-    private const double EdgeLimit = 0.02;
+    private const double EdgeSeconds = 0.001;
+    private const double EdgeLimit = 0.05;
+    private const double EdgeSampleLimit = 0.01;
     private const double LoopMinSeconds = 20, LoopMaxSeconds = 40, EffectMaxSeconds = 4;
     private const double SameLengthSeconds = 0.01;
 
@@ -81,7 +82,9 @@ public sealed class SoundRules : IContentRules
         var edge = Math.Max(1, (int)(EdgeSeconds * sound.SampleRate));
         var startLevel = samples.Take(edge).Max(s => Math.Abs((int)s)) / 32768.0;
         var endLevel = samples.TakeLast(edge).Max(s => Math.Abs((int)s)) / 32768.0;
-        if (endLevel > EdgeLimit || (isLoop && startLevel > EdgeLimit))
+        var firstSample = Math.Abs((int)samples[0]) / 32768.0;
+        var lastSample = Math.Abs((int)samples[^1]) / 32768.0;
+        if (endLevel > EdgeLimit || lastSample > EdgeSampleLimit || (isLoop && (startLevel > EdgeLimit || firstSample > EdgeSampleLimit)))
             Add("sound-edge", $"starts at {startLevel:0.000} and ends at {endLevel:0.000} of full scale; fade the ends so a restart does not click");
         return seconds;
     }

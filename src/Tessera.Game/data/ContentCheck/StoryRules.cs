@@ -32,6 +32,7 @@ public sealed class StoryRules : IContentRules
             CheckTitledList(list, facts.ReleasedChapters, $"{language} epilogue of chapter", "story-epilogue", problems);
         foreach (var (language, list) in PerLanguage(root, "puzzleStory", problems))
             CheckPuzzles(language, list, facts, problems);
+        problems.AddRange(GameParsers.CheckStory(assetsFolder, File));
         return problems;
     }
 
