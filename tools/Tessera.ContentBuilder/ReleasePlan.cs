@@ -6,7 +6,8 @@ public static class ReleasePlan
     /// <summary>Chapters shown on the chapter selection; those past <see cref="ReleasedChapters"/> show as coming soon.</summary>
     public const int AllChapters = 4;
 
-    public const int ReleasedChapters = 2;
+    /// <summary>Every chapter whose pictures exist is released.</summary>
+    public static int ReleasedChapters => Pictures.PictureCatalogue.Chapters.Count;
 
     /// <summary>32 normal games and the hard game.</summary>
     public const int GamesPerChapter = 33;
