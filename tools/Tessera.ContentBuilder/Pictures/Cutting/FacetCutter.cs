@@ -119,12 +119,15 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         return result;
     }
 
+    /// <summary>Merges every piece too small to hold into a neighbour; a crumb that touches no neighbour cleanly is dropped (it is thinner than a line).</summary>
     private void MergeCrumbs(List<Facet> pieces)
     {
-        for (var guard = 0; guard < 10000; guard++)
+        var index = 0;
+        while (index < pieces.Count && pieces.Count > 1)
         {
-            var crumb = pieces.FindIndex(p => !Holds(p) && pieces.Count > 1);
-            if (crumb < 0 || !MergeIntoNeighbour(pieces, crumb)) return;
+            if (Holds(pieces[index])) { index++; continue; }
+            if (!MergeIntoNeighbour(pieces, index)) pieces.RemoveAt(index);
+            index = 0;
         }
     }
 
@@ -134,6 +137,9 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             if (MergeIntoNeighbour(pieces, index)) return true;
         return false;
     }
+
+    /// <summary>The crumb grown by a hair, so that it still joins a neighbour whose shared edge was rounded a unit apart.</summary>
+    private static Paths64 Seal(Paths64 rings) => Clipper.InflatePaths(rings, 3, JoinType.Miter, EndType.Polygon);
 
     /// <summary>Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with, preferring its own region.</summary>
     private static bool MergeIntoNeighbour(List<Facet> pieces, int index)
@@ -146,7 +152,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             if (i == index) continue;
             var other = Clipper.GetBounds(pieces[i].Rings);
             if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
-            var union = Outline.Clip(ClipType.Union, pieces[i].Rings, crumb.Rings);
+            var union = Outline.Clip(ClipType.Union, pieces[i].Rings, Seal(crumb.Rings));
             if (union.Count != 1 || union[0].Count != 1) continue;
             var shared = (Outline.Perimeter(crumb.Rings) + Outline.Perimeter(pieces[i].Rings) - Outline.Perimeter(union[0])) / 2;
             if (pieces[i].Region == crumb.Region) shared *= 3;

@@ -43,7 +43,7 @@ public static class DigitGlyphs
                         (long)Math.Round((top + stroke[k + 1] * scale) * Outline.Units)));
                 lines.Add(path);
             }
-        var offset = new ClipperOffset { ArcTolerance = Math.Max(4, height * 1.2) };
+        var offset = new ClipperOffset { ArcTolerance = Math.Max(10, height * 3) };
         offset.AddPaths(lines, JoinType.Round, EndType.Round);
         var outline = new Paths64();
         offset.Execute(Weight * scale / 2 * Outline.Units, outline);
