@@ -3,7 +3,8 @@ namespace Tessera.Engine.Widgets;
 /// <summary>
 /// The motion of a scroll view along one axis: the content offset follows a drag, overshoots the ends
 /// with resistance when elastic, glides on with inertia after release and springs back into range.
-/// Offsets grow as the content moves towards its far end; the range is [0, <see cref="MaxOffset"/>].
+/// Offsets grow as the content moves towards its far end; the range is [<see cref="MinOffset"/>, <see cref="MaxOffset"/>],
+/// a single point when the content is shorter than the viewport.
 /// </summary>
 public sealed class ScrollAxis
 {
@@ -23,7 +24,8 @@ public sealed class ScrollAxis
 
     public float Offset { get; private set; }
 
-    /// <summary>How far the content can move: its length beyond the viewport, never negative.</summary>
+    public float MinOffset { get; private set; }
+
     public float MaxOffset { get; private set; }
 
     /// <summary>The viewport's length, the scale of the elastic resistance.</summary>
@@ -34,30 +36,37 @@ public sealed class ScrollAxis
     public bool Dragging { get; private set; }
 
     /// <summary>True while the content glides or springs back.</summary>
-    public bool Moving => !Dragging && (Math.Abs(velocity) > 0f || Overshoot != 0f);
+    public bool Moving => !Dragging && (Math.Abs(velocity) > 0f || (MovementType == MovementType.Elastic && Overshoot != 0f));
 
     /// <summary>The normalized position in [0, 1]; 0 when the content fits the viewport.</summary>
-    public float Normalized => MaxOffset > 0f ? Offset / MaxOffset : 0f;
+    public float Normalized => MaxOffset > MinOffset ? (Offset - MinOffset) / (MaxOffset - MinOffset) : 0f;
 
     /// <summary>Distance outside the range: negative before the start, positive past the end.</summary>
-    public float Overshoot => Offset < 0f ? Offset : Offset > MaxOffset ? Offset - MaxOffset : 0f;
+    public float Overshoot => Offset < MinOffset ? Offset - MinOffset : Offset > MaxOffset ? Offset - MaxOffset : 0f;
 
-    public void SetLengths(float contentLength, float viewLength)
+    /// <summary>Sets the range for content of one length seen through a viewport of another.</summary>
+    /// <param name="restShare">Where shorter content rests, as a share of the length it lacks (0 at the start, 1 at the far end).</param>
+    public void SetLengths(float contentLength, float viewLength, float restShare = 0f)
     {
         ViewLength = Math.Max(1f, viewLength);
-        MaxOffset = Math.Max(0f, contentLength - viewLength);
-        if (MovementType == MovementType.Clamped) Offset = Math.Clamp(Offset, 0f, MaxOffset);
+        var beyond = contentLength - viewLength;
+        MinOffset = beyond >= 0f ? 0f : beyond * restShare;
+        MaxOffset = beyond >= 0f ? beyond : MinOffset;
+        if (MovementType == MovementType.Clamped) Offset = Math.Clamp(Offset, MinOffset, MaxOffset);
     }
+
+    /// <summary>Takes the offset the content really has (something else may have moved it), keeping any glide.</summary>
+    public void Track(float offset) => Offset = offset;
 
     /// <summary>Places the content at once and stops any glide.</summary>
     public void SetOffset(float offset)
     {
-        Offset = MovementType == MovementType.Unrestricted ? offset : Math.Clamp(offset, 0f, MaxOffset);
+        Offset = MovementType == MovementType.Unrestricted ? offset : Math.Clamp(offset, MinOffset, MaxOffset);
         velocity = 0f;
         springVelocity = 0f;
     }
 
-    public void SetNormalized(float normalized) => SetOffset(Math.Clamp(normalized, 0f, 1f) * MaxOffset);
+    public void SetNormalized(float normalized) => SetOffset(MinOffset + Math.Clamp(normalized, 0f, 1f) * (MaxOffset - MinOffset));
 
     public void StopMovement()
     {
@@ -81,7 +90,7 @@ public sealed class ScrollAxis
         var wanted = dragStartOffset + dragDistance;
         Offset = MovementType switch
         {
-            MovementType.Clamped => Math.Clamp(wanted, 0f, MaxOffset),
+            MovementType.Clamped => Math.Clamp(wanted, MinOffset, MaxOffset),
             MovementType.Elastic => WithResistance(wanted),
             _ => wanted,
         };
@@ -120,9 +129,9 @@ public sealed class ScrollAxis
             velocity *= MathF.Pow(DecelerationRate, deltaTime);
             if (Math.Abs(velocity) < 1f) velocity = 0f;
             Offset += velocity * deltaTime;
-            if (MovementType == MovementType.Clamped && (Offset < 0f || Offset > MaxOffset))
+            if (MovementType == MovementType.Clamped && (Offset < MinOffset || Offset > MaxOffset))
             {
-                Offset = Math.Clamp(Offset, 0f, MaxOffset);
+                Offset = Math.Clamp(Offset, MinOffset, MaxOffset);
                 velocity = 0f;
             }
         }
@@ -131,7 +140,7 @@ public sealed class ScrollAxis
 
     private float WithResistance(float wanted)
     {
-        if (wanted < 0f) return -Resisted(-wanted);
+        if (wanted < MinOffset) return MinOffset - Resisted(MinOffset - wanted);
         if (wanted > MaxOffset) return MaxOffset + Resisted(wanted - MaxOffset);
         return wanted;
     }
