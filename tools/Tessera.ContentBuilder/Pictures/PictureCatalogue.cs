@@ -45,7 +45,7 @@ public static class PictureCatalogue
                 new("bottle", "Message in a Bottle", "유리병 편지"),
                 new("rowboat", "Rowboat", "나룻배"),
                 new("ship-wheel", "Ship's Wheel", "배의 조타륜"),
-                new("teapot", "Harbour Café Teapot", "항구 찻집의 찻주전자"),
+                new("teapot", "Harbour Cafe Teapot", "항구 찻집의 찻주전자"),
                 new("street-lamp", "Street Lamp", "가로등"),
                 new("whale", "Whale", "고래"),
                 new("fishing-boat", "Fishing Boat", "고깃배"),
