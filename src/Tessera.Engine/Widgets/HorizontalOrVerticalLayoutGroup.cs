@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Engine.Core;
 
 namespace Tessera.Engine.Widgets;
 
@@ -72,7 +73,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     private bool Expands(int axis) => axis == 0 ? childForceExpandWidth : childForceExpandHeight;
 
     /// <summary>A child's size on an axis: its preferred size when the group controls it, else its own; across the row an expanding child fills <paramref name="room"/>.</summary>
-    private float ChildSize(Core.RectTransform child, int axis, float room, float fill)
+    private float ChildSize(RectTransform child, int axis, float room, float fill)
     {
         if (!Controls(axis)) return axis == 0 ? child.rect.width : child.rect.height;
         if (axis != mainAxis && Expands(axis) && fill > 0f) return room;
@@ -81,7 +82,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     }
 
     /// <summary>Shares leftover room along the row: by flexible weights, or equally when expanding; returns what was given.</summary>
-    private float Share(List<Core.RectTransform> children, float[] sizes, float leftover)
+    private float Share(List<RectTransform> children, float[] sizes, float leftover)
     {
         var weights = children.Select(c => LayoutSizes.Flexible(c, mainAxis)).ToArray();
         var sum = weights.Sum();
