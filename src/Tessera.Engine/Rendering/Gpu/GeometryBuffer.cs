@@ -53,6 +53,18 @@ public sealed class GeometryBuffer : IFontStashRenderer2
         EndRun();
     }
 
+    public void AddTriangle(Texture2D? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color colour)
+    {
+        var first = BeginRun(texture);
+        Add(new Vector3(a, 0f), uvA, colour);
+        Add(new Vector3(b, 0f), uvB, colour);
+        Add(new Vector3(c, 0f), uvC, colour);
+        triangles.Add(first);
+        triangles.Add(first + 1);
+        triangles.Add(first + 2);
+        EndRun();
+    }
+
     /// <summary>A fan of triangles around the first point (a convex outline), untextured.</summary>
     public void AddFan(ReadOnlySpan<Vector2> outline, Color colour)
     {
