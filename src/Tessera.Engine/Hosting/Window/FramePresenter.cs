@@ -22,6 +22,9 @@ internal sealed class FramePresenter : IDisposable
         copier = new SpriteBatch(device);
     }
 
+    /// <summary>The last frame drawn, or null before the first.</summary>
+    public RenderTexture? Frame => frame;
+
     /// <summary>The target of the frame being drawn, cleared to the border colour.</summary>
     public RenderTexture Begin(int width, int height, Tessera.Graphics.Color border)
     {

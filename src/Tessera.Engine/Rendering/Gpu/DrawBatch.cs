@@ -25,6 +25,7 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
     private readonly BlendState noColourWrites = new() { ColorWriteChannels = ColorWriteChannels.None };
     private readonly StencilStates stencilStates = new();
 
+    private readonly VertexPositionColorTexture[] fill = new VertexPositionColorTexture[4];
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
     private int[] indices = new int[6144];
     private int vertexCount;
@@ -126,6 +127,29 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
         Flush();
         maskWrite = MaskWrite.None;
         stencilLevel--;
+    }
+
+    /// <summary>Fills the whole viewport with one colour, replacing what is there (a camera's background).</summary>
+    public void FillViewport(Tessera.Graphics.Color colour)
+    {
+        Flush();
+        var device = GraphicsDevice;
+        var c = Premultiply(colour);
+        fill[0] = new VertexPositionColorTexture(new XnaVector3(-1f, -1f, 0f), c, XnaVector2.Zero);
+        fill[1] = new VertexPositionColorTexture(new XnaVector3(1f, -1f, 0f), c, XnaVector2.Zero);
+        fill[2] = new VertexPositionColorTexture(new XnaVector3(-1f, 1f, 0f), c, XnaVector2.Zero);
+        fill[3] = new VertexPositionColorTexture(new XnaVector3(1f, 1f, 0f), c, XnaVector2.Zero);
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = plainRaster;
+        colourEffect.Projection = XnaMatrix.Identity;
+        colourEffect.Texture = WhiteTexture;
+        foreach (var pass in colourEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserPrimitives(PrimitiveType.TriangleStrip, fill, 0, 2);
+        }
+        DrawCalls++;
     }
 
     /// <summary>Adds triangles; positions go through <see cref="Transform"/>, colours are premultiplied here.</summary>

@@ -65,17 +65,15 @@ public sealed class GeometryBuffer : IFontStashRenderer2
         EndRun();
     }
 
-    /// <summary>A fan of triangles around the first point (a convex outline), untextured.</summary>
-    public void AddFan(ReadOnlySpan<Vector2> outline, Color colour)
+    /// <summary>Untextured triangles with a colour per vertex (none: white).</summary>
+    public void AddMesh(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Color> vertexColours, ReadOnlySpan<int> meshTriangles)
     {
-        if (outline.Length < 3) return;
         var first = BeginRun(null);
-        foreach (var point in outline) Add(new Vector3(point, 0f), Vector2.Zero, colour);
-        for (var i = 1; i < outline.Length - 1; i++)
+        for (var i = 0; i < vertices.Length; i++) Add(vertices[i], Vector2.Zero, vertexColours.Length == vertices.Length ? vertexColours[i] : Color.white);
+        foreach (var index in meshTriangles)
         {
-            triangles.Add(first);
-            triangles.Add(first + i);
-            triangles.Add(first + i + 1);
+            if ((uint)index >= (uint)vertices.Length) throw new ArgumentOutOfRangeException(nameof(meshTriangles), $"triangle index {index} is beyond the {vertices.Length} vertices");
+            triangles.Add(first + index);
         }
         EndRun();
     }

@@ -36,7 +36,7 @@ public static class ImageGeometry
     /// middle both. When the rectangle is smaller than two borders, the borders shrink in proportion.
     /// </summary>
     public static void Sliced(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
-        Vector2 uvMin, Vector2 uvMax, Vector4 borderUnits, Vector4 borderUv, Color colour)
+        Vector2 uvMin, Vector2 uvMax, Vector4 borderUnits, Vector4 borderUv, bool fillCentre, Color colour)
     {
         var size = max - min;
         var (left, bottom, right, top) = (borderUnits.X, borderUnits.Y, borderUnits.Z, borderUnits.W);
@@ -61,6 +61,7 @@ public static class ImageGeometry
             for (var column = 0; column < 3; column++)
             {
                 if (xs[column + 1] - xs[column] <= 0f || ys[row + 1] - ys[row] <= 0f) continue;
+                if (row == 1 && column == 1 && !fillCentre) continue;
                 buffer.AddQuad(texture,
                     new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row]),
                     new Vector2(xs[column + 1], ys[row + 1]), new Vector2(xs[column], ys[row + 1]),
@@ -93,9 +94,12 @@ public static class ImageGeometry
         Simple(buffer, texture, lo, hi, uvLo, uvHi, colour);
     }
 
-    /// <summary>A pie of <paramref name="amount"/> of a full turn from the top, clockwise or not.</summary>
+    /// <summary>
+    /// A pie of <paramref name="amount"/> of a full turn, clockwise or not, starting from the edge of
+    /// <paramref name="origin"/>: 0 bottom, 1 right, 2 top, 3 left.
+    /// </summary>
     public static void FilledRadial(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
-        Vector2 uvMin, Vector2 uvMax, bool clockwise, float amount, Color colour)
+        Vector2 uvMin, Vector2 uvMax, int origin, bool clockwise, float amount, Color colour)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f) return;
@@ -104,6 +108,7 @@ public static class ImageGeometry
             Simple(buffer, texture, min, max, uvMin, uvMax, colour);
             return;
         }
+        var start = (((origin % 4) + 4) % 4) switch { 0 => -MathF.PI / 2f, 1 => 0f, 2 => MathF.PI / 2f, _ => MathF.PI };
         var centre = (min + max) * 0.5f;
         var uvCentre = (uvMin + uvMax) * 0.5f;
         // Between the corners the rectangle's edge is straight, so the pie needs only its two
@@ -113,7 +118,7 @@ public static class ImageGeometry
         {
             var toCorner = corner - centre;
             var angle = MathF.Atan2(toCorner.Y, toCorner.X);
-            var share = (clockwise ? MathF.PI / 2f - angle : angle - MathF.PI / 2f) / MathF.Tau;
+            var share = (clockwise ? start - angle : angle - start) / MathF.Tau;
             share -= MathF.Floor(share);
             if (share > 0f && share < amount) shares.Add(share);
         }
@@ -127,7 +132,7 @@ public static class ImageGeometry
 
         Vector2 EdgePoint(float share)
         {
-            var angle = MathF.PI / 2f + (clockwise ? -1f : 1f) * share * MathF.Tau;
+            var angle = start + (clockwise ? -1f : 1f) * share * MathF.Tau;
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var half = (max - min) * 0.5f;
             var reach = MathF.Min(

@@ -10,27 +10,46 @@ public readonly record struct TextRequest(
     Vector2 Alignment,
     float LineSpacing,
     bool Wrap,
+    bool Truncate,
     Vector2 Min,
     Vector2 Max,
-    float PixelsPerUnit);
+    float RasterSize,
+    int BestFitMin = 0,
+    int BestFitMax = 0);
 
 /// <summary>
 /// Lays a label out at its own size and writes its glyph quads into a geometry buffer. Glyphs are
-/// rasterised at the size they take on screen (<see cref="TextRequest.PixelsPerUnit"/>), so text
-/// stays sharp on any window size; layout is measured at the label's size, as preferred sizes are.
+/// rasterised near the size they take on screen (<see cref="TextRequest.RasterSize"/>), so text is
+/// sharp on any window; layout is measured at the label's size, as its preferred size is.
 /// </summary>
 public static class TextGeometry
 {
+    private const float LargestRaster = 256f;
+
+    /// <summary>
+    /// The pixel size glyphs are made at for a label drawn this many pixels high: whole pixels up to
+    /// 40, then steps of 8, so zooming and scaling tweens reuse a few glyph sets instead of one per frame.
+    /// </summary>
+    public static float RasterSize(float screenPixels)
+    {
+        var size = Math.Clamp(screenPixels, 4f, LargestRaster);
+        return size <= 40f ? MathF.Round(size) : MathF.Round(size / 8f) * 8f;
+    }
+
     public static void Build(GeometryBuffer buffer, FontLibrary fonts, in TextRequest request)
     {
         if (string.IsNullOrEmpty(request.Text) || request.FontSize <= 0f) return;
-        var nominal = fonts.Get(request.Bold, request.FontSize);
+        var size = request.BestFitMax > 0 ? BestFit(fonts, request) : request.FontSize;
+        var nominal = fonts.Get(request.Bold, size);
         var width = request.Max.X - request.Min.X;
+        var height = request.Max.Y - request.Min.Y;
         var layout = TextLayout.Build(nominal, request.Text, request.Wrap ? width : null, request.LineSpacing);
-        var raster = fonts.Get(request.Bold, request.FontSize * Math.Max(0.01f, request.PixelsPerUnit));
+        var lines = request.Truncate ? FittingLines(layout, height) : layout.Lines.Count;
+        var blockHeight = lines == 0 ? 0f : layout.LineHeight * (lines - 1) + layout.Ascent;
+        var raster = fonts.Get(request.Bold, request.RasterSize * size / request.FontSize);
         var unitsPerPixel = nominal.FontSize / raster.FontSize;
-        var top = request.Max.Y - (request.Max.Y - request.Min.Y - layout.Height) * (1f - request.Alignment.Y);
-        for (var i = 0; i < layout.Lines.Count; i++)
+        var top = request.Max.Y - (height - blockHeight) * (1f - request.Alignment.Y);
+        for (var i = 0; i < lines; i++)
         {
             var line = layout.Lines[i].Text;
             if (line.Length == 0) continue;
@@ -49,5 +68,29 @@ public static class TextGeometry
         if (string.IsNullOrEmpty(text) || fontSize <= 0f) return Vector2.Zero;
         var layout = TextLayout.Build(fonts.Get(bold, fontSize), text, wrapWidth, lineSpacing);
         return new Vector2(layout.Width, layout.Height);
+    }
+
+    /// <summary>Lines that fit the height; the first always shows, so a tight box never hides its label.</summary>
+    private static int FittingLines(TextLayout layout, float height)
+    {
+        var count = layout.Lines.Count;
+        while (count > 1 && layout.LineHeight * (count - 1) + layout.Ascent > height + 0.5f) count--;
+        return count;
+    }
+
+    /// <summary>The largest whole size between the bounds at which the text fits the box.</summary>
+    private static float BestFit(FontLibrary fonts, in TextRequest request)
+    {
+        var width = request.Max.X - request.Min.X;
+        var height = request.Max.Y - request.Min.Y;
+        int low = Math.Max(1, request.BestFitMin), high = Math.Max(low, request.BestFitMax);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            var layout = TextLayout.Build(fonts.Get(request.Bold, middle), request.Text, request.Wrap ? width : null, request.LineSpacing);
+            if (layout.Width <= width + 0.5f && layout.Height <= height + 0.5f) low = middle;
+            else high = middle - 1;
+        }
+        return low;
     }
 }
