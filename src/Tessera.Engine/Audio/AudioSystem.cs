@@ -1,0 +1,73 @@
+using Tessera.Engine.Logging;
+
+namespace Tessera.Engine.Audio;
+
+/// <summary>
+/// The game's sound: one music player and one effect player mixed into one backend. Stepped once a
+/// frame with the game's delta time: fades advance, then the next stretch of sound is mixed and queued.
+/// </summary>
+public sealed class AudioSystem : IDisposable
+{
+    public const int OutputRate = 44100;
+
+    private static bool silenceReported;
+
+    private readonly IAudioBackend backend;
+    private float[] mix = [];
+    private short[] output = [];
+
+    public AudioSystem(IAudioBackend backend)
+    {
+        this.backend = backend;
+        Music = new AudioPlayer("music", backend.SampleRate);
+        Effects = new AudioPlayer("effects", backend.SampleRate);
+    }
+
+    /// <summary>The background music: one clip at a time.</summary>
+    public AudioPlayer Music { get; }
+
+    /// <summary>Short effect sounds: a new one cuts the one still playing.</summary>
+    public AudioPlayer Effects { get; }
+
+    public bool IsSilent => backend.IsSilent;
+
+    /// <summary>Sound on the default device, or silence (said once in the log) when none opens.</summary>
+    public static AudioSystem OpenDevice()
+    {
+        try
+        {
+            return new AudioSystem(OpenAlAudioBackend.Open(OutputRate));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            if (!silenceReported)
+            {
+                silenceReported = true;
+                Log.Warning($"audio: no sound device could be opened ({e.GetType().Name}: {e.Message}); the game plays silently");
+            }
+            return Silent();
+        }
+    }
+
+    public static AudioSystem Silent() => new(new SilentAudioBackend());
+
+    public void Update(float deltaSeconds)
+    {
+        Music.Step(deltaSeconds);
+        Effects.Step(deltaSeconds);
+        var frames = backend.FramesWanted(deltaSeconds);
+        if (frames <= 0) return;
+        if (mix.Length < frames * 2)
+        {
+            mix = new float[frames * 2];
+            output = new short[frames * 2];
+        }
+        Array.Clear(mix, 0, frames * 2);
+        Music.MixInto(mix, frames, backend.SampleRate);
+        Effects.MixInto(mix, frames, backend.SampleRate);
+        for (var i = 0; i < frames * 2; i++) output[i] = Pcm16.FromFloat(mix[i]);
+        backend.Submit(output, frames);
+    }
+
+    public void Dispose() => backend.Dispose();
+}

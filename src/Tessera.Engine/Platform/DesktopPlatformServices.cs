@@ -1,0 +1,75 @@
+using System.Globalization;
+using Tessera.Engine.Audio;
+using Tessera.Engine.Logging;
+
+namespace Tessera.Engine.Platform;
+
+/// <summary>The platform on a desktop computer: the sound device, the browser, the pictures folder, a gamepad's rumble.</summary>
+public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
+{
+    private readonly ISystemOpener opener;
+    private readonly GallerySaver gallery;
+    private readonly ShareService sharing;
+    private readonly string storePageFormat;
+
+    /// <param name="audio">Null opens the default sound device (silence when there is none).</param>
+    public DesktopPlatformServices(DesktopPlatformOptions options, ISystemOpener? opener = null, AudioSystem? audio = null)
+    {
+        this.opener = opener ?? new SystemOpener();
+        PersistentDataPath = Platform.DataFolder.Resolve(options.DataFolder);
+        DeviceLanguage = options.Language ?? Platform.DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
+        storePageFormat = options.StorePageFormat;
+        if (!LinkTarget.IsValidStorePageFormat(storePageFormat))
+        {
+            Log.Warning($"store page '{storePageFormat}' is not a web address with {{0}} for the application; using {LinkTarget.DefaultStorePageFormat}");
+            storePageFormat = LinkTarget.DefaultStorePageFormat;
+        }
+        gallery = new GallerySaver(options.PicturesFolder ?? GallerySaver.UserPicturesFolder());
+        sharing = new ShareService(PersistentDataPath, this.opener);
+        Audio = audio ?? AudioSystem.OpenDevice();
+    }
+
+    public string PersistentDataPath { get; }
+
+    public string DeviceLanguage { get; }
+
+    public ScreenFacts Screen { get; } = new(1080, 1920, ScreenFacts.DesktopDpi);
+
+    public AudioSystem Audio { get; }
+
+    /// <summary>The window host steps it each frame and drives the first gamepad's motors with it.</summary>
+    public GamepadRumble Rumble { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    public bool OpenUrl(string url)
+    {
+        var target = LinkTarget.Resolve(url, storePageFormat);
+        if (target == null)
+        {
+            Log.Warning($"link refused: '{url}' is not a web, mail or store address");
+            return false;
+        }
+        return opener.Open(target);
+    }
+
+    public void Quit()
+    {
+        if (!QuitRequested) Log.Info("quit requested");
+        QuitRequested = true;
+    }
+
+    public void Vibrate(long milliseconds) => Rumble.Request(milliseconds);
+
+    public string SaveToGallery(byte[] png, string album, string fileName)
+    {
+        var path = gallery.Save(png, album, fileName);
+        Log.Info($"picture saved: {path}");
+        return path;
+    }
+
+    public string SharePicture(byte[] png, string fileName, string message, string subject) =>
+        sharing.Share(png, fileName, message, subject);
+
+    public void Dispose() => Audio.Dispose();
+}

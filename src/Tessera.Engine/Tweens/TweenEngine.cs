@@ -1,0 +1,175 @@
+using System.Numerics;
+using Tessera.Engine.Logging;
+using Tessera.Graphics;
+
+namespace Tessera.Engine.Tweens;
+
+/// <summary>
+/// Owns every running tween of one game and steps them once per frame. Tweens made while it steps
+/// (in a callback) first move on the next step.
+/// </summary>
+public sealed class TweenEngine
+{
+    public const Ease DefaultEase = Ease.OutQuad;
+
+    private readonly List<Tween> running = new();
+    private readonly List<Tween> pending = new();
+    private bool stepping;
+    private int tweenCapacity = 200;
+    private int sequenceCapacity = 50;
+    private int liveTweeners;
+    private int liveSequences;
+    private bool warnedCapacity;
+
+    /// <summary>Tweens and sequences alive now, nested ones included.</summary>
+    public int ActiveCount => liveTweeners + liveSequences;
+
+    /// <summary>Sizes the engine for this many tweens and sequences at once; more still work, after a warning.</summary>
+    public void SetCapacity(int tweens, int sequences)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tweens);
+        ArgumentOutOfRangeException.ThrowIfNegative(sequences);
+        tweenCapacity = tweens;
+        sequenceCapacity = sequences;
+        running.Capacity = Math.Max(running.Capacity, tweens + sequences);
+        warnedCapacity = false;
+    }
+
+    public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
+        Register(new Tweener<float>(this, getter, setter, endValue, duration, TweenValueOps.Float));
+
+    public Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
+        Register(new Tweener<Vector2>(this, getter, setter, endValue, duration, TweenValueOps.Vector2));
+
+    public Tweener<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
+        Register(new Tweener<Vector3>(this, getter, setter, endValue, duration, TweenValueOps.Vector3));
+
+    public Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
+        Register(new Tweener<Color>(this, getter, setter, endValue, duration, TweenValueOps.Color));
+
+    /// <summary>Only the alpha of a colour moves; the other channels are read afresh on every step.</summary>
+    public Tweener<float> ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration) =>
+        To(() => getter().a, a => setter(getter().WithAlpha(a)), endAlpha, duration);
+
+    public Sequence Sequence()
+    {
+        var sequence = new Sequence(this);
+        liveSequences++;
+        Track(sequence);
+        CheckCapacity();
+        return sequence;
+    }
+
+    public void Update(float deltaTime)
+    {
+        if (!(deltaTime > 0)) deltaTime = 0;
+        stepping = true;
+        try
+        {
+            for (var i = 0; i < running.Count; i++)
+            {
+                var tween = running[i];
+                if (tween.isActive && tween.parent == null && tween.IsPlaying()) tween.Advance(deltaTime);
+            }
+        }
+        finally
+        {
+            stepping = false;
+            running.RemoveAll(static t => !t.isActive || t.parent != null);
+            running.AddRange(pending);
+            pending.Clear();
+        }
+    }
+
+    /// <summary>Kills the tweens of a target, those nested in sequences too; without <paramref name="complete"/> no completion runs.</summary>
+    /// <returns>How many tweens were killed.</returns>
+    public int Kill(object target, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var killed = 0;
+        foreach (var tween in Snapshot())
+        {
+            if (!tween.isActive || tween.parent != null) continue;
+            if (Equals(tween.target, target))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+            else if (tween is Sequence sequence)
+            {
+                killed += sequence.KillNested(target);
+            }
+        }
+        return killed;
+    }
+
+    /// <summary>Completes the tweens of a target that run on their own; returns how many.</summary>
+    public int Complete(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var completed = 0;
+        foreach (var tween in Snapshot())
+        {
+            if (!tween.isActive || tween.parent != null || !Equals(tween.target, target)) continue;
+            tween.Complete();
+            completed++;
+        }
+        return completed;
+    }
+
+    public void KillAll(bool complete = false)
+    {
+        foreach (var tween in Snapshot())
+        {
+            if (tween.isActive && tween.parent == null) tween.Kill(complete);
+        }
+    }
+
+    public bool IsTweening(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var list in new[] { running, pending })
+        {
+            foreach (var tween in list)
+            {
+                if (!tween.isActive || tween.parent != null) continue;
+                if (Equals(tween.target, target) && !tween.isComplete) return true;
+                if (tween is Sequence sequence && sequence.HasNestedTarget(target)) return true;
+            }
+        }
+        return false;
+    }
+
+    internal void Forget(Tween tween)
+    {
+        if (tween is Sequence) liveSequences--; else liveTweeners--;
+    }
+
+    private Tweener<T> Register<T>(Tweener<T> tween)
+    {
+        liveTweeners++;
+        Track(tween);
+        CheckCapacity();
+        return tween;
+    }
+
+    private void Track(Tween tween)
+    {
+        if (stepping) pending.Add(tween); else running.Add(tween);
+    }
+
+    private void CheckCapacity()
+    {
+        if (warnedCapacity || (liveTweeners <= tweenCapacity && liveSequences <= sequenceCapacity)) return;
+        warnedCapacity = true;
+        Log.Warning($"more tweens than the capacity of {tweenCapacity} tweens and {sequenceCapacity} sequences are running; raise it with SetCapacity");
+    }
+
+    private List<Tween> Snapshot()
+    {
+        var copy = new List<Tween>(running.Count + pending.Count);
+        copy.AddRange(running);
+        copy.AddRange(pending);
+        return copy;
+    }
+}

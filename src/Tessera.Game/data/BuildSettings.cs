@@ -1,0 +1,32 @@
+using System.Reflection;
+
+namespace Tessera.Game.Data;
+
+/// <summary>
+/// Values fixed when the game is built (MSBuild properties of Tessera.Game.csproj, carried as assembly
+/// metadata): the save-file passphrase and vector, the package identifier and the store address.
+/// </summary>
+public static class BuildSettings
+{
+    public static string SavePassphrase { get; } = RequireCipherText("Tessera.SavePassphrase");
+    public static string SaveInitVector { get; } = RequireCipherText("Tessera.SaveInitVector");
+    public static string PackageId { get; } = Require("Tessera.PackageId");
+    public static string StoreAddress { get; } = Require("Tessera.StoreAddress");
+
+    private static string Require(string key)
+    {
+        var value = typeof(BuildSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == key)?.Value;
+        if (string.IsNullOrEmpty(value)) throw new InvalidOperationException($"the build setting {key} is missing");
+        return value;
+    }
+
+    // The cipher needs exactly 16 bytes; letters and digits keep the setting the same in every encoding.
+    private static string RequireCipherText(string key)
+    {
+        var value = Require(key);
+        if (value.Length != 16 || !value.All(char.IsAsciiLetterOrDigit))
+            throw new InvalidOperationException($"the build setting {key} must be 16 ASCII letters and digits");
+        return value;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tessera.Game.Data.ContentCheck;
+
+/// <summary>
+/// The music loops and effect sounds: present, 22050 Hz mono 16-bit WAV, never clipped, no offset,
+/// audible, loops of 20 to 40 seconds that start and end in silence (the player restarts a finished
+/// loop a little late, so a loud end would click), and no two loops of the same length (the player
+/// takes clips of equal length for the same clip).
+/// </summary>
+public sealed class SoundRules : IContentRules
+{
+    public const int SampleRate = 22050;
+    public const double PeakLimitDecibels = -1;
+    private const double MaxOffset = 0.005;
+    private const double SilentDecibels = -50;
+    private const double EdgeSeconds = 0.001;
+    private const double EdgeLimit = 0.05;
+    private const double EdgeSampleLimit = 0.01;
+    private const double LoopMinSeconds = 20, LoopMaxSeconds = 40, EffectMaxSeconds = 4;
+    private const double SameLengthSeconds = 0.01;
+
+    public string Family => "sounds";
+
+    public IEnumerable<ContentProblem> Check(string assetsFolder)
+    {
+        var facts = StoryFacts.Read(assetsFolder);
+        var problems = new List<ContentProblem>();
+        var loops = new List<(string File, double Seconds)>();
+        var themes = new[] { ContentNames.HomeTheme }.Concat(Enumerable.Range(1, facts.ReleasedChapters).Select(ContentNames.ChapterTheme));
+        foreach (var name in themes)
+        {
+            if (CheckSound(assetsFolder, name, isLoop: true, problems) is { } seconds)
+                loops.Add((name + ContentNames.SoundExtension, seconds));
+        }
+        foreach (var name in ContentNames.EffectSounds) CheckSound(assetsFolder, name, isLoop: false, problems);
+        for (var i = 0; i < loops.Count; i++)
+        for (var j = i + 1; j < loops.Count; j++)
+        {
+            if (Math.Abs(loops[i].Seconds - loops[j].Seconds) <= SameLengthSeconds)
+                problems.Add(new ContentProblem(loops[j].File, 0, "sound-same-length",
+                    $"lasts as long as {loops[i].File} ({loops[j].Seconds:0.000} s); the music player would take one for the other"));
+        }
+        return problems;
+    }
+
+    /// <summary>Checks one sound file and gives its length when it could be read.</summary>
+    public static double? CheckSound(string assetsFolder, string name, bool isLoop, List<ContentProblem> problems)
+    {
+        var file = name + ContentNames.SoundExtension;
+        var path = Path.Combine(assetsFolder, file);
+        if (!File.Exists(path))
+        {
+            problems.Add(new ContentProblem(file, 0, "sound-missing", "the sound does not exist"));
+            return null;
+        }
+        var sound = WaveSound.Read(File.ReadAllBytes(path), out var formatProblem);
+        if (formatProblem != null)
+        {
+            problems.Add(new ContentProblem(file, 0, "sound-format", formatProblem));
+            return null;
+        }
+        void Add(string rule, string message) => problems.Add(new ContentProblem(file, 0, rule, message));
+        if (sound.Channels != 1 || sound.SampleRate != SampleRate)
+            Add("sound-format", $"must be mono at {SampleRate} Hz, is {sound.Channels} channel(s) at {sound.SampleRate} Hz");
+
+        var samples = sound.Samples;
+        var peak = samples.Max(s => Math.Abs((int)s)) / 32768.0;
+        var peakDecibels = Decibels(peak);
+        if (peakDecibels > PeakLimitDecibels)
+            Add("sound-clipping", $"peaks at {peakDecibels:0.0} dBFS; keep it at {PeakLimitDecibels} dBFS or below");
+        var mean = samples.Average(s => (double)s) / 32768.0;
+        if (Math.Abs(mean) > MaxOffset)
+            Add("sound-dc", $"has a DC offset of {mean:0.0000} of full scale");
+        var rms = Math.Sqrt(samples.Average(s => (double)s * s)) / 32768.0;
+        if (Decibels(rms) < SilentDecibels)
+            Add("sound-silent", $"is nearly silent (RMS {Decibels(rms):0.0} dBFS)");
+
+        var seconds = sound.Seconds;
+        if (isLoop && seconds is < LoopMinSeconds or > LoopMaxSeconds)
+            Add("sound-loop-length", $"a music loop of {seconds:0.00} s; loops last {LoopMinSeconds} to {LoopMaxSeconds} s");
+        if (!isLoop && seconds > EffectMaxSeconds)
+            Add("sound-effect-length", $"an effect of {seconds:0.00} s; effects last at most {EffectMaxSeconds} s");
+        var edge = Math.Max(1, (int)(EdgeSeconds * sound.SampleRate));
+        var startLevel = samples.Take(edge).Max(s => Math.Abs((int)s)) / 32768.0;
+        var endLevel = samples.TakeLast(edge).Max(s => Math.Abs((int)s)) / 32768.0;
+        var firstSample = Math.Abs((int)samples[0]) / 32768.0;
+        var lastSample = Math.Abs((int)samples[^1]) / 32768.0;
+        if (endLevel > EdgeLimit || lastSample > EdgeSampleLimit || (isLoop && (startLevel > EdgeLimit || firstSample > EdgeSampleLimit)))
+            Add("sound-edge", $"starts at {startLevel:0.000} and ends at {endLevel:0.000} of full scale; fade the ends so a restart does not click");
+        return seconds;
+    }
+
+    private static double Decibels(double level) => level > 0 ? 20 * Math.Log10(level) : double.NegativeInfinity;
+}

@@ -1,0 +1,99 @@
+using Tessera.Engine.Platform;
+using Tessera.Engine.Resources;
+using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.StoryDataType;
+using Tessera.Game.Foundation;
+
+namespace Tessera.Game.Data;
+
+/// <summary>
+/// The game state hub every screen and the game scene share: the loaded save game and story, the
+/// player's current place, layout values, colours and piece scales, the save chain and every
+/// progress question. Main thread only.
+/// </summary>
+public static partial class GameHelper
+{
+    public const int NUMBER_OF_GAMES_PER_GROUP = 8;
+    public const float BASE_PIECE_SCALE = 2.0f;
+    public const float NORMAL_DEFAULT_SCALE = 0.018525f;
+    public const float HARD_DEFAULT_SCALE = 0.0342f;
+
+    /// <summary>Games with index 0 or more in a chapter: 32 normal games and the hard game.</summary>
+    public const int GAMES_PER_CHAPTER = 33;
+
+    public static string resGameData = "game";
+    public static string gameDataPath = "game";
+
+    private static IResourceSource? resourceSource;
+    private static IPlatformServices? platformServices;
+    private static GameData? loadedGameData;
+    private static StoryData? loadedStoryData;
+
+    public static int currentChapterNum = 1;
+    public static int currentGameIdx = -1;
+    public static GameScene currentScene = GameScene.Home;
+    public static ScreenEvent.Action currentScreenAction = ScreenEvent.Action.EnterHome;
+    public static bool isShowSettingsLayer;
+    public static List<int> userDialogueFlow = [];
+
+    /// <summary>What the last <see cref="LoadGameData"/> found; the home screen tells the player when it is not a plain load.</summary>
+    public static SaveLoadReport lastLoadReport = SaveLoadReport.None;
+
+    /// <summary>
+    /// Hands the hub what it reads from: the resources (initial save data, story) and the platform
+    /// (data folder, device language, links). Hosts call it once at start; it also resets the current
+    /// place and drops loaded data, as at the start of a run.
+    /// </summary>
+    public static void Configure(IResourceSource resources, IPlatformServices platform)
+    {
+        resourceSource = resources;
+        platformServices = platform;
+        loadedGameData = null;
+        loadedStoryData = null;
+        resGameData = "game";
+        gameDataPath = "game";
+        currentChapterNum = 1;
+        currentGameIdx = -1;
+        currentScene = GameScene.Home;
+        currentScreenAction = ScreenEvent.Action.EnterHome;
+        isShowSettingsLayer = false;
+        userDialogueFlow = [];
+        lastLoadReport = SaveLoadReport.None;
+        ResetLayout();
+    }
+
+    /// <summary>The save game in memory.</summary>
+    public static GameData gameData
+    {
+        get => loadedGameData ?? throw new InvalidOperationException("no save game is loaded yet (LoadGameData)");
+        set => loadedGameData = value;
+    }
+
+    /// <summary>The story file in memory.</summary>
+    public static StoryData storyData
+    {
+        get => loadedStoryData ?? throw new InvalidOperationException("no story is loaded yet (LoadStory)");
+        set => loadedStoryData = value;
+    }
+
+    public static bool IsGameDataLoaded => loadedGameData != null;
+
+    public static IResourceSource Resources =>
+        resourceSource ?? throw new InvalidOperationException("GameHelper.Configure has not been called");
+
+    public static IPlatformServices Platform =>
+        platformServices ?? throw new InvalidOperationException("GameHelper.Configure has not been called");
+
+    /// <summary>"ko_KR" when the device language is Korean, else "en_US": the key of every language table of the story.</summary>
+    public static string GetSystemLanguage() => IsKorean(Platform.DeviceLanguage) ? "ko_KR" : "en_US";
+
+    /// <summary>Opens the game's store page for a review.</summary>
+    public static void OpenReviewPage()
+    {
+        var address = BuildSettings.StoreAddress + BuildSettings.PackageId;
+        if (!Platform.OpenUrl(address)) Engine.Logging.Log.Warning($"could not open the store page {address}");
+    }
+
+    private static bool IsKorean(string language) =>
+        language.StartsWith("ko", StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '_' or '-');
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tessera.Game.Data;
+
+/// <summary>
+/// Writing and setting aside save files so that no crash, kill or full disk loses a save: the new
+/// text goes to "NAME.tmp" and is flushed to disk, then replaces the file in one step while the file
+/// it replaces is kept as "NAME.bak".
+/// </summary>
+public static class SaveFile
+{
+    public const string TempSuffix = ".tmp";
+    public const string BackupSuffix = ".bak";
+    public const string UnreadableSuffix = ".unreadable-";
+
+    public static string BackupPath(string path) => path + BackupSuffix;
+
+    /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte-order mark as the whole new content of the file.</summary>
+    /// <exception cref="SaveWriteException">nothing was replaced; the old file (if any) is intact</exception>
+    public static void Write(string path, string text)
+    {
+        var temp = path + TempSuffix;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder != null) Directory.CreateDirectory(folder);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(new UTF8Encoding(false).GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            if (File.Exists(path)) File.Replace(temp, path, BackupPath(path), ignoreMetadataErrors: true);
+            else File.Move(temp, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            throw new SaveWriteException(path, e);
+        }
+    }
+
+    /// <summary>Renames an unreadable file to "NAME.unreadable-TIME" (never deleting it) and returns the new path.</summary>
+    public static string SetAside(string path, DateTime now)
+    {
+        var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = path + UnreadableSuffix + stamp;
+        for (var n = 2; File.Exists(target); n++) target = $"{path}{UnreadableSuffix}{stamp}-{n}";
+        File.Move(path, target);
+        return target;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next write replaces a leftover temporary file anyway.
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tessera.Game.Data;
+
+/// <summary>The save file could not be written (full disk, no permission, ...). The previous file is left as it was.</summary>
+public sealed class SaveWriteException(string path, Exception inner)
+    : Exception($"could not write the save file {path}: {inner.Message}", inner)
+{
+    public string Path { get; } = path;
+}

@@ -1,0 +1,48 @@
+using Tessera.Game.Data;
+
+namespace Tessera.Game.Services;
+
+/// <summary>
+/// Texts that code puts on screen (toasts, captions, titles), in Korean, English and Japanese. The
+/// language is the hub's <see cref="GameHelper.GetSystemLanguage"/>, so Japanese is held but not shown.
+/// </summary>
+public static class Localized
+{
+    public static readonly IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> text = Build(
+        ("saved", "저장 되었습니다.", "Saved", "保存されました。"),
+        ("no_video_available", "사용할 수 있는 비디오가 없습니다. 잠시후 다시 시도해주세요.",
+            "No video available. Please try again later.", "ビデオがありません。 後でやり直してください。"),
+        ("prologue", "프롤로그", "Prologue", "プロローグ"),
+        ("coming_soon_chapter_line_feed", "챕터 {0}가 곧 출시됩니다.", "Chapter {0} is\ncoming soon.", "チャプター{0}間もな\nくリリースされます"),
+        ("coming_soon_chapter", "챕터 {0}가 곧 출시됩니다.", "Chapter {0} is coming soon.", "チャプター{0}間もなくリリースされます"),
+        ("start_chapter", "챕터 {0} 시작하기", "Start Chapter {0}", "チャプター{0}、スタート。"),
+        ("completed_tutorial", "튜토리얼 마치기", "Finish the tutorial", "チュートリアルの終了"),
+        ("있음", "있음", "On", "オン"),
+        ("없음", "없음", "Off", "オフ"),
+        ("On", "On", "On", "オン"),
+        ("Off", "Off", "Off", "オフ"),
+        (SaveLoadReport.RestoredFromBackupKey,
+            "저장 파일을 읽을 수 없어 마지막 백업에서 진행 상황을 불러왔습니다.",
+            "Your save file could not be read, so your progress was restored from the last backup.",
+            "セーブファイルを読み込めなかったため、最後のバックアップから進行状況を復元しました。"),
+        (SaveLoadReport.StartedOverKey,
+            "저장 파일을 읽을 수 없어 처음부터 시작합니다. 읽을 수 없는 파일은 데이터 폴더에 보관했습니다.",
+            "Your save file could not be read, so the game starts from the beginning. The unreadable file was kept in the data folder.",
+            "セーブファイルを読み込めなかったため、最初から始めます。読み込めないファイルはデータフォルダに保管しました。"));
+
+    /// <summary>The text of <paramref name="key"/> in the current language, or "" for a key that is not in the table.</summary>
+    public static string GetString(string key) =>
+        text.TryGetValue(key, out var texts) ? texts[GameHelper.GetSystemLanguage()] : "";
+
+    private static IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> Build(
+        params (string key, string korean, string english, string japanese)[] rows) =>
+        rows.ToDictionary(
+            row => row.key,
+            row => (IReadOnlyDictionary<string, string>)new Dictionary<string, string>
+            {
+                ["ko_KR"] = row.korean,
+                ["en_US"] = row.english,
+                ["ja_JP"] = row.japanese,
+            },
+            StringComparer.Ordinal);
+}

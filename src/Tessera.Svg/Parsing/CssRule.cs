@@ -1,0 +1,66 @@
+namespace Tessera.Svg.Parsing;
+
+/// <summary>
+/// One selector of a style rule with its declarations. Only compound selectors of one element
+/// (type, classes, id, "*") take part in matching; selectors with combinators are kept but match nothing.
+/// </summary>
+internal sealed class CssRule
+{
+    private readonly string? _type;
+    private readonly string[] _classes;
+    private readonly string? _id;
+    private readonly bool _matchable;
+
+    public CssRule(string selector, IReadOnlyDictionary<string, string> declarations, int order)
+    {
+        Selector = selector;
+        Declarations = declarations;
+        Order = order;
+        _matchable = !selector.Any(ch => char.IsWhiteSpace(ch) || ch is '>' or '+' or '~' or ':' or '[');
+        var classes = new List<string>();
+        if (_matchable)
+        {
+            var parts = SplitCompound(selector);
+            foreach (var part in parts)
+            {
+                if (part.StartsWith('.')) classes.Add(part[1..]);
+                else if (part.StartsWith('#')) _id = part[1..];
+                else if (part != "*") _type = part;
+            }
+        }
+        _classes = classes.ToArray();
+        Specificity = (_id != null ? 10000 : 0) + _classes.Length * 100 + (_type != null ? 1 : 0);
+    }
+
+    public string Selector { get; }
+    public IReadOnlyDictionary<string, string> Declarations { get; }
+    public int Order { get; }
+    public int Specificity { get; }
+
+    public bool Matches(string elementName, string? id, IReadOnlyList<string> classes)
+    {
+        if (!_matchable) return false;
+        if (_type != null && _type != elementName) return false;
+        if (_id != null && _id != id) return false;
+        foreach (var cls in _classes)
+        {
+            if (!classes.Contains(cls)) return false;
+        }
+        return true;
+    }
+
+    private static List<string> SplitCompound(string selector)
+    {
+        var parts = new List<string>();
+        var start = 0;
+        for (var i = 1; i <= selector.Length; i++)
+        {
+            if (i == selector.Length || selector[i] is '.' or '#')
+            {
+                parts.Add(selector[start..i]);
+                start = i;
+            }
+        }
+        return parts;
+    }
+}

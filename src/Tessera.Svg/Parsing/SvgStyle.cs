@@ -1,0 +1,30 @@
+using Clipper2Lib;
+using Tessera.Graphics;
+
+namespace Tessera.Svg.Parsing;
+
+/// <summary>The style an element draws with, after inheritance from its groups and the cascade of its own rules.</summary>
+internal sealed record SvgStyle
+{
+    public SvgPaint Fill { get; init; } = SvgPaint.Black;
+    public SvgPaint Stroke { get; init; } = SvgPaint.None;
+    public double StrokeWidth { get; init; } = 1;
+    public double FillOpacity { get; init; } = 1;
+    public double StrokeOpacity { get; init; } = 1;
+    public FillRule FillRule { get; init; } = FillRule.NonZero;
+    public JoinType LineJoin { get; init; } = JoinType.Miter;
+    public EndType LineCap { get; init; } = EndType.Butt;
+    public double MiterLimit { get; init; } = 4;
+    public Color32 CurrentColor { get; init; } = new(0, 0, 0, 255);
+    public bool Visible { get; init; } = true;
+
+    /// <summary>Not inherited in SVG; an element's value times its groups' values is applied to its colours.</summary>
+    public double Opacity { get; init; } = 1;
+
+    public bool Displayed { get; init; } = true;
+
+    public static SvgStyle Initial { get; } = new();
+
+    /// <summary>The style a child starts from: everything inherited, own opacity folded into the group's, display reset.</summary>
+    public SvgStyle ForChild() => this with { Displayed = true };
+}

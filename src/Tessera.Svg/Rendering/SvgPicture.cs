@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tessera.Svg.Geometry;
+
+namespace Tessera.Svg.Rendering;
+
+/// <summary>
+/// A loaded picture: ordered layers, one per drawn element, drawn in list order. Picture units are SVG user units
+/// times the profile's scale, y up, origin at the centre of the geometry's bounds.
+/// </summary>
+public sealed class SvgPicture
+{
+    private List<SvgLayer> _layers;
+
+    public SvgPicture(List<SvgLayer> layers, SvgRenderProfile profile, SvgRect bounds, Vector2 pivotInUserUnits,
+        SvgViewport viewport, IReadOnlyList<SvgImportWarning> warnings, string? sourceText)
+    {
+        _layers = layers;
+        this.profile = profile;
+        this.bounds = bounds;
+        this.pivotInUserUnits = pivotInUserUnits;
+        this.viewport = viewport;
+        this.warnings = warnings;
+        this.sourceText = sourceText;
+    }
+
+    /// <summary>The layers in drawing order. The hint pass stores a reordered list here; the renderer follows it on refresh.</summary>
+    public List<SvgLayer> layers
+    {
+        get => _layers;
+        set => _layers = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public SvgRenderProfile profile { get; }
+
+    /// <summary>Bounds of all geometry in picture units (centred on the origin).</summary>
+    public SvgRect bounds { get; }
+
+    /// <summary>The user-space point that became the origin.</summary>
+    public Vector2 pivotInUserUnits { get; }
+
+    /// <summary>The document's own canvas (viewBox, width, height), for callers that place the picture as a browser would.</summary>
+    public SvgViewport viewport { get; }
+
+    public IReadOnlyList<SvgImportWarning> warnings { get; }
+
+    /// <summary>The text the picture was read from, when the profile keeps it.</summary>
+    public string? sourceText { get; }
+
+    public IEnumerable<SvgShape> shapes => _layers.SelectMany(l => l.shapes);
+
+    /// <summary>A user-space point in picture units.</summary>
+    public Vector2 UserToPicture(Vector2 user) =>
+        new((user.X - pivotInUserUnits.X) * profile.Scale, -(user.Y - pivotInUserUnits.Y) * profile.Scale);
+}

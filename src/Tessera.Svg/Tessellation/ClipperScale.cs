@@ -1,0 +1,24 @@
+using Clipper2Lib;
+using Tessera.Svg.Geometry;
+
+namespace Tessera.Svg.Tessellation;
+
+/// <summary>Clipper works on integers: user units are multiplied by this factor on the way in and divided on the way out.</summary>
+internal static class ClipperScale
+{
+    public const double Factor = 1024;
+
+    public static Path64 ToPath(IReadOnlyList<Vector2D> points)
+    {
+        var path = new Path64(points.Count);
+        foreach (var p in points)
+        {
+            var q = new Point64(Math.Round(p.X * Factor), Math.Round(p.Y * Factor));
+            if (path.Count == 0 || path[^1] != q) path.Add(q);
+        }
+        while (path.Count > 1 && path[0] == path[^1]) path.RemoveAt(path.Count - 1);
+        return path;
+    }
+
+    public static Vector2D ToPoint(Point64 p) => new(p.X / Factor, p.Y / Factor);
+}

@@ -1,0 +1,40 @@
+using Clipper2Lib;
+using Tessera.Svg.Geometry;
+
+namespace Tessera.Svg.Tessellation;
+
+/// <summary>Triangulates a region made by Clipper (outer rings and holes, none crossing) into user-space triangles.</summary>
+internal static class RegionTriangulator
+{
+    // Triangle areas may differ from the ring area by rounding; anything beyond this share means triangles overlap or are missing.
+    private const double AreaTolerance = 0.002;
+
+    /// <summary>Appends three points per triangle; returns whether the library's triangulation had to be replaced.</summary>
+    public static bool Triangulate(Paths64 region, List<Vector2D> output, bool delaunay)
+    {
+        if (region.Count == 0) return false;
+        var expected = Math.Abs(Clipper.Area(region));
+        if (expected == 0) return false;
+        var result = Clipper.Triangulate(region, out var triangles, delaunay);
+        if (result == TriangulateResult.success && Math.Abs(TriangleArea(triangles) - expected) <= expected * AreaTolerance + 1)
+        {
+            foreach (var triangle in triangles)
+            {
+                if (triangle.Count != 3) continue;
+                output.Add(ClipperScale.ToPoint(triangle[0]));
+                output.Add(ClipperScale.ToPoint(triangle[1]));
+                output.Add(ClipperScale.ToPoint(triangle[2]));
+            }
+            return false;
+        }
+        StripTriangulator.Triangulate(region, output);
+        return true;
+    }
+
+    private static double TriangleArea(Paths64 triangles)
+    {
+        var sum = 0.0;
+        foreach (var triangle in triangles) sum += Math.Abs(Clipper.Area(triangle));
+        return sum;
+    }
+}

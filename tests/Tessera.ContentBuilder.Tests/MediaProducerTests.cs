@@ -1,0 +1,58 @@
+using Tessera.ContentBuilder.Sounds;
+using Tessera.ContentBuilder.Story;
+using Tessera.Game.Data.ContentCheck;
+using Tessera.Game.Data.StoryDataType;
+
+namespace Tessera.ContentBuilder.Tests;
+
+public sealed class MediaProducerTests(BuiltMedia built) : IClassFixture<BuiltMedia>
+{
+    [Theory]
+    [InlineData("story")]
+    [InlineData("save")]
+    [InlineData("sounds")]
+    [InlineData("fonts")]
+    public void TheBuiltContentHoldsEveryRuleOfItsFamily(string family)
+    {
+        var rules = ContentValidator.Families.Single(f => f.Family == family);
+        Assert.Empty(rules.Check(built.First));
+    }
+
+    [Fact]
+    public void BuildingTwiceGivesTheSameBytes()
+    {
+        var files = Directory.GetFiles(built.First, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(built.First, f)).Order(StringComparer.Ordinal).ToList();
+        Assert.Contains("story.json", files);
+        Assert.Contains("game.json", files);
+        Assert.Contains(Path.Combine("Audio", "bgm_home.wav"), files);
+        foreach (var file in files)
+            Assert.True(File.ReadAllBytes(Path.Combine(built.First, file)).AsSpan()
+                .SequenceEqual(File.ReadAllBytes(Path.Combine(built.Second, file))), $"{file} differs between two builds");
+    }
+
+    [Fact]
+    public void EveryPuzzleOfEveryReleasedChapterIsTitledInBothLanguages()
+    {
+        var story = StoryData.FromJson(File.ReadAllText(Path.Combine(built.First, "story.json")));
+        foreach (var language in Bilingual.LanguageCodes)
+        {
+            var chapters = story.PolygonStory![language];
+            Assert.Equal(ReleasePlan.ReleasedChapters, chapters.Count);
+            Assert.All(chapters, c => Assert.Equal(33, c.Count));
+            Assert.Equal(chapters.Sum(c => c.Count), chapters.SelectMany(c => c).Select(p => p.Title).Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void EveryMusicLoopIsSilentAtItsJoint()
+    {
+        foreach (var (name, _) in SoundCatalogue.Sounds.Where(s => s.Name.StartsWith("bgm_", StringComparison.Ordinal)))
+        {
+            var sound = WaveSound.Read(File.ReadAllBytes(Path.Combine(built.First, "Audio", name + ".wav")), out var problem);
+            Assert.Null(problem);
+            Assert.Equal(0, sound.Samples[0]);
+            Assert.Equal(0, sound.Samples[^1]);
+        }
+    }
+}

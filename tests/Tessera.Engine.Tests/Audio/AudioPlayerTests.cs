@@ -1,0 +1,215 @@
+using Tessera.Engine.Audio;
+
+namespace Tessera.Engine.Tests.Audio;
+
+public class AudioPlayerTests
+{
+    private const float Frame = 1 / 60f;
+    private const short Level = 16000;
+
+    private static AudioClip Constant(string name, float seconds, short value = Level) =>
+        AudioClip.Decode(name, WavBuilder.Constant16(value, (int)(seconds * AudioSystem.OutputRate)), ".wav");
+
+    private static void Run(AudioSystem audio, int frames)
+    {
+        for (var i = 0; i < frames; i++) audio.Update(Frame);
+    }
+
+    [Fact]
+    public void PlayRunsOnTheGameClockAndEndsTheClip()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.Play(Constant("theme", 1f));
+        Run(audio, 30);
+        Assert.True(audio.Music.isPlaying);
+        Assert.Equal(0.5f, audio.Music.time, 4);
+        Run(audio, 31);
+        Assert.False(audio.Music.isPlaying);
+        Assert.Equal(0f, audio.Music.time);
+    }
+
+    [Fact]
+    public void PauseKeepsThePositionAndResumeContinuesFromIt()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.Play(Constant("theme", 2f));
+        Run(audio, 30);
+        audio.Music.Pause();
+        Run(audio, 120);
+        Assert.False(audio.Music.isPlaying);
+        Assert.True(audio.Music.isPaused);
+        Assert.Equal(0.5f, audio.Music.time, 4);
+
+        audio.Music.Resume();
+        Run(audio, 15);
+        Assert.True(audio.Music.isPlaying);
+        Assert.Equal(0.75f, audio.Music.time, 4);
+    }
+
+    [Fact]
+    public void ResumeAfterStopStartsFromTheBeginningAndResumeWhilePlayingChangesNothing()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.Play(Constant("theme", 2f));
+        Run(audio, 30);
+        audio.Music.Resume();
+        Assert.Equal(0.5f, audio.Music.time, 4);
+        audio.Music.Stop();
+        Assert.Equal(0f, audio.Music.time);
+        audio.Music.Resume();
+        Run(audio, 6);
+        Assert.Equal(0.1f, audio.Music.time, 4);
+    }
+
+    [Fact]
+    public void LoopWrapsToTheStart()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.loop = true;
+        audio.Music.Play(Constant("theme", 0.5f));
+        Run(audio, 45);
+        Assert.True(audio.Music.isPlaying);
+        Assert.Equal(0.25f, audio.Music.time, 3);
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.5f)]
+    public void StopWithAFadeLowersTheVolumeOverTheGivenTimeThenStopsAndGivesTheVolumeBack(float seconds)
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.volume = 0.8f;
+        audio.Music.Play(Constant("theme", 5f));
+        Run(audio, 3);
+        audio.Music.FadeOutAndStop(seconds);
+        var halfway = (int)Math.Round(seconds / 2 / Frame);
+        Run(audio, halfway);
+        Assert.True(audio.Music.isPlaying);
+        Assert.Equal(0.4f, audio.Music.volume, 2);
+        Run(audio, halfway - 1);
+        Assert.True(audio.Music.isPlaying);
+        Assert.True(audio.Music.volume < 0.05f);
+        Run(audio, 1);
+        Assert.False(audio.Music.isPlaying);
+        Assert.Equal(0.8f, audio.Music.volume);
+    }
+
+    [Fact]
+    public void PlayDuringAStoppingFadeKeepsTheMusicAudibleAtFullVolume()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.Play(Constant("theme", 5f));
+        audio.Music.FadeOutAndStop(1.5f);
+        Run(audio, 45);
+        audio.Music.Play();
+        Run(audio, 120);
+        Assert.True(audio.Music.isPlaying);
+        Assert.Equal(1f, audio.Music.volume);
+    }
+
+    [Fact]
+    public void AFadeMovesTheVolumeWithItsEaseAndCallsBackOnceOnTheGameClock()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.volume = 0;
+        var completed = 0;
+        audio.Music.FadeVolume(1f, 1f, () => completed++, t => t * t);
+        Run(audio, 30);
+        Assert.Equal(0.25f, audio.Music.volume, 3);
+        Assert.Equal(0, completed);
+        Run(audio, 60);
+        Assert.Equal(1f, audio.Music.volume);
+        Assert.Equal(1, completed);
+        Assert.False(audio.Music.isFading);
+    }
+
+    [Fact]
+    public void CancelledFadeStaysWhereItWasAndNeverCallsBack()
+    {
+        using var audio = AudioSystem.Silent();
+        var completed = false;
+        audio.Music.FadeVolume(0f, 1f, () => completed = true);
+        Run(audio, 30);
+        audio.Music.CancelFade();
+        Run(audio, 60);
+        Assert.Equal(0.5f, audio.Music.volume, 3);
+        Assert.False(completed);
+    }
+
+    [Fact]
+    public void ANewEffectCutsThePlayingOneWithAShortRamp()
+    {
+        var backend = new RecordingAudioBackend();
+        using var audio = new AudioSystem(backend);
+        audio.Effects.Play(Constant("pop", 1f));
+        Run(audio, 6);
+        var cutAt = backend.Left.Count;
+        audio.Effects.Play(Constant("silence", 1f, 0));
+        Run(audio, 6);
+
+        Assert.Equal("silence", audio.Effects.clip!.name);
+        Assert.Equal(0.1f, audio.Effects.time, 4);
+        var ramp = (int)(AudioPlayer.RampSeconds * AudioSystem.OutputRate);
+        var after = backend.Left.Skip(cutAt).ToArray();
+        Assert.Equal(Level, backend.Left[cutAt - 1]);
+        Assert.All(after.Zip(after.Skip(1)), pair => Assert.True(pair.Second <= pair.First));
+        Assert.True(after[0] > Level * 0.9, "the old sound must not drop at once");
+        Assert.Equal(0, after[ramp]);
+    }
+
+    [Fact]
+    public void StartsAndPausesRampInsteadOfJumping()
+    {
+        var backend = new RecordingAudioBackend();
+        using var audio = new AudioSystem(backend);
+        audio.Music.Play(Constant("theme", 1f));
+        Run(audio, 6);
+        audio.Music.Pause();
+        Run(audio, 6);
+        audio.Music.Resume();
+        Run(audio, 6);
+        var samples = backend.Left;
+        var largestStep = samples.Zip(samples.Skip(1)).Max(p => Math.Abs(p.Second - p.First));
+        Assert.True(largestStep < Level / 100, $"largest step {largestStep}");
+        Assert.Equal(Level, samples[^1]);
+    }
+
+    [Fact]
+    public void MixesAtTheVolumeAndSilencesWhenMuted()
+    {
+        var backend = new RecordingAudioBackend();
+        using var audio = new AudioSystem(backend);
+        audio.Music.volume = 0.5f;
+        audio.Music.Play(Constant("theme", 1f));
+        Run(audio, 3);
+        Assert.InRange(backend.Left[^1], Level / 2 - 1, Level / 2 + 1);
+        audio.Music.mute = true;
+        Run(audio, 2);
+        Assert.Equal(0, backend.Left[^1]);
+        Assert.True(audio.Music.isPlaying);
+    }
+
+    [Fact]
+    public void AClipOfAnotherRateKeepsItsLengthInTime()
+    {
+        using var audio = AudioSystem.Silent();
+        var clip = AudioClip.Decode("low", WavBuilder.Constant16(1000, 22050, rate: 22050), ".wav");
+        audio.Effects.Play(clip);
+        Run(audio, 59);
+        Assert.True(audio.Effects.isPlaying);
+        Assert.Equal(59 / 60f, audio.Effects.time, 3);
+        Run(audio, 2);
+        Assert.False(audio.Effects.isPlaying);
+    }
+
+    [Fact]
+    public void ChangingTheClipStopsThePlayer()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.Play(Constant("a", 1f));
+        Run(audio, 10);
+        audio.Music.clip = Constant("b", 1f);
+        Assert.False(audio.Music.isPlaying);
+        Assert.Equal(0f, audio.Music.time);
+    }
+}

@@ -1,0 +1,94 @@
+using Tessera.Engine.Logging;
+using Tessera.Engine.Platform;
+
+namespace Tessera.Engine.Tests.Platform;
+
+public class PictureSavingTests
+{
+    private sealed class RecordingOpener(bool succeeds = true) : ISystemOpener
+    {
+        public List<string> Opened { get; } = [];
+
+        public bool Open(string target)
+        {
+            Opened.Add(target);
+            return succeeds;
+        }
+    }
+
+    [Fact]
+    public void TheGalleryKeepsEveryPictureUnderItsOwnName()
+    {
+        using var temp = new TempFolder();
+        var saver = new GallerySaver(temp.Path);
+        var first = saver.Save(TestPng.Make(1), GallerySaver.DefaultAlbum, "Chapter 02-1");
+        var second = saver.Save(TestPng.Make(2), GallerySaver.DefaultAlbum, "Chapter 02-1");
+        var third = saver.Save(TestPng.Make(3), GallerySaver.DefaultAlbum, "Chapter 02-1");
+
+        var album = Path.Combine(temp.Path, "Tessera");
+        Assert.Equal(Path.Combine(album, "Chapter 02-1.png"), first);
+        Assert.Equal(Path.Combine(album, "Chapter 02-1 (2).png"), second);
+        Assert.Equal(Path.Combine(album, "Chapter 02-1 (3).png"), third);
+        Assert.Equal(1, File.ReadAllBytes(first)[^1]);
+        Assert.Equal(3, File.ReadAllBytes(third)[^1]);
+        Assert.Equal(3, Directory.GetFiles(album).Length);
+    }
+
+    [Fact]
+    public void OutsideNamesNeverLeaveTheAlbum()
+    {
+        using var temp = new TempFolder();
+        var saver = new GallerySaver(Path.Combine(temp.Path, "pictures"));
+        var path = saver.Save(TestPng.Make(1), "../../escape", "../../../outside");
+        Assert.Equal(Path.Combine(temp.Path, "pictures", "_.._escape", "_.._.._outside.png"), path);
+    }
+
+    [Fact]
+    public void RefusesDataThatIsNotAPng()
+    {
+        using var temp = new TempFolder();
+        Assert.Throws<ArgumentException>(() => new GallerySaver(temp.Path).Save([1, 2, 3], "Tessera", "x"));
+        Assert.Empty(Directory.GetFileSystemEntries(temp.Path));
+    }
+
+    [Fact]
+    public void SharingWritesIntoTheDataFolderReplacingTheOldFileAndOpensIt()
+    {
+        using var temp = new TempFolder();
+        var opener = new RecordingOpener();
+        var sharing = new ShareService(temp.Path, opener);
+        Log.Capture = [];
+        try
+        {
+            var first = sharing.Share(TestPng.Make(1), "Chapter 02-1", "Tessera", "");
+            var second = sharing.Share(TestPng.Make(2), "Chapter 02-1", "Tessera", "");
+            Assert.Equal(Path.Combine(temp.Path, "Chapter 02-1.png"), first);
+            Assert.Equal(first, second);
+            Assert.Equal(2, File.ReadAllBytes(first)[^1]);
+            Assert.Single(Directory.GetFiles(temp.Path));
+            Assert.Equal([first, first], opener.Opened);
+            Assert.Contains(Log.Capture, line => line.Contains("message \"Tessera\"", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Capture = null;
+        }
+    }
+
+    [Fact]
+    public void SharingWithoutAViewerStillKeepsTheFileAndSaysSo()
+    {
+        using var temp = new TempFolder();
+        Log.Capture = [];
+        try
+        {
+            var path = new ShareService(temp.Path, new RecordingOpener(succeeds: false)).Share(TestPng.Make(1), "p", "m", "s");
+            Assert.True(File.Exists(path));
+            Assert.Contains(Log.Capture, line => line.StartsWith("[warn] share: no picture viewer", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Log.Capture = null;
+        }
+    }
+}

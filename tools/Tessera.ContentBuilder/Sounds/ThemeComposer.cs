@@ -1,0 +1,88 @@
+namespace Tessera.ContentBuilder.Sounds;
+
+/// <summary>
+/// Renders a theme as a loop: pads hold each bar's chord, a round bass marks the bar, and a plucked
+/// melody walks the scale near the chord's tones, with a bell an octave up now and then. The loop is
+/// rendered three times in a row through the reverb and the middle copy is kept, so the tails of the
+/// last bar ring on into the first; the very ends are then faded for the player's late restart.
+/// </summary>
+public static class ThemeComposer
+{
+    public static float[] Render(ThemeScore score, int seed)
+    {
+        var loopSamples = (int)Math.Round(score.Length * WaveFile.SampleRate);
+        var buffer = new float[loopSamples * 3];
+        var notes = Compose(score, new SoundRandom(seed * 31L + score.SeedOffset));
+        for (var copy = 0; copy < 3; copy++)
+        {
+            var offset = copy * (double)loopSamples / WaveFile.SampleRate;
+            foreach (var note in notes) note(buffer, offset);
+        }
+        var wet = Reverb.Apply(buffer, wet: 0.55f);
+        var loop = new float[loopSamples];
+        Array.Copy(wet, loopSamples, loop, 0, loopSamples);
+        return Mastering.Finish(loop, peakDecibels: -3, Mastering.LoopEdgeFade, Mastering.LoopEdgeFade);
+    }
+
+    private static List<Action<float[], double>> Compose(ThemeScore score, SoundRandom random)
+    {
+        var notes = new List<Action<float[], double>>();
+        var bar = score.SecondsPerBar;
+        var beat = score.SecondsPerBeat;
+        var melodyIndex = score.MelodyScale.Count / 2;
+        for (var b = 0; b < score.Bars.Count; b++)
+        {
+            var chord = score.Bars[b];
+            var barStart = b * bar;
+            foreach (var tone in chord.Tones)
+            {
+                var frequency = Voices.Frequency(tone);
+                notes.Add((buffer, offset) => Voices.Pad(buffer, offset + barStart, bar, frequency, 0.055f, bar * 0.45, bar * 0.55));
+            }
+            var bass = Voices.Frequency(chord.Bass);
+            notes.Add((buffer, offset) => Voices.Bass(buffer, offset + barStart, bass, 0.22f, 1.3));
+            if (score.BeatsPerBar == 3)
+            {
+                var fifth = Voices.Frequency(chord.Bass + 7);
+                notes.Add((buffer, offset) => Voices.Bass(buffer, offset + barStart + 2 * beat, fifth, 0.1f, 0.8));
+            }
+
+            var steps = (int)Math.Round(score.BeatsPerBar * score.NotesPerBeat);
+            var step = bar / steps;
+            for (var s = 0; s < steps; s++)
+            {
+                var isPhraseEnd = b % 4 == 3 && s >= steps - 1;
+                if (isPhraseEnd || (s > 0 && random.NextDouble() < score.RestChance)) continue;
+                melodyIndex = NextMelodyIndex(score, chord, melodyIndex, random);
+                var midi = score.MelodyScale[melodyIndex];
+                var frequency = Voices.Frequency(midi);
+                var start = barStart + s * step + (s % 2 == 1 ? step * 0.04 : 0);
+                var loud = s == 0 ? 0.16f : 0.11f + 0.03f * (float)random.NextDouble();
+                notes.Add((buffer, offset) => Voices.Pluck(buffer, offset + start, frequency, loud, 0.9));
+                if (s == 0 && b % 2 == 0)
+                {
+                    var bell = Voices.Frequency(midi + 12);
+                    notes.Add((buffer, offset) => Voices.Bell(buffer, offset + start + beat * 0.5, bell, 0.035f, 1.1));
+                }
+            }
+        }
+        return notes;
+    }
+
+    /// <summary>A small step up or down the scale, drawn toward a note that belongs to the chord.</summary>
+    private static int NextMelodyIndex(ThemeScore score, Chord chord, int current, SoundRandom random)
+    {
+        int[] moves = [-2, -1, -1, 0, 1, 1, 2];
+        var best = current;
+        var bestScore = double.MaxValue;
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var candidate = Math.Clamp(current + moves[random.Next(moves.Length)], 0, score.MelodyScale.Count - 1);
+            var pitchClass = score.MelodyScale[candidate] % 12;
+            var fits = chord.Tones.Any(t => t % 12 == pitchClass) ? 0 : 1;
+            var value = fits + random.NextDouble() * 0.5;
+            if (value < bestScore) (best, bestScore) = (candidate, value);
+        }
+        return best;
+    }
+}
