@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessera.App.Commands;
+using Tessera.App.Demo;
 using Tessera.Engine.Hosting.Window;
 
 namespace Tessera.App;
@@ -29,7 +30,7 @@ public sealed record LaunchOptions
         "  --window WxH       open the window at this size in pixels (default: 9:16, 85% of the screen height)",
         "  --capture FILE     write the window as PNG after the frames of --frames (default " + DefaultCaptureFrames + "), then exit",
         "  --frames N         run N frames, then exit",
-        "  --demo NAME        show a demo scene instead of the game (" + string.Join(", ", Demo.DemoScenes.Names) + ")",
+        "  --demo NAME        show a demo scene instead of the game (" + string.Join(", ", DemoScenes.Names) + ")",
         "  --headless         run the frames without a window (needs --frames)",
     ];
 
@@ -71,7 +72,7 @@ public sealed record LaunchOptions
             : throw new UsageException($"--frames wants a whole number from 1 to 1000000, not '{text}'");
 
     private static string ParseDemo(string text) =>
-        Demo.DemoScenes.Names.Contains(text)
+        DemoScenes.Names.Contains(text)
             ? text
-            : throw new UsageException($"no demo '{text}' (there is: {string.Join(", ", Demo.DemoScenes.Names)})");
+            : throw new UsageException($"no demo '{text}' (there is: {string.Join(", ", DemoScenes.Names)})");
 }
