@@ -66,12 +66,10 @@ public sealed class EventSystem
     {
         var data = Pointer(-1);
         UpdatePosition(data, input.mousePosition);
-        var pressed = input.GetMouseButtonDown(0);
-        var released = input.GetMouseButtonUp(0);
-        if (pressed) Press(data);
-        if (released) Release(data);
-        else if (input.GetMouseButton(0)) Drag(data);
         Hover(data, data.pointerCurrentRaycast?.node);
+        if (input.GetMouseButtonDown(0)) Press(data);
+        if (input.GetMouseButtonUp(0)) Release(data);
+        else if (input.GetMouseButton(0)) Drag(data);
         if (input.mouseScrollDelta != Vector2.Zero && data.pointerCurrentRaycast is { } hit)
         {
             data.scrollDelta = input.mouseScrollDelta;
@@ -91,8 +89,8 @@ public sealed class EventSystem
         switch (touch.phase)
         {
             case TouchPhase.Began:
-                Press(data);
                 Hover(data, data.pointerCurrentRaycast?.node);
+                Press(data);
                 break;
             case TouchPhase.Ended:
             case TouchPhase.Canceled:
@@ -101,8 +99,8 @@ public sealed class EventSystem
                 pointers.Remove(touch.fingerId);
                 break;
             default:
-                Drag(data);
                 Hover(data, data.pointerCurrentRaycast?.node);
+                Drag(data);
                 break;
         }
     }
