@@ -27,6 +27,7 @@ internal sealed class DocumentWalker
     private readonly List<object> _steps = [];
     private readonly List<LayerDraft> _layers = [];
     private readonly List<SvgImportWarning> _warnings = [];
+    private readonly Vector2D _percentBase;
     private Dictionary<string, XElement>? _elementsById;
 
     public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay)
@@ -37,6 +38,9 @@ internal sealed class DocumentWalker
         var css = string.Join("\n", document.Root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value));
         _styles = new StyleResolver(CssStyleSheet.Parse(css), PaintServerColor);
         Viewport = ReadViewport(document.Root);
+        _percentBase = Viewport.viewBox is { width: > 0, height: > 0 } box
+            ? new Vector2D(box.width, box.height)
+            : new Vector2D(Viewport.width, Viewport.height);
     }
 
     public SvgViewport Viewport { get; }
@@ -103,7 +107,7 @@ internal sealed class DocumentWalker
         List<Contour> contours;
         try
         {
-            contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9));
+            contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9), _percentBase);
         }
         catch (SvgFormatException e)
         {
