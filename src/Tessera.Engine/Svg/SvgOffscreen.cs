@@ -15,10 +15,27 @@ public static class SvgOffscreen
 {
     private static readonly IOffscreenMeshRenderer Software = new SoftwareOffscreen();
 
-    /// <summary>The GPU renderer of the running window, if any.</summary>
-    public static IOffscreenMeshRenderer? Gpu { get; set; }
+    private static IOffscreenMeshRenderer? _gpu;
+    private static int _gpuThread;
 
-    private static IOffscreenMeshRenderer Current => Gpu ?? Software;
+    /// <summary>
+    /// The GPU renderer of the running window, if any. It draws only on the thread that installed it (the one that
+    /// owns the GL context); calls from other threads are drawn on the CPU.
+    /// </summary>
+    public static IOffscreenMeshRenderer? Gpu
+    {
+        get => _gpu;
+        set
+        {
+            _gpu = value;
+            _gpuThread = Environment.CurrentManagedThreadId;
+        }
+    }
+
+    /// <summary>Whether a render from this thread goes to the GPU.</summary>
+    public static bool UsesGpu => _gpu != null && _gpuThread == Environment.CurrentManagedThreadId;
+
+    private static IOffscreenMeshRenderer Current => UsesGpu ? _gpu! : Software;
 
     /// <summary>The mesh (in pixels, origin at the centre, y up) tinted and drawn into a new texture.</summary>
     public static Texture2D Render(Mesh mesh, int width, int height, Color? tint = null)
