@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tessera.Engine.Core;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Rendering;
 using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.Resources;
 
@@ -23,6 +24,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowInput input = new();
     private FramePresenter? presenter;
     private SceneRenderer? renderer;
+    private GpuOffscreenRenderer? offscreen;
     private int? frameLimit;
     private string? capturePath;
     private bool started;
@@ -90,6 +92,7 @@ public sealed class WindowHost : IDisposable
     public void Dispose()
     {
         renderer?.Dispose();
+        offscreen?.Dispose();
         presenter?.Dispose();
         game.Dispose();
     }
@@ -98,6 +101,8 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
+        offscreen = new GpuOffscreenRenderer(game.GraphicsDevice);
+        Context.Service<OffscreenRendering>().renderer = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
         UpdateScreen();
     }
