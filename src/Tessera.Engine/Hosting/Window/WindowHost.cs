@@ -3,9 +3,9 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Tessera.Engine.Core;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Rendering;
 using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.Resources;
+using Tessera.Engine.Svg;
 
 namespace Tessera.Engine.Hosting.Window;
 
@@ -24,7 +24,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowInput input = new();
     private FramePresenter? presenter;
     private SceneRenderer? renderer;
-    private GpuOffscreenRenderer? offscreen;
+    private GpuOffscreenMeshRenderer? offscreen;
     private int? frameLimit;
     private string? capturePath;
     private bool started;
@@ -91,8 +91,9 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
-        renderer?.Dispose();
+        if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
         offscreen?.Dispose();
+        renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
     }
@@ -101,8 +102,8 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
-        offscreen = new GpuOffscreenRenderer(game.GraphicsDevice);
-        Context.Service<OffscreenRendering>().renderer = offscreen;
+        offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
+        SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
         UpdateScreen();
     }
