@@ -54,13 +54,16 @@ public sealed class AudioSystem : IDisposable
 
     public static AudioSystem Silent() => new(new SilentAudioBackend());
 
-    public void Update(float deltaSeconds)
+    public void Update(float deltaSeconds) => Update(deltaSeconds, deltaSeconds);
+
+    /// <summary>Fades run on game time; the sound itself runs on real time, which a slowed or stopped game clock does not bend.</summary>
+    public void Update(float gameDeltaSeconds, float realDeltaSeconds)
     {
-        Music.Step(deltaSeconds);
-        Effects.Step(deltaSeconds);
+        Music.Step(gameDeltaSeconds);
+        Effects.Step(gameDeltaSeconds);
         try
         {
-            Mix(deltaSeconds);
+            Mix(realDeltaSeconds);
         }
         catch (Exception e) when (e is not OutOfMemoryException && !backend.IsSilent)
         {
