@@ -107,7 +107,8 @@ public sealed class SceneRegistry
         return found.ToArray();
     }
 
-    internal IEnumerable<Scene> AllScenes()
+    /// <summary>The loaded scenes, then the scene of the objects kept across loads (which <see cref="sceneCount"/> leaves out).</summary>
+    public IEnumerable<Scene> AllScenes()
     {
         foreach (var scene in loaded.ToArray()) yield return scene;
         if (persistent != null) yield return persistent;
