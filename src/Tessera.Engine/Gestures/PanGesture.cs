@@ -31,7 +31,8 @@ public sealed class PanGesture : Behaviour
     {
         var target = Target();
         if (target == null) return;
-        var fingers = FingerTracker.Of(node.Context).GetFingers(Use.IgnoreStartedOverUI);
+        var fingers = TouchGesture.Usable(touchGesture, FingerTracker.Of(node.Context).GetFingers(Use.IgnoreStartedOverUI, includeLifted: true));
+        fingers.RemoveAll(f => f.Up);
         if (TouchGesture.Allows(touchGesture) && Use.Accepts(fingers.Count))
         {
             var now = Vector2.Zero;

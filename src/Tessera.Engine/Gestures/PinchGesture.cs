@@ -53,8 +53,7 @@ public sealed class PinchGesture : Behaviour
     {
         var target = Target();
         if (target == null) return;
-        var wanted = Zoom;
-        if (TouchGesture.Allows(touchGesture)) wanted = Gesture(wanted);
+        var wanted = Gesture(Zoom);
         wanted = Math.Clamp(wanted, Math.Min(ClampMin, ClampMax), Math.Max(ClampMin, ClampMax));
         Zoom = wanted;
         Follow(target, wanted);
@@ -65,7 +64,9 @@ public sealed class PinchGesture : Behaviour
     private float Gesture(float wanted)
     {
         var tracker = FingerTracker.Of(node.Context);
-        var fingers = tracker.GetFingers(Use.IgnoreStartedOverUI);
+        var fingers = TouchGesture.Usable(touchGesture, tracker.GetFingers(Use.IgnoreStartedOverUI, includeLifted: true));
+        if (!TouchGesture.Allows(touchGesture)) return wanted;
+        fingers.RemoveAll(f => f.Up);
         if (fingers.Count >= 2 && Use.Accepts(fingers.Count))
         {
             var center = Vector2.Zero;
