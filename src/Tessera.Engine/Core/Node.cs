@@ -26,7 +26,8 @@ public sealed partial class Node : EngineObject
         if (attach) context.Scenes.TargetScene.AddRoot(this);
     }
 
-    internal EngineContext Context { get; }
+    /// <summary>The engine context the node lives in.</summary>
+    public EngineContext Context { get; }
 
     public string name { get; set; }
 

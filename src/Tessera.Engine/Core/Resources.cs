@@ -2,7 +2,8 @@ namespace Tessera.Engine.Core;
 
 /// <summary>
 /// Assets by resource name (the path under assets/ without its extension) on the current context.
-/// Inside other Tessera.Engine namespaces write <c>Core.Resources</c>: the name also names a namespace there.
+/// Inside Tessera.Engine namespaces the name also means the namespace Tessera.Engine.Resources: put
+/// <c>using Resources = Tessera.Engine.Core.Resources;</c> below the file's namespace line.
 /// </summary>
 public static class Resources
 {
