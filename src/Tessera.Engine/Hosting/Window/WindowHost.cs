@@ -5,6 +5,7 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.Resources;
+using Tessera.Engine.Svg;
 
 namespace Tessera.Engine.Hosting.Window;
 
@@ -23,6 +24,7 @@ public sealed class WindowHost : IDisposable
     private readonly WindowInput input = new();
     private FramePresenter? presenter;
     private SceneRenderer? renderer;
+    private GpuOffscreenMeshRenderer? offscreen;
     private int? frameLimit;
     private string? capturePath;
     private bool started;
@@ -89,6 +91,8 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
+        offscreen?.Dispose();
         renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
@@ -98,6 +102,8 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
+        offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
+        SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
         UpdateScreen();
     }
