@@ -1,20 +1,129 @@
 using Tessera.App.Commands;
+using Tessera.App.Demo;
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting;
+using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Logging;
+using Tessera.Engine.Platform;
+using Tessera.Engine.Resources;
 
 namespace Tessera.App;
 
-/// <summary>Starts the game in its window with the options of the command line.</summary>
+/// <summary>
+/// Starts the game in its window with the options of the command line. Until the game's own
+/// scenes exist, the widgets demo is what it shows.
+/// </summary>
 public static class GameLauncher
 {
-    public static readonly string[] OptionsUsage =
-    [
-        "game options:",
-        "  --data-dir DIR   keep the save file and the log in DIR",
-    ];
+    public const int FailureExitCode = 2;
+
+    public static IReadOnlyList<string> OptionsUsage => LaunchOptions.Usage;
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
-        if (args.Length > 0) throw new UsageException($"unknown option '{args[0]}' (see --help)");
-        error.WriteLine("tessera: the window host is not built yet");
-        return 1;
+        var options = LaunchOptions.Parse(args);
+        var dataFolder = PrepareDataFolder(options.DataDir);
+        var resources = FindAssets();
+        Log.OpenFile(dataFolder);
+        try
+        {
+            var platform = new PlainPlatformServices(dataFolder);
+            return options.Headless
+                ? RunHeadless(options, resources, platform, output)
+                : RunWindow(options, resources, platform, output, error);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output, TextWriter error)
+    {
+        var windowOptions = new WindowOptions
+        {
+            Size = options.WindowSize,
+            FixedDeltaTime = options.Frames != null ? 1f / 60f : null,
+        };
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(windowOptions, resources, platform);
+        }
+        catch (GraphicsUnavailableException e)
+        {
+            error.WriteLine($"tessera: no graphics device: {e.Message}");
+            return FailureExitCode;
+        }
+        using (host)
+        {
+            host.Started += () => StartFirstScene(options);
+            try
+            {
+                host.Run(options.Frames, options.CaptureFile);
+            }
+            catch (GraphicsUnavailableException e)
+            {
+                error.WriteLine($"tessera: no graphics device: {e.Message}");
+                return FailureExitCode;
+            }
+            catch (IOException e) when (options.CaptureFile != null)
+            {
+                error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {e.Message}");
+                return FailureExitCode;
+            }
+            catch (UnauthorizedAccessException e) when (options.CaptureFile != null)
+            {
+                error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {e.Message}");
+                return FailureExitCode;
+            }
+        }
+        if (options.CaptureFile != null) output.WriteLine($"captured {options.CaptureFile}");
+        return 0;
+    }
+
+    private static int RunHeadless(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output)
+    {
+        var host = new HeadlessHost(resources: resources, platform: platform);
+        StartFirstScene(options);
+        host.Step(options.Frames ?? 1);
+        output.WriteLine($"ran {options.Frames} frames without a window");
+        return 0;
+    }
+
+    private static void StartFirstScene(LaunchOptions options)
+    {
+        var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets);
+        SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>The data folder, made if missing; a folder that cannot be written is a usage error.</summary>
+    private static string PrepareDataFolder(string? commandLine)
+    {
+        var folder = DataFolder.Resolve(commandLine);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            throw new UsageException($"cannot use the data folder '{folder}': {e.Message}");
+        }
+    }
+
+    private static FolderResourceSource FindAssets()
+    {
+        try
+        {
+            return FolderResourceSource.FindDefault();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            throw new UsageException(e.Message);
+        }
     }
 }

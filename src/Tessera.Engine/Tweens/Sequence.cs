@@ -174,14 +174,14 @@ public sealed class Sequence : Tween
         foreach (var e in entries) e.Tween?.KillInternal();
     }
 
-    /// <summary>Kills the nested tweens of a target (the rest of the timeline plays on); returns how many.</summary>
+    /// <summary>Kills the nested tweens of a target or id (the rest of the timeline plays on); returns how many.</summary>
     internal int KillNested(object target)
     {
         var killed = 0;
         foreach (var e in entries)
         {
             if (e.Tween is not { isActive: true } child) continue;
-            if (Equals(child.target, target))
+            if (child.Answers(target))
             {
                 child.KillInternal();
                 killed++;
@@ -199,7 +199,7 @@ public sealed class Sequence : Tween
         foreach (var e in entries)
         {
             if (e.Tween is not { isActive: true } child) continue;
-            if (Equals(child.target, target)) return true;
+            if (child.Answers(target)) return true;
             if (child is Sequence nested && nested.HasNestedTarget(target)) return true;
         }
         return false;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tessera.Engine.Core;
 
 namespace Tessera.Engine.Tweens;
 
@@ -6,6 +7,7 @@ namespace Tessera.Engine.Tweens;
 /// A running animation of the tween engine: a single value (<see cref="Tweener{T}"/>) or a timeline of
 /// tweens and callbacks (<see cref="Sequence"/>). Settings and callbacks are added through
 /// <see cref="TweenSettingsExtensions"/>; callbacks add up rather than replace one another.
+/// A tween whose target is a destroyed engine object dies quietly at its next step.
 /// </summary>
 public abstract class Tween
 {
@@ -20,6 +22,7 @@ public abstract class Tween
 
     internal Sequence? parent;
     internal object? target;
+    internal object? id;
     internal float delay;
     internal int loops = 1;
     internal LoopType loopType;
@@ -35,6 +38,9 @@ public abstract class Tween
     internal double position;
     internal int completedLoops;
 
+    /// <summary>Whether the tween answers to a target or an id when tweens are looked up, killed or completed.</summary>
+    internal bool Answers(object targetOrId) => Equals(target, targetOrId) || Equals(id, targetOrId);
+
     private protected Tween(TweenEngine engine, Ease defaultEase)
     {
         this.engine = engine;
@@ -42,6 +48,7 @@ public abstract class Tween
     }
 
     public object? Target => target;
+    public object? Id => id;
     public float Delay => delay;
     public int Loops => loops;
     public LoopType LoopType => loopType;
@@ -153,6 +160,11 @@ public abstract class Tween
     internal void GotoTime(double time)
     {
         if (!isActive) return;
+        if (target is EngineObject { IsDestroyed: true })
+        {
+            KillInternal();
+            return;
+        }
         if (!hasStarted)
         {
             StartUp();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Tessera.Engine.Core;
 using Tessera.Engine.Logging;
 using Tessera.Graphics;
 
@@ -6,9 +8,10 @@ namespace Tessera.Engine.Tweens;
 
 /// <summary>
 /// Owns every running tween of one game and steps them once per frame. Tweens made while it steps
-/// (in a callback) first move on the next step.
+/// (in a callback) first move on the next step. A tween that throws is killed and its fault is
+/// rethrown once the other tweens have had their step.
 /// </summary>
-public sealed class TweenEngine
+public sealed class TweenEngine : ITweenStep
 {
     public const Ease DefaultEase = Ease.OutQuad;
 
@@ -63,13 +66,23 @@ public sealed class TweenEngine
     public void Update(float deltaTime)
     {
         if (!(deltaTime > 0)) deltaTime = 0;
+        List<Exception>? faults = null;
         stepping = true;
         try
         {
             for (var i = 0; i < running.Count; i++)
             {
                 var tween = running[i];
-                if (tween.isActive && tween.parent == null && tween.IsPlaying()) tween.Advance(deltaTime);
+                if (!tween.isActive || tween.parent != null || !tween.IsPlaying()) continue;
+                try
+                {
+                    tween.Advance(deltaTime);
+                }
+                catch (Exception fault)
+                {
+                    (faults ??= []).Add(fault);
+                    StopFaulty(tween, faults);
+                }
             }
         }
         finally
@@ -79,9 +92,24 @@ public sealed class TweenEngine
             running.AddRange(pending);
             pending.Clear();
         }
+        if (faults is { Count: 1 }) ExceptionDispatchInfo.Throw(faults[0]);
+        if (faults != null) throw new AggregateException("tween callbacks failed", faults);
     }
 
-    /// <summary>Kills the tweens of a target, those nested in sequences too; without <paramref name="complete"/> no completion runs.</summary>
+    /// <summary>A tween whose callback or setter threw is killed, so that one fault does not repeat every frame nor stop the other tweens.</summary>
+    private static void StopFaulty(Tween tween, List<Exception> faults)
+    {
+        try
+        {
+            tween.KillInternal();
+        }
+        catch (Exception fault)
+        {
+            faults.Add(fault);
+        }
+    }
+
+    /// <summary>Kills the tweens of a target or id, those nested in sequences too; without <paramref name="complete"/> no completion runs.</summary>
     /// <returns>How many tweens were killed.</returns>
     public int Kill(object target, bool complete = false)
     {
@@ -90,7 +118,7 @@ public sealed class TweenEngine
         foreach (var tween in Snapshot())
         {
             if (!tween.isActive || tween.parent != null) continue;
-            if (Equals(tween.target, target))
+            if (tween.Answers(target))
             {
                 tween.Kill(complete);
                 killed++;
@@ -103,14 +131,14 @@ public sealed class TweenEngine
         return killed;
     }
 
-    /// <summary>Completes the tweens of a target that run on their own; returns how many.</summary>
+    /// <summary>Completes the tweens of a target or id that run on their own; returns how many.</summary>
     public int Complete(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
         var completed = 0;
         foreach (var tween in Snapshot())
         {
-            if (!tween.isActive || tween.parent != null || !Equals(tween.target, target)) continue;
+            if (!tween.isActive || tween.parent != null || !tween.Answers(target)) continue;
             tween.Complete();
             completed++;
         }
@@ -125,6 +153,7 @@ public sealed class TweenEngine
         }
     }
 
+    /// <summary>Whether a tween of the target or id is alive and not yet complete.</summary>
     public bool IsTweening(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -133,7 +162,7 @@ public sealed class TweenEngine
             foreach (var tween in list)
             {
                 if (!tween.isActive || tween.parent != null) continue;
-                if (Equals(tween.target, target) && !tween.isComplete) return true;
+                if (tween.Answers(target) && !tween.isComplete) return true;
                 if (tween is Sequence sequence && sequence.HasNestedTarget(target)) return true;
             }
         }

@@ -44,6 +44,13 @@ public static class TweenSettingsExtensions
         return tween;
     }
 
+    /// <summary>A key besides the target by which the tween can be found, killed or completed.</summary>
+    public static T SetId<T>(this T tween, object? id) where T : Tween
+    {
+        tween.id = id;
+        return tween;
+    }
+
     /// <summary>With auto-kill off a completed tween stays alive (and inspectable) until killed.</summary>
     public static T SetAutoKill<T>(this T tween, bool autoKill = true) where T : Tween
     {

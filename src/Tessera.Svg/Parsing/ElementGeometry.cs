@@ -8,8 +8,10 @@ internal static class ElementGeometry
 {
     public static readonly HashSet<string> DrawnElements = ["path", "polygon", "polyline", "rect", "circle", "ellipse", "line"];
 
-    public static List<Contour> Read(XElement element, double tolerance)
+    /// <summary>Reads the element's outline; percentages refer to <paramref name="viewport"/> (width, height) as in SVG.</summary>
+    public static List<Contour> Read(XElement element, double tolerance, Vector2D viewport)
     {
+        double Number(XElement e, string name) => ElementGeometry.Number(e, name, viewport);
         switch (element.Name.LocalName)
         {
             case "path":
@@ -37,22 +39,22 @@ internal static class ElementGeometry
                 return rx == 0 || ry == 0 ? [] : [new Contour(CurveFlattener.Ellipse(Number(element, "cx"), Number(element, "cy"), rx, ry, tolerance), true)];
             }
             case "rect":
-                return Rect(element, tolerance);
+                return Rect(element, tolerance, viewport);
             default:
                 return [];
         }
     }
 
-    private static List<Contour> Rect(XElement element, double tolerance)
+    private static List<Contour> Rect(XElement element, double tolerance, Vector2D viewport)
     {
-        var x = Number(element, "x");
-        var y = Number(element, "y");
-        var w = Number(element, "width");
-        var h = Number(element, "height");
+        var x = Number(element, "x", viewport);
+        var y = Number(element, "y", viewport);
+        var w = Number(element, "width", viewport);
+        var h = Number(element, "height", viewport);
         if (w < 0 || h < 0) throw new SvgFormatException("negative size");
         if (w == 0 || h == 0) return [];
-        var hasRx = SvgLength.TryParse((string?)element.Attribute("rx"), out var rx);
-        var hasRy = SvgLength.TryParse((string?)element.Attribute("ry"), out var ry);
+        var hasRx = TryNumber(element, "rx", viewport, out var rx);
+        var hasRy = TryNumber(element, "ry", viewport, out var ry);
         if (!hasRx) rx = hasRy ? ry : 0;
         if (!hasRy) ry = rx;
         rx = Math.Clamp(rx, 0, w / 2);
@@ -72,11 +74,28 @@ internal static class ElementGeometry
         return [new Contour(points, true)];
     }
 
-    private static double Number(XElement element, string name)
+    private static double Number(XElement element, string name, Vector2D viewport)
     {
+        if (TryNumber(element, name, viewport, out var value)) return value;
         var text = (string?)element.Attribute(name);
-        if (text == null) return 0;
-        if (!SvgLength.TryParse(text, out var value)) throw new SvgFormatException($"unreadable {name} '{text}'");
-        return value;
+        if (text == null || text == "auto") return 0;
+        throw new SvgFormatException($"unreadable {name} '{text}'");
+    }
+
+    private static bool TryNumber(XElement element, string name, Vector2D viewport, out double value)
+    {
+        value = 0;
+        var text = ((string?)element.Attribute(name))?.Trim();
+        if (text == null) return false;
+        if (!text.EndsWith('%')) return SvgLength.TryParse(text, out value);
+        if (!SvgLength.TryParse(text[..^1], out var percent)) return false;
+        var reference = name switch
+        {
+            "x" or "x1" or "x2" or "cx" or "width" or "rx" => viewport.X,
+            "y" or "y1" or "y2" or "cy" or "height" or "ry" => viewport.Y,
+            _ => Math.Sqrt((viewport.X * viewport.X + viewport.Y * viewport.Y) / 2),
+        };
+        value = percent / 100 * reference;
+        return true;
     }
 }

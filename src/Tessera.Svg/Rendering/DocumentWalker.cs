@@ -23,8 +23,11 @@ internal sealed class DocumentWalker
     private readonly double _tolerance;
     private readonly bool _delaunay;
     private readonly StyleResolver _styles;
+    // Warnings and drawing jobs in document order; the jobs run afterwards, side by side when there are many.
+    private readonly List<object> _steps = [];
     private readonly List<LayerDraft> _layers = [];
     private readonly List<SvgImportWarning> _warnings = [];
+    private readonly Vector2D _percentBase;
     private Dictionary<string, XElement>? _elementsById;
 
     public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay)
@@ -35,14 +38,26 @@ internal sealed class DocumentWalker
         var css = string.Join("\n", document.Root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value));
         _styles = new StyleResolver(CssStyleSheet.Parse(css), PaintServerColor);
         Viewport = ReadViewport(document.Root);
+        _percentBase = Viewport.viewBox is { width: > 0, height: > 0 } box
+            ? new Vector2D(box.width, box.height)
+            : new Vector2D(Viewport.width, Viewport.height);
     }
 
     public SvgViewport Viewport { get; }
     public List<SvgImportWarning> Warnings => _warnings;
 
+
     public List<LayerDraft> Run()
     {
         Visit(_document.Root, SvgStyle.Initial, Matrix2D.Identity);
+        // Each element is tessellated on its own: the jobs share nothing but the read-only document.
+        ParallelWork.ForEach(_steps.OfType<DrawJob>().ToArray(), Tessellate);
+        foreach (var step in _steps)
+        {
+            if (step is SvgImportWarning warning) _warnings.Add(warning);
+            else if (step is DrawJob { Warning: { } jobWarning }) _warnings.Add(jobWarning);
+            else if (step is DrawJob { Layer: { } layer }) _layers.Add(layer);
+        }
         return _layers;
     }
 
@@ -83,19 +98,20 @@ internal sealed class DocumentWalker
             foreach (var child in element.Elements()) Visit(child, style, transform);
             return;
         }
-        Draw(element, style, transform);
+        _steps.Add(new DrawJob(element, style, transform));
     }
 
-    private void Draw(XElement element, SvgStyle style, Matrix2D transform)
+    private void Tessellate(DrawJob job)
     {
+        var (element, style, transform) = (job.Element, job.Style, job.Transform);
         List<Contour> contours;
         try
         {
-            contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9));
+            contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9), _percentBase);
         }
         catch (SvgFormatException e)
         {
-            Warn(element, e.Message + "; the element is skipped");
+            job.Warning = Warning(element, e.Message + "; the element is skipped");
             return;
         }
         if (!style.Visible) return;
@@ -113,14 +129,15 @@ internal sealed class DocumentWalker
             var region = OutlineRegions.Stroke(user, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
             shapes.Add(Shape(SvgShapeType.Outline, region, user, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
         }
-        _layers.Add(new LayerDraft(name, ElementAttributes.Of(element), shapes));
+        job.Layer = new LayerDraft(name, ElementAttributes.Of(element), shapes);
     }
 
     private ShapeDraft Shape(SvgShapeType type, Clipper2Lib.Paths64 region, List<Contour> outline, Color32 color,
         double paintOpacity, double opacity)
     {
         var triangles = new List<Vector2D>();
-        RegionTriangulator.Triangulate(region, triangles, _delaunay);
+        // Outlines are thin bands that no triangle shape improves; only fills get the better-shaped Delaunay mesh.
+        RegionTriangulator.Triangulate(region, triangles, _delaunay && type == SvgShapeType.Fill);
         var bounds = triangles.Count > 0 ? BoundsD.Of(triangles) : BoundsD.Of(outline.SelectMany(c => c.Points));
         var alpha = (byte)Math.Clamp((int)Math.Round(color.a * paintOpacity), 0, 255);
         return new ShapeDraft(type, triangles, bounds, color with { a = alpha }, (float)opacity);
@@ -183,9 +200,20 @@ internal sealed class DocumentWalker
             (string?)root.Attribute("preserveAspectRatio") ?? "xMidYMid meet");
     }
 
-    private void Warn(XElement element, string message)
+    private void Warn(XElement element, string message) => _steps.Add(Warning(element, message));
+
+    private static SvgImportWarning Warning(XElement element, string message)
     {
         var line = element is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
-        _warnings.Add(new SvgImportWarning(element.Name.LocalName, (string?)element.Attribute("id") ?? string.Empty, line, message));
+        return new SvgImportWarning(element.Name.LocalName, (string?)element.Attribute("id") ?? string.Empty, line, message);
+    }
+
+    private sealed class DrawJob(XElement element, SvgStyle style, Matrix2D transform)
+    {
+        public XElement Element { get; } = element;
+        public SvgStyle Style { get; } = style;
+        public Matrix2D Transform { get; } = transform;
+        public LayerDraft? Layer { get; set; }
+        public SvgImportWarning? Warning { get; set; }
     }
 }

@@ -43,9 +43,10 @@ public static class SvgImporter
         Vector2 ToPicture(Vector2D p) => new((float)((p.X - pivot.X) * scale), (float)(-(p.Y - pivot.Y) * scale));
 
         var weld = profile.WeldDistance();
-        var layers = new List<SvgLayer>(drafts.Count);
-        foreach (var draft in drafts)
+        var layers = new SvgLayer[drafts.Count];
+        ParallelWork.ForEach(Enumerable.Range(0, drafts.Count).ToArray(), index =>
         {
+            var draft = drafts[index];
             var shapes = new List<SvgShape>(draft.Shapes.Count);
             foreach (var shape in draft.Shapes)
             {
@@ -74,14 +75,14 @@ public static class SvgImporter
                     elementName = draft.ElementName,
                 });
             }
-            layers.Add(new SvgLayer(draft.Attributes.Id.Length > 0 ? draft.Attributes.Id : draft.ElementName, shapes));
-        }
+            layers[index] = new SvgLayer(draft.Attributes.Id.Length > 0 ? draft.Attributes.Id : draft.ElementName, shapes);
+        });
 
         var pictureBounds = userBounds.IsEmpty
             ? default
             : new SvgRect((float)((userBounds.MinX - pivot.X) * scale), (float)((pivot.Y - userBounds.MaxY) * scale),
                 (float)((userBounds.MaxX - userBounds.MinX) * scale), (float)((userBounds.MaxY - userBounds.MinY) * scale));
-        return new SvgPicture(layers, profile, pictureBounds, pivot.ToVector2(), viewport, warnings, sourceText);
+        return new SvgPicture(layers.ToList(), profile, pictureBounds, pivot.ToVector2(), viewport, warnings, sourceText);
     }
 
     private static BoundsD GeometryBounds(List<LayerDraft> drafts)

@@ -32,6 +32,17 @@ public class ElementKindTests
         Assert.Empty(picture.warnings);
     }
 
+    [Theory]
+    [InlineData("<rect width='100%' height='50%'/>", 200, 50)]
+    [InlineData("<circle cx='50%' cy='50%' r='10%'/>", 2 * 15.811, 2 * 15.811)]
+    [InlineData("<ellipse cx='0' cy='0' rx='25%' ry='10%'/>", 100, 20)]
+    public void Percentages_refer_to_the_viewport(string element, float width, float height)
+    {
+        var shape = Import(element, rootAttributes: "viewBox='0 0 200 100'").layers[0].shapes[0];
+        Assert.Equal(width, shape.bounds.width, 0.05);
+        Assert.Equal(height, shape.bounds.height, 0.05);
+    }
+
     [Fact]
     public void A_line_has_no_fill_and_its_stroke_is_length_times_width()
     {

@@ -1,0 +1,35 @@
+using BenchmarkDotNet.Attributes;
+using Svg.Skia;
+using Tessera.Game.Data;
+using Tessera.Svg.Rendering;
+
+namespace Tessera.Benchmarks.Svg;
+
+/// <summary>
+/// Loading the largest stage picture: Tessera parses, triangulates every fill and outline and builds the shape
+/// records; Svg.Skia parses and records its drawing commands. Goal: Tessera at most as slow.
+/// </summary>
+[MemoryDiagnoser]
+public class SvgLoadBenchmarks
+{
+    private string _text = string.Empty;
+    private readonly SvgRenderProfile _profile = GameHelper.GetInGameSvgSettings(true);
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var (name, text) = BenchmarkPicture.Largest();
+        _text = text;
+        Console.WriteLine($"// picture: {name}, {text.Length} characters");
+    }
+
+    [Benchmark(Baseline = true)]
+    public object SvgSkiaLoadAndRecord()
+    {
+        using var svg = new SKSvg();
+        return svg.FromSvg(_text)!.CullRect;
+    }
+
+    [Benchmark]
+    public int TesseraImport() => SvgImporter.Import(_text, _profile).layers.Count;
+}

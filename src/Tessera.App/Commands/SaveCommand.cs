@@ -1,0 +1,104 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
+
+namespace Tessera.App.Commands;
+
+/// <summary>
+/// Looks inside a save file and makes one from JSON, for players and support. A save file that is
+/// replaced keeps its previous content as FILE.bak.
+/// </summary>
+public sealed class SaveCommand : ICommand
+{
+    public string Name => "save";
+
+    public string Usage => "save decode FILE [--indented]  |  save encode JSON_FILE OUT_FILE";
+
+    public int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        if (args.Any(string.IsNullOrWhiteSpace)) throw new UsageException("a file name is empty");
+        switch (args)
+        {
+            case ["decode", var file]:
+                output.WriteLine(Decode(file, indented: false));
+                return 0;
+            case ["decode", var file, "--indented"]:
+                output.WriteLine(Decode(file, indented: true));
+                return 0;
+            case ["encode", var jsonFile, var outFile]:
+                Encode(jsonFile, outFile);
+                output.WriteLine($"wrote {outFile}");
+                return 0;
+            default:
+                throw new UsageException($"usage: {Usage}");
+        }
+    }
+
+    private static string Decode(string file, bool indented)
+    {
+        string json;
+        try
+        {
+            json = GameData.DecryptSaveText(ReadBytes(file));
+        }
+        catch (DataDecodeException e)
+        {
+            throw new UsageException($"{file} is not a save file of this game: {e.Message}");
+        }
+        ParseSaveData(json, file + " (deciphered)");
+        return indented ? JToken.Parse(json).ToString(Formatting.Indented) : json;
+    }
+
+    private static void Encode(string jsonFile, string outFile)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(jsonFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new UsageException($"cannot read {jsonFile}: {e.Message}");
+        }
+        var data = ParseSaveData(text, jsonFile);
+        try
+        {
+            GameHelper.WriteJsonData(outFile, Serialize.ToJson(data));
+        }
+        catch (SaveWriteException e)
+        {
+            throw new UsageException(e.Message);
+        }
+        catch (ArgumentException e)
+        {
+            throw new UsageException($"cannot write {outFile}: {e.Message}");
+        }
+    }
+
+    private static GameData ParseSaveData(string json, string source)
+    {
+        try
+        {
+            return GameData.FromJson(json);
+        }
+        catch (JsonException e)
+        {
+            throw new UsageException($"{source} is not save data: {OneLine(e.Message)}");
+        }
+    }
+
+    private static byte[] ReadBytes(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new UsageException($"cannot read {file}: {e.Message}");
+        }
+    }
+
+    private static string OneLine(string message) => message.ReplaceLineEndings(" ");
+}

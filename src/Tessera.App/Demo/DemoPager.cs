@@ -1,0 +1,34 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Input;
+using Input = Tessera.Engine.Input.Input;
+using Tessera.Engine.UI;
+
+namespace Tessera.App.Demo;
+
+/// <summary>Shows one demo page at a time; the arrow keys turn the pages.</summary>
+public sealed class DemoPager : Behaviour
+{
+    public List<Node> pages { get; } = [];
+
+    public List<string> titles { get; } = [];
+
+    public Text? title { get; set; }
+
+    public int current { get; private set; }
+
+    public void Show(int index)
+    {
+        if (pages.Count == 0) return;
+        current = (index % pages.Count + pages.Count) % pages.Count;
+        for (var i = 0; i < pages.Count; i++) pages[i].SetActive(i == current);
+        if (title != null) title.text = $"{titles[current]}  ·  {current + 1} / {pages.Count}";
+    }
+
+    protected override void Start() => Show(current);
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Right)) Show(current + 1);
+        if (Input.GetKeyDown(Key.Left)) Show(current - 1);
+    }
+}

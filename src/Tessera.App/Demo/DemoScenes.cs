@@ -1,0 +1,24 @@
+using Tessera.Engine.Core;
+
+namespace Tessera.App.Demo;
+
+/// <summary>The demo scenes the executable can show with --demo NAME.</summary>
+public static class DemoScenes
+{
+    public const string Widgets = "widgets";
+
+    public static IReadOnlyList<string> Names { get; } = [Widgets];
+
+    /// <summary>Registers the named demo with the current context's scenes and returns the scene name to load.</summary>
+    public static string Register(string name)
+    {
+        switch (name)
+        {
+            case Widgets:
+                SceneManager.Register(WidgetsDemo.SceneName, _ => WidgetsDemo.Build());
+                return WidgetsDemo.SceneName;
+            default:
+                throw new ArgumentException($"no demo '{name}'", nameof(name));
+        }
+    }
+}

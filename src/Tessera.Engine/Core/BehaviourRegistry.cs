@@ -1,0 +1,72 @@
+namespace Tessera.Engine.Core;
+
+/// <summary>
+/// The live behaviours in the order they became live: the frame's Start, Update and LateUpdate go
+/// through them. Behaviours that become live during a stage join in the next frame.
+/// </summary>
+public sealed class BehaviourRegistry
+{
+    private readonly EngineContext context;
+    private readonly List<Behaviour?> slots = [];
+    private int holes;
+
+    internal BehaviourRegistry(EngineContext context)
+    {
+        this.context = context;
+    }
+
+    public int Count => slots.Count - holes;
+
+    internal void Register(Behaviour behaviour)
+    {
+        behaviour.updateSlot = slots.Count;
+        slots.Add(behaviour);
+    }
+
+    internal void Unregister(Behaviour behaviour)
+    {
+        if (behaviour.updateSlot < 0) return;
+        slots[behaviour.updateSlot] = null;
+        behaviour.updateSlot = -1;
+        holes++;
+    }
+
+    /// <summary>Start for the behaviours not started yet, then Update for every started one, then LateUpdate.</summary>
+    internal void RunUpdate()
+    {
+        var count = slots.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = slots[i];
+            if (behaviour == null || behaviour.started) continue;
+            behaviour.started = true;
+            context.Guard(behaviour.RunStart, behaviour, "Start");
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = slots[i];
+            if (behaviour is { started: true, live: true }) context.Guard(behaviour.RunUpdate, behaviour, "Update");
+        }
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = slots[i];
+            if (behaviour is { started: true, live: true }) context.Guard(behaviour.RunLateUpdate, behaviour, "LateUpdate");
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (holes == 0 || holes * 2 < slots.Count) return;
+        var write = 0;
+        for (var read = 0; read < slots.Count; read++)
+        {
+            var behaviour = slots[read];
+            if (behaviour == null) continue;
+            behaviour.updateSlot = write;
+            slots[write++] = behaviour;
+        }
+        slots.RemoveRange(write, slots.Count - write);
+        holes = 0;
+    }
+}

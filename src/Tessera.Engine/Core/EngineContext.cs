@@ -1,0 +1,174 @@
+using System.Collections.Concurrent;
+using Tessera.Engine.Input;
+using Tessera.Engine.Logging;
+using Tessera.Engine.Physics2D;
+using Tessera.Engine.Platform;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
+using Tessera.Engine.UI;
+
+namespace Tessera.Engine.Core;
+
+/// <summary>
+/// Everything of one running game: scenes and nodes, clock, timers, routines, tweens, input, screen,
+/// resources and platform services. A host creates one and installs it as <see cref="Current"/>,
+/// which the static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Timers"/> ...) use.
+/// </summary>
+public sealed class EngineContext
+{
+    private static EngineContext? current;
+    private readonly ConcurrentQueue<Action> mainThreadQueue = new();
+    private readonly List<EngineObject> pendingDestroys = [];
+    private readonly Dictionary<Type, object> services = [];
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly List<Node> heldNodes = [];
+    private int activationHolds;
+
+    public EngineContext(IResourceSource? resources = null, IPlatformServices? platform = null)
+    {
+        Resources = resources ?? new MemoryResourceSource();
+        Platform = platform ?? new PlainPlatformServices(Path.Combine(Path.GetTempPath(), "tessera-" + Guid.NewGuid().ToString("N")));
+        Clock = new GameClock();
+        Scenes = new SceneRegistry(this);
+        Timers = new TimerQueue(this);
+        Routines = new RoutineScheduler(this);
+        Behaviours = new BehaviourRegistry(this);
+        Screen = new ScreenInfo();
+        Input = new InputState(this);
+        Cameras = new CameraRegistry();
+        Events = new EventSystem(this);
+        Mouse = new MouseEventDispatcher(this);
+        Layout = new LayoutStage(this);
+        Physics = new PhysicsWorld();
+        Assets = new ResourceLoader(this);
+    }
+
+    public static EngineContext Current
+    {
+        get => current ?? throw new InvalidOperationException("no engine context is installed; create a host first");
+        set => current = value;
+    }
+
+    public static bool HasCurrent => current != null;
+
+    public IResourceSource Resources { get; set; }
+
+    public IPlatformServices Platform { get; set; }
+
+    public GameClock Clock { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public TimerQueue Timers { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public BehaviourRegistry Behaviours { get; }
+
+    /// <summary>The tween engine; the tween library installs its own on first use.</summary>
+    public ITweenStep? Tweens { get; set; }
+
+    public ScreenInfo Screen { get; }
+
+    public InputState Input { get; }
+
+    public CameraRegistry Cameras { get; }
+
+    public EventSystem Events { get; }
+
+    public MouseEventDispatcher Mouse { get; }
+
+    public LayoutStage Layout { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public ResourceLoader Assets { get; }
+
+    /// <summary>Measures labels for <see cref="Text.preferredWidth"/>; the host installs the font-based one.</summary>
+    public ITextMeasurer? TextMeasurer { get; set; }
+
+    /// <summary>Errors thrown by game callbacks during frames (logged too); the headless host rethrows them.</summary>
+    public List<Exception> Errors { get; } = [];
+
+    public bool InFrame { get; internal set; }
+
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    internal bool ActivationHeld => activationHolds > 0;
+
+    /// <summary>One shared instance of a subsystem per context, made on first use.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        lock (services)
+        {
+            if (!services.TryGetValue(typeof(T), out var service)) services[typeof(T)] = service = new T();
+            return (T)service;
+        }
+    }
+
+    public void RunOnMainThread(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        if (IsMainThread) action();
+        else mainThreadQueue.Enqueue(action);
+    }
+
+    /// <summary>Queues work for the start of the next frame, from any thread.</summary>
+    public void RunOnMainThreadLater(Action action) => mainThreadQueue.Enqueue(action ?? throw new ArgumentNullException(nameof(action)));
+
+    internal void RunMainThreadQueue()
+    {
+        for (var count = mainThreadQueue.Count; count > 0 && mainThreadQueue.TryDequeue(out var action); count--)
+        {
+            Guard(action, null, "main-thread action");
+        }
+    }
+
+    /// <summary>Runs a game callback; what it throws is logged and kept in <see cref="Errors"/> so one fault does not stop the frame.</summary>
+    internal void Guard(Action callback, EngineObject? source, string where)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{where} of {source?.ToString() ?? "engine"} failed: {e}");
+            Errors.Add(e);
+        }
+    }
+
+    internal void HoldActivation() => activationHolds++;
+
+    /// <summary>Ends a hold; the last one hands back the nodes whose waking was held, in the order they were met.</summary>
+    internal List<Node> ReleaseActivation()
+    {
+        activationHolds--;
+        if (activationHolds > 0) return [];
+        var held = new List<Node>(heldNodes);
+        heldNodes.Clear();
+        return held;
+    }
+
+    internal void NoteHeld(Node node)
+    {
+        if (!heldNodes.Contains(node)) heldNodes.Add(node);
+    }
+
+    internal void ScheduleDestroy(EngineObject target)
+    {
+        if (!pendingDestroys.Contains(target)) pendingDestroys.Add(target);
+    }
+
+    internal void RunDestroys()
+    {
+        while (pendingDestroys.Count > 0)
+        {
+            var batch = pendingDestroys.ToArray();
+            pendingDestroys.Clear();
+            foreach (var target in batch) Node.DestroyImmediate(target);
+        }
+    }
+
+    internal void NodeDestroyed(Node node) => Mouse.Forget(node);
+}

@@ -1,0 +1,124 @@
+using StbImageSharp;
+using Tessera.Engine.Logging;
+
+namespace Tessera.Engine.Core;
+
+/// <summary>
+/// Loads assets by resource name from the context's resource source and keeps each one, so a name
+/// gives the same object every time. Text, sprites and textures (PNG or JPEG) are known; other
+/// subsystems add their own kinds with <see cref="RegisterKind{T}"/>.
+/// </summary>
+public sealed class ResourceLoader
+{
+    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg"];
+    private readonly EngineContext context;
+    private readonly Dictionary<Type, Func<EngineContext, string, object?>> kinds = [];
+    private readonly Dictionary<(Type, string), object> loaded = [];
+
+    internal ResourceLoader(EngineContext context)
+    {
+        this.context = context;
+        RegisterKind(LoadTextAsset);
+        RegisterKind(LoadTexture);
+        RegisterKind(LoadSprite);
+    }
+
+    /// <summary>Teaches the loader a kind of asset; the load function may run on a background thread.</summary>
+    public void RegisterKind<T>(Func<EngineContext, string, T?> load) where T : class => kinds[typeof(T)] = load;
+
+    public T? Load<T>(string name) where T : class
+    {
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((typeof(T), name), out var cached)) return (T)cached;
+        }
+        var asset = (T?)LoadUncached(typeof(T), name);
+        if (asset != null) Remember(typeof(T), name, asset);
+        return asset;
+    }
+
+    public string? LoadText(string name) => context.Resources.LoadText(name);
+
+    /// <summary>Reads and decodes on a worker thread; the request completes on the main thread at the start of a frame.</summary>
+    public ResourceRequest LoadAsync<T>(string name) where T : class
+    {
+        var request = new ResourceRequest(name);
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((typeof(T), name), out var cached))
+            {
+                context.RunOnMainThreadLater(() => request.Finish(cached, null));
+                return request;
+            }
+        }
+        Task.Run(() =>
+        {
+            object? asset = null;
+            Exception? failure = null;
+            try
+            {
+                asset = LoadUncached(typeof(T), name);
+            }
+            catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException)
+            {
+                failure = e;
+            }
+            context.RunOnMainThreadLater(() =>
+            {
+                if (failure != null) Log.Warning($"resource '{name}' could not be loaded: {failure.Message}");
+                if (asset != null) asset = Remember(typeof(T), name, asset);
+                request.Finish(asset, failure);
+            });
+        });
+        return request;
+    }
+
+    private object Remember(Type type, string name, object asset)
+    {
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((type, name), out var first)) return first;
+            loaded[(type, name)] = asset;
+            return asset;
+        }
+    }
+
+    private object? LoadUncached(Type type, string name)
+    {
+        if (!kinds.TryGetValue(type, out var load)) throw new ArgumentException($"no loader knows assets of type {type.Name}");
+        return load(context, name);
+    }
+
+    private static TextAsset? LoadTextAsset(EngineContext context, string name)
+    {
+        var text = context.Resources.LoadText(name);
+        return text == null ? null : new TextAsset(name, text);
+    }
+
+    private static Texture2D? LoadTexture(EngineContext context, string name)
+    {
+        var bytes = context.Resources.LoadBytes(name, ImageExtensions);
+        return bytes == null ? null : DecodeImage(bytes, name);
+    }
+
+    private static Sprite? LoadSprite(EngineContext context, string name)
+    {
+        var texture = LoadTexture(context, name);
+        return texture == null ? null : new Sprite(texture) { name = name };
+    }
+
+    /// <summary>PNG or JPEG bytes to a texture (straight RGBA, top row first).</summary>
+    public static Texture2D DecodeImage(byte[] bytes, string name)
+    {
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            throw new InvalidDataException($"the image '{name}' cannot be read: {e.Message}", e);
+        }
+        return new Texture2D(image.Width, image.Height, image.Data) { name = name };
+    }
+}

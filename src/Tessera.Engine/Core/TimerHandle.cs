@@ -1,0 +1,29 @@
+namespace Tessera.Engine.Core;
+
+/// <summary>A pending one-shot timer; cancel it to keep its action from running.</summary>
+public sealed class TimerHandle
+{
+    internal TimerHandle(float dueTime, long order, Action action)
+    {
+        DueTime = dueTime;
+        Order = order;
+        Action = action;
+    }
+
+    internal float DueTime { get; }
+
+    internal long Order { get; }
+
+    internal Action Action { get; }
+
+    public bool isPending { get; internal set; } = true;
+
+    public bool isCancelled { get; private set; }
+
+    public void Cancel()
+    {
+        if (!isPending) return;
+        isPending = false;
+        isCancelled = true;
+    }
+}

@@ -1,0 +1,171 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tessera.Engine.Core;
+using Tessera.Engine.Platform;
+using Tessera.Engine.Rendering.Gpu;
+using Tessera.Engine.Resources;
+using Tessera.Engine.Svg;
+
+namespace Tessera.Engine.Hosting.Window;
+
+/// <summary>
+/// Runs the engine's frame loop in a native window: input from the devices, one engine step per
+/// frame, the frame drawn by the scene renderer into a multisampled target and shown. F11 and
+/// Alt+Enter switch full screen. Only one window host may be made per process (MonoGame's limit),
+/// so tests share one for their whole run.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private const float LongestStep = 0.1f;
+
+    private readonly HostGame game;
+    private readonly WindowOptions options;
+    private readonly WindowInput input = new();
+    private FramePresenter? presenter;
+    private SceneRenderer? renderer;
+    private GpuOffscreenMeshRenderer? offscreen;
+    private int? frameLimit;
+    private string? capturePath;
+    private bool started;
+    private KeyboardState lastKeyboard;
+
+    public WindowHost(WindowOptions options, IResourceSource resources, IPlatformServices platform)
+    {
+        this.options = options;
+        Context = new EngineContext(resources, platform);
+        EngineContext.Current = Context;
+        Fonts = new FontLibrary(resources);
+        Context.TextMeasurer = new TextMeasurer(Fonts);
+        Loop = new EngineLoop(Context);
+        game = GraphicsUnavailableException.Guard(() => new HostGame(options));
+        game.Loaded += OnLoaded;
+        game.Stepping += _ => CollectInput();
+        game.Drawing += OnDrawing;
+    }
+
+    public EngineContext Context { get; }
+
+    public EngineLoop Loop { get; }
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>The device, once <see cref="Run"/> or <see cref="Step"/> has opened the window.</summary>
+    public GraphicsDevice GraphicsDevice => game.GraphicsDevice;
+
+    /// <summary>The renderer of the scene, once the window is open; offscreen drawing goes through it.</summary>
+    public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open yet");
+
+    /// <summary>The part of the window the game draws in (all of it, or a centred portrait strip).</summary>
+    public ContentArea Area { get; private set; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Runs before the first frame, with the device made and the screen size known: load the first scene here.</summary>
+    public event Action? Started;
+
+    /// <summary>
+    /// Runs until the window closes, or for <paramref name="frames"/> frames; with a capture path the
+    /// last frame is written there as PNG before returning.
+    /// </summary>
+    public void Run(int? frames = null, string? capture = null)
+    {
+        frameLimit = frames;
+        capturePath = capture;
+        GraphicsUnavailableException.Guard(game.Run);
+    }
+
+    /// <summary>Runs frames one at a time on the calling thread (tests and benchmarks), opening the window on the first.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) GraphicsUnavailableException.Guard(game.RunOneFrame);
+    }
+
+    /// <summary>The last frame drawn, as straight RGBA bytes, top row first.</summary>
+    public (int Width, int Height, byte[] Rgba) ReadFrame()
+    {
+        var frame = presenter?.Frame ?? throw new InvalidOperationException("no frame has been drawn yet");
+        return (frame.width, frame.height, frame.ReadPixels());
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
+        offscreen?.Dispose();
+        renderer?.Dispose();
+        presenter?.Dispose();
+        game.Dispose();
+    }
+
+    private void OnLoaded()
+    {
+        presenter = new FramePresenter(game.GraphicsDevice);
+        renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
+        offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
+        SvgOffscreen.Gpu = offscreen;
+        Loop.DrawPass = new FrameDrawPass(this);
+        UpdateScreen();
+    }
+
+    private void CollectInput()
+    {
+        EngineContext.Current = Context;
+        UpdateScreen();
+        var keyboard = Keyboard.GetState();
+        if (game.IsActive && ToggleRequested(keyboard)) game.ToggleFullScreen();
+        input.Collect(Context.Input.Pending, Area, game.IsActive);
+        lastKeyboard = keyboard;
+    }
+
+    private bool ToggleRequested(KeyboardState keyboard)
+    {
+        bool Pressed(Keys key) => keyboard.IsKeyDown(key) && !lastKeyboard.IsKeyDown(key);
+        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        return Pressed(Keys.F11) || alt && Pressed(Keys.Enter);
+    }
+
+    private void OnDrawing(GameTime time)
+    {
+        EngineContext.Current = Context;
+        if (!started)
+        {
+            started = true;
+            Started?.Invoke();
+        }
+        var seconds = options.FixedDeltaTime ?? Math.Clamp((float)time.ElapsedGameTime.TotalSeconds, 0f, LongestStep);
+        Loop.Step(seconds);
+        FrameCount++;
+        presenter!.Present();
+        if (frameLimit is { } limit && FrameCount >= limit) Finish();
+    }
+
+    private void Finish()
+    {
+        if (capturePath != null)
+        {
+            var (width, height, rgba) = ReadFrame();
+            PngEncoder.Write(capturePath, width, height, rgba);
+        }
+        game.Exit();
+    }
+
+    private void UpdateScreen()
+    {
+        var (width, height) = game.BackBufferSize;
+        Area = WindowSizing.ContentArea(width, height);
+        Context.Screen.width = Area.Width;
+        Context.Screen.height = Area.Height;
+    }
+
+    /// <summary>Plugged into the engine loop: draws the frame's scenes into the frame target.</summary>
+    private sealed class FrameDrawPass(WindowHost host) : IDrawPass
+    {
+        public void Draw(EngineContext context)
+        {
+            var (width, height) = host.game.BackBufferSize;
+            host.presenter!.Begin(width, height, host.options.BorderColour);
+            host.renderer!.Render(context, host.Area);
+        }
+    }
+}

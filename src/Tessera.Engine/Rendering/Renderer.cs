@@ -1,0 +1,16 @@
+using Tessera.Engine.Core;
+using Color = Tessera.Graphics.Color;
+
+namespace Tessera.Engine.Rendering;
+
+/// <summary>Something drawn in the world by the cameras whose culling mask holds its layer.</summary>
+public abstract class Renderer : Behaviour
+{
+    /// <summary>Multiplies every vertex colour.</summary>
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>Among renderers, higher orders draw later; equal orders draw far (high z) to near.</summary>
+    public int sortingOrder { get; set; }
+
+    public Material? material { get; set; }
+}

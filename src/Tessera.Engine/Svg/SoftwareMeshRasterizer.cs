@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tessera.Engine.Rendering;
+using Color = Tessera.Graphics.Color;
+
+namespace Tessera.Engine.Svg;
+
+/// <summary>
+/// Draws a mesh into RGBA pixels on the CPU with four samples per pixel, for hosts without a GPU (tests, tools).
+/// Consecutive triangles of one colour (a shape of a picture) are covered together and blended once, so the
+/// seams between a shape's own triangles never show.
+/// </summary>
+internal static class SoftwareMeshRasterizer
+{
+    // The usual rotated-grid positions of four samples inside a pixel.
+    private static readonly Vector2[] Samples = [new(0.375f, 0.125f), new(0.875f, 0.375f), new(0.125f, 0.625f), new(0.625f, 0.875f)];
+
+    /// <param name="toPixels">Carries mesh vertices to pixels (x right, y down from the top-left corner).</param>
+    /// <returns>Straight-alpha RGBA, top row first.</returns>
+    public static byte[] Render(Mesh mesh, Color tint, Matrix3x2 toPixels, int width, int height)
+    {
+        var premultiplied = new float[width * height * 4];
+        var mask = new byte[width * height];
+        var vertices = mesh.vertices;
+        var colours = mesh.colors;
+        var triangles = mesh.triangles;
+        var pixels = new Vector2[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++) pixels[i] = Vector2.Transform(new Vector2(vertices[i].X, vertices[i].Y), toPixels);
+
+        var start = 0;
+        while (start + 2 < triangles.Length)
+        {
+            var colour = ColourOf(colours, triangles[start], tint);
+            var end = start + 3;
+            while (end + 2 < triangles.Length && ColourOf(colours, triangles[end], tint) == colour) end += 3;
+            if (colour.a > 0) DrawRun(pixels, triangles, start, end, colour, premultiplied, mask, width, height);
+            start = end;
+        }
+        return ToStraight(premultiplied);
+    }
+
+    private static Color ColourOf(Color[] colours, int vertex, Color tint) =>
+        (colours.Length > vertex ? colours[vertex] : Color.white) * tint;
+
+    private static void DrawRun(Vector2[] p, int[] triangles, int start, int end, Color colour, float[] image, byte[] mask, int width, int height)
+    {
+        int minX = width, minY = height, maxX = -1, maxY = -1;
+        for (var t = start; t < end; t += 3)
+        {
+            var (a, b, c) = (p[triangles[t]], p[triangles[t + 1]], p[triangles[t + 2]]);
+            var x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
+            var x1 = Math.Min(width - 1, (int)MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+            var y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
+            var y1 = Math.Min(height - 1, (int)MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+            if (x0 > x1 || y0 > y1) continue;
+            var area = Edge(a, b, c);
+            if (area == 0) continue;
+            var sign = MathF.Sign(area);
+            for (var y = y0; y <= y1; y++)
+            {
+                for (var x = x0; x <= x1; x++)
+                {
+                    var bits = 0;
+                    for (var s = 0; s < Samples.Length; s++)
+                    {
+                        var q = new Vector2(x + Samples[s].X, y + Samples[s].Y);
+                        if (Edge(b, c, q) * sign >= 0 && Edge(c, a, q) * sign >= 0 && Edge(a, b, q) * sign >= 0) bits |= 1 << s;
+                    }
+                    mask[y * width + x] |= (byte)bits;
+                }
+            }
+            minX = Math.Min(minX, x0);
+            minY = Math.Min(minY, y0);
+            maxX = Math.Max(maxX, x1);
+            maxY = Math.Max(maxY, y1);
+        }
+        for (var y = minY; y <= maxY; y++)
+        {
+            for (var x = minX; x <= maxX; x++)
+            {
+                var m = y * width + x;
+                if (mask[m] == 0) continue;
+                var coverage = BitOperations.PopCount(mask[m]) / 4f;
+                mask[m] = 0;
+                var alpha = colour.a * coverage;
+                var keep = 1 - alpha;
+                var o = m * 4;
+                image[o] = colour.r * alpha + image[o] * keep;
+                image[o + 1] = colour.g * alpha + image[o + 1] * keep;
+                image[o + 2] = colour.b * alpha + image[o + 2] * keep;
+                image[o + 3] = alpha + image[o + 3] * keep;
+            }
+        }
+    }
+
+    private static float Edge(Vector2 a, Vector2 b, Vector2 q) => (b.X - a.X) * (q.Y - a.Y) - (b.Y - a.Y) * (q.X - a.X);
+
+    private static byte[] ToStraight(float[] premultiplied)
+    {
+        var rgba = new byte[premultiplied.Length];
+        for (var i = 0; i < premultiplied.Length; i += 4)
+        {
+            var a = premultiplied[i + 3];
+            if (a <= 0) continue;
+            rgba[i] = ToByte(premultiplied[i] / a);
+            rgba[i + 1] = ToByte(premultiplied[i + 1] / a);
+            rgba[i + 2] = ToByte(premultiplied[i + 2] / a);
+            rgba[i + 3] = ToByte(a);
+        }
+        return rgba;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Physics2D;
+using Tessera.Engine.Rendering;
+using Tessera.Svg.Rendering;
+using Color = Tessera.Graphics.Color;
+
+namespace Tessera.Engine.Svg;
+
+/// <summary>
+/// Draws a picture in the world as one mesh in the node's space (picture units), through a
+/// <see cref="MeshRenderer"/> on the same node. After fills or the layer order change, <see cref="UpdateRenderer"/>
+/// redraws from the fill records; it never parses or tessellates again.
+/// </summary>
+public sealed class SvgRenderer : Behaviour
+{
+    private SvgPicture? _picture;
+    private SvgPictureMesh? _pictureMesh;
+    private Mesh? _mesh;
+    private MeshRenderer? _meshRenderer;
+    private Color _color = Color.white;
+    private int _sortingOrder;
+
+    /// <summary>The picture drawn; setting it builds the mesh and draws it from its fills at once.</summary>
+    public SvgPicture? picture
+    {
+        get => _picture;
+        set
+        {
+            _picture = value;
+            _pictureMesh = value == null ? null : new SvgPictureMesh(value);
+            _mesh = value == null ? null : new Mesh { name = "svg" };
+            if (_mesh != null && _pictureMesh != null) _mesh.vertices = _pictureMesh.vertices;
+            Target.mesh = _mesh;
+            if (value != null && value.profile.GenerateCollider) FitCollider(value);
+            UpdateRenderer();
+        }
+    }
+
+    /// <summary>Multiplies every fill colour; its alpha fades the whole picture.</summary>
+    public Color color
+    {
+        get => _color;
+        set
+        {
+            _color = value;
+            Target.color = value;
+        }
+    }
+
+    public float alpha
+    {
+        get => _color.a;
+        set => color = _color.WithAlpha(value);
+    }
+
+    public int sortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            Target.sortingOrder = value;
+        }
+    }
+
+    /// <summary>The mesh the picture is drawn with, in the node's space; null without a picture.</summary>
+    public Mesh? mesh => _mesh;
+
+    /// <summary>Redraws from the fill records: colours and drawing order follow the fills and the picture's layer list.</summary>
+    public void UpdateRenderer()
+    {
+        var renderer = Target;
+        renderer.color = _color;
+        renderer.sortingOrder = _sortingOrder;
+        if (_pictureMesh == null || _mesh == null) return;
+        _pictureMesh.Refresh(Color.white);
+        _mesh.colors = _pictureMesh.colors;
+        _mesh.triangles = _pictureMesh.TriangleIndexCount == _pictureMesh.triangles.Length
+            ? _pictureMesh.triangles
+            : _pictureMesh.triangles[.._pictureMesh.TriangleIndexCount];
+        // Depth follows the drawing order, so the vertex array changed in place too.
+        _mesh.RecalculateBounds();
+    }
+
+    /// <summary>A world point in the picture's own units (the space of its meshes and bounds).</summary>
+    public Vector2 WorldToPicture(Vector3 worldPoint)
+    {
+        var local = transform.InverseTransformPoint(worldPoint);
+        return new Vector2(local.X, local.Y);
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        // A copy draws its own mesh: sharing the template's would repaint both at once.
+        _meshRenderer = null;
+        if (_picture != null) picture = _picture;
+    }
+
+    private MeshRenderer Target => _meshRenderer ??= GetComponent<MeshRenderer>() ?? node.AddComponent<MeshRenderer>();
+
+    private void FitCollider(SvgPicture value)
+    {
+        var collider = GetComponent<BoxCollider2D>() ?? node.AddComponent<BoxCollider2D>();
+        collider.size = value.bounds.size;
+        collider.offset = value.bounds.center;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Rendering;
+
+namespace Tessera.Engine.UI;
+
+/// <summary>
+/// Finds the raycast targets under a screen point. Overlay canvases lie above camera canvases;
+/// camera and world canvases order by their camera's depth, then by sorting order; within a canvas
+/// later nodes in the hierarchy lie above earlier ones. Masks clip, and a canvas group that does not
+/// block raycasts makes its subtree transparent to the pointer.
+/// </summary>
+internal static class UiRaycaster
+{
+    public static void RaycastAll(EngineContext context, Vector2 screenPoint, List<RaycastResult> results)
+    {
+        var canvases = new List<(Canvas canvas, Camera? camera, float cameraDepth, int order)>();
+        foreach (var canvas in context.Layout.Canvases)
+        {
+            if (!canvas.isRootCanvas) continue;
+            var camera = canvas.eventCamera;
+            if (canvas.renderMode == RenderMode.WorldSpace && camera == null) continue;
+            if (camera != null && (!camera.isActiveAndEnabled || !camera.ContainsScreenPoint(screenPoint))) continue;
+            var depth = camera == null ? float.MaxValue : camera.depth;
+            canvases.Add((canvas, camera, depth, canvas.sortingOrder));
+        }
+        var ordered = canvases
+            .Select((entry, index) => (entry, index))
+            .OrderByDescending(e => e.entry.cameraDepth)
+            .ThenByDescending(e => e.entry.order)
+            .ThenByDescending(e => e.index);
+        var canvasHits = new List<RaycastResult>();
+        foreach (var (entry, _) in ordered)
+        {
+            canvasHits.Clear();
+            var world = entry.camera == null ? new Vector3(screenPoint, 0f) : entry.camera.ScreenToWorldPoint(screenPoint);
+            var raycasterOn = entry.canvas.node.GetComponent<GraphicRaycaster>() is { isActiveAndEnabled: true };
+            Collect(entry.canvas.node, entry.canvas, entry.camera, screenPoint, world, raycasterOn, canvasHits);
+            for (var i = canvasHits.Count - 1; i >= 0; i--) results.Add(canvasHits[i]);
+        }
+    }
+
+    private static void Collect(Node node, Canvas canvas, Camera? camera, Vector2 screen, Vector3 world, bool raycasterOn, List<RaycastResult> hits)
+    {
+        if (!node.activeSelf || node.IsDestroyed) return;
+        var rect = node.rectTransform;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case CanvasGroup { enabled: true, blocksRaycasts: false }:
+                    return;
+                case GraphicRaycaster raycaster when node.GetComponent<Canvas>() != null:
+                    raycasterOn = raycaster.enabled;
+                    break;
+                case Mask { enabled: true } or RectMask2D { enabled: true } when rect != null && !rect.ContainsWorldPoint(world):
+                    return;
+            }
+        }
+        if (raycasterOn && rect != null)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is not Graphic { raycastTarget: true, isActiveAndEnabled: true } graphic) continue;
+                if (!rect.ContainsWorldPoint(world) || !graphic.Raycast(screen, camera)) continue;
+                hits.Add(new RaycastResult(graphic, canvas, camera, screen, world));
+            }
+        }
+        foreach (var child in node.transform.Children) Collect(child.node, canvas, camera, screen, world, raycasterOn, hits);
+    }
+}

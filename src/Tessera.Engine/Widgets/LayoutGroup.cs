@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.UI;
+
+namespace Tessera.Engine.Widgets;
+
+/// <summary>
+/// Places the laid-out children of its rectangle (active, not ignoring layout) inside its padding.
+/// It lays them out again every layout stage, so added, removed, switched or resized children are
+/// always in place by the time the frame is drawn.
+/// </summary>
+[RequireRectTransform]
+public abstract class LayoutGroup : Behaviour, ILayoutController
+{
+    public RectOffset padding { get; set; } = new();
+
+    public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+
+    public RectTransform rectTransform => (RectTransform)transform;
+
+    /// <summary>The size the group needs for its children and padding.</summary>
+    public abstract Vector2 PreferredSize();
+
+    public void SetLayout()
+    {
+        GetComponent<ContentSizeFitter>()?.Fit(PreferredSize());
+        Arrange(LaidOutChildren(), rectTransform.rect.size);
+    }
+
+    protected abstract void Arrange(List<RectTransform> children, Vector2 size);
+
+    protected List<RectTransform> LaidOutChildren()
+    {
+        var children = new List<RectTransform>();
+        for (var i = 0; i < transform.childCount; i++)
+        {
+            var child = transform.GetChild(i);
+            if (LayoutSizes.IsLaidOut(child)) children.Add((RectTransform)child);
+        }
+        return children;
+    }
+
+    protected internal override void OnCloned(Component original) => padding = padding.Copy();
+}

@@ -1,0 +1,67 @@
+using Tessera.App;
+using Tessera.App.Commands;
+
+namespace Tessera.App.Tests.Launch;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void NoOptionsRunUntilTheWindowCloses()
+    {
+        var options = LaunchOptions.Parse([]);
+        Assert.Null(options.Frames);
+        Assert.Null(options.CaptureFile);
+        Assert.Null(options.WindowSize);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = LaunchOptions.Parse(["--data-dir", "/tmp/d", "--window", "540x960", "--capture", "a.png", "--frames", "12", "--demo", "widgets"]);
+        Assert.Equal("/tmp/d", options.DataDir);
+        Assert.Equal((540, 960), options.WindowSize);
+        Assert.Equal("a.png", options.CaptureFile);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal("widgets", options.Demo);
+    }
+
+    [Fact]
+    public void ACaptureWithoutFramesTakesTheDefaultCount()
+    {
+        Assert.Equal(LaunchOptions.DefaultCaptureFrames, LaunchOptions.Parse(["--capture", "a.png"]).Frames);
+    }
+
+    [Theory]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "0x960")]
+    [InlineData("--window", "-5x960")]
+    [InlineData("--window", "99999x960")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--demo", "nothing")]
+    [InlineData("--bogus", "1")]
+    public void BadValuesAreUsageErrors(string name, string value)
+    {
+        Assert.Throws<UsageException>(() => LaunchOptions.Parse([name, value]));
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--capture")]
+    [InlineData("--data-dir")]
+    public void AMissingValueIsAUsageError(string name)
+    {
+        var error = Assert.Throws<UsageException>(() => LaunchOptions.Parse([name]));
+        Assert.Contains(name, error.Message);
+    }
+
+    [Fact]
+    public void HeadlessRunsNeedFramesAndCannotCapture()
+    {
+        Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--headless"]));
+        Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--headless", "--frames", "3", "--capture", "a.png"]));
+        Assert.True(LaunchOptions.Parse(["--headless", "--frames", "3"]).Headless);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Tessera.App.Demo;
+using Tessera.Engine.Rendering.Gpu;
+using Tessera.Graphics;
+
+namespace Tessera.App.Tests.Window;
+
+/// <summary>The demo scene captured from a real window: each kind of drawable shows where the layout puts it.</summary>
+[Trait("Category", "Window")]
+public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
+{
+    private readonly Capture capture;
+
+    public DemoCaptureTests(Capture capture) => this.capture = capture;
+
+    [WindowFact]
+    public void TheCaptureIsTheWindowAtItsSize()
+    {
+        Assert.True(capture.ExitCode == 0, capture.Error);
+        Assert.Equal((Capture.Width, Capture.Height), (capture.Image.Width, capture.Image.Height));
+    }
+
+    [WindowFact]
+    public void ThePlainImageShowsItsColour()
+    {
+        AssertNear(capture.At(DrawablesPage.ColourSquareCentre), (Color32)DemoUi.Accent);
+    }
+
+    [WindowFact]
+    public void TheSpriteImageShowsItsPictureTinted()
+    {
+        var pixel = capture.At(DrawablesPage.SpriteCentre);
+        Assert.True(pixel.b > pixel.r + 40 && pixel.b > 150, $"the sprite's sky should be blue, is {pixel}");
+    }
+
+    [WindowFact]
+    public void TheMeshShowsItsCentreVertexColour()
+    {
+        AssertNear(capture.At(DrawablesPage.MeshCentre), (Color32)DrawablesPage.MeshCentreColour, 20);
+    }
+
+    [WindowFact]
+    public void TheKoreanAndEnglishLabelsDrawTheirGlyphs()
+    {
+        var (koreanTop, koreanSize) = DrawablesPage.KoreanLabel;
+        var ink = capture.Count(koreanTop, koreanSize, c => c.r > 200 && c.g > 200 && c.b > 200);
+        Assert.True(ink > 800, $"the Korean headline has only {ink} light pixels");
+
+        var (englishTop, englishSize) = DrawablesPage.EnglishLabel;
+        var accent = (Color32)DemoUi.Accent;
+        var orange = capture.Count(englishTop, englishSize, c => Math.Abs(c.r - accent.r) < 30 && Math.Abs(c.g - accent.g) < 40 && c.b < 90);
+        Assert.True(orange > 150, $"the English line has only {orange} accent pixels");
+    }
+
+    [WindowFact]
+    public void TheWorldLabelShowsThroughItsWindow()
+    {
+        var centre = DrawablesPage.WorldLabelCentre;
+        var light = capture.Count(centre - new Vector2(300f, 30f), new Vector2(600f, 60f), c => c.r > 170 && c.g > 170 && c.b > 170);
+        Assert.True(light > 300, $"the world label has only {light} light pixels");
+    }
+
+    private static void AssertNear(Color32 actual, Color32 expected, int tolerance = 12) =>
+        Assert.True(Math.Abs(actual.r - expected.r) <= tolerance && Math.Abs(actual.g - expected.g) <= tolerance && Math.Abs(actual.b - expected.b) <= tolerance,
+            $"pixel is {actual}, expected about {expected}");
+
+    /// <summary>One run of the demo for all the checks: 30 frames in a 540 x 960 window, captured to PNG.</summary>
+    public sealed class Capture : IDisposable
+    {
+        public const int Width = 540;
+        public const int Height = 960;
+
+        private readonly string folder = Path.Combine(Path.GetTempPath(), "tessera-capture-" + Guid.NewGuid().ToString("N"));
+
+        public Capture()
+        {
+            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+            var file = Path.Combine(folder, "demo.png");
+            (ExitCode, _, Error) = GameProcess.Run(["--demo", "widgets", "--window", $"{Width}x{Height}", "--capture", file, "--frames", "30", "--data-dir", folder]);
+            if (File.Exists(file)) Image = TextureLoader.Decode(File.ReadAllBytes(file));
+        }
+
+        public int ExitCode { get; } = -1;
+
+        public string Error { get; } = "";
+
+        public DecodedImage Image { get; } = new(0, 0, []);
+
+        /// <summary>Canvas units (1080 wide, from the top-left) to capture pixels.</summary>
+        private static float Scale => Width / 1080f;
+
+        public Color32 At(Vector2 canvasPoint)
+        {
+            var x = (int)(canvasPoint.X * Scale);
+            var y = (int)(canvasPoint.Y * Scale);
+            var i = (y * Image.Width + x) * 4;
+            return new Color32(Image.Rgba[i], Image.Rgba[i + 1], Image.Rgba[i + 2], Image.Rgba[i + 3]);
+        }
+
+        public int Count(Vector2 canvasTopLeft, Vector2 canvasSize, Func<Color32, bool> match)
+        {
+            var count = 0;
+            for (var y = (int)(canvasTopLeft.Y * Scale); y < (int)((canvasTopLeft.Y + canvasSize.Y) * Scale); y++)
+            {
+                for (var x = (int)(canvasTopLeft.X * Scale); x < (int)((canvasTopLeft.X + canvasSize.X) * Scale); x++)
+                {
+                    if (match(At(new Vector2(x / Scale, y / Scale)))) count++;
+                }
+            }
+            return count;
+        }
+
+        public void Dispose()
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+}

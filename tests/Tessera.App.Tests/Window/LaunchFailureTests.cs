@@ -1,0 +1,42 @@
+namespace Tessera.App.Tests.Window;
+
+/// <summary>Starting the game where it cannot run gives one clear line and exit code 2, never a stack trace.</summary>
+public class LaunchFailureTests
+{
+    [Fact]
+    public void AnUnusableDataFolderIsOneLineAndExitTwo()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            var error = new StringWriter();
+            var code = CommandLine.Run(["--data-dir", Path.Combine(file, "inside"), "--frames", "1"], new StringWriter(), error);
+            Assert.Equal(2, code);
+            var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            Assert.StartsWith("tessera: cannot use the data folder", lines[0]);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void NoGraphicsDeviceIsOneLineAndExitTwo()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "tessera-nogpu-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, error) = GameProcess.Run(["--frames", "1", "--data-dir", data], new Dictionary<string, string> { ["SDL_VIDEODRIVER"] = "none-such" });
+            Assert.Equal(2, code);
+            var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            Assert.StartsWith("tessera: no graphics device", lines[0]);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using System.Collections;
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting;
+
+namespace Tessera.Engine.Tests.Core;
+
+public class FrameOrderTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> log = [];
+
+    private sealed class Stepper : Behaviour
+    {
+        public List<string> log = [];
+
+        protected override void Update() => log.Add("update");
+
+        protected override void LateUpdate() => log.Add("late");
+    }
+
+    private sealed class TweenProbe(List<string> log) : ITweenStep
+    {
+        public void Update(float deltaTime) => log.Add("tweens");
+    }
+
+    private IEnumerator Ticks()
+    {
+        while (true)
+        {
+            log.Add("routine");
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void Update_then_timers_then_routines_then_tweens()
+    {
+        var node = new Node("n");
+        var stepper = node.AddComponent<Stepper>();
+        stepper.log = log;
+        host.Context.Tweens = new TweenProbe(log);
+        stepper.StartRoutine(Ticks());
+        Timers.Delay(0f, () => log.Add("timer"));
+        log.Clear();
+        host.Step();
+        Assert.Equal(["update", "late", "timer", "routine", "tweens"], log);
+    }
+
+    [Fact]
+    public void Timers_fire_in_due_order_once_and_can_be_cancelled()
+    {
+        Timers.Delay(0.05f, () => log.Add("b"));
+        Timers.Delay(0.01f, () => log.Add("a"));
+        Timers.Delay(0.05f, () => log.Add("c"));
+        var cancelled = Timers.Delay(0.02f, () => log.Add("x"));
+        cancelled.Cancel();
+        host.Step();
+        Assert.Equal(["a"], log);
+        host.Step(10);
+        Assert.Equal(["a", "b", "c"], log);
+        Assert.Equal(0, host.Context.Timers.Count);
+    }
+
+    [Fact]
+    public void A_timer_set_by_a_timer_waits_for_a_later_frame()
+    {
+        Timers.Delay(0f, () =>
+        {
+            log.Add($"first@{Time.frameCount}");
+            Timers.Delay(0f, () => log.Add($"second@{Time.frameCount}"));
+        });
+        host.Step(2);
+        Assert.Equal(["first@1", "second@2"], log);
+    }
+
+    private IEnumerator Waits()
+    {
+        log.Add($"start@{Time.frameCount}");
+        yield return null;
+        log.Add($"next@{Time.frameCount}");
+        yield return new WaitForSeconds(0.1f);
+        log.Add($"waited@{Time.frameCount}");
+        yield return Inner();
+        log.Add($"after-inner@{Time.frameCount}");
+    }
+
+    private IEnumerator Inner()
+    {
+        log.Add($"inner@{Time.frameCount}");
+        yield return null;
+    }
+
+    [Fact]
+    public void Routines_run_their_first_step_at_once_then_one_step_per_frame()
+    {
+        var host2 = new Node("host").AddComponent<Stepper>();
+        var routine = host2.StartRoutine(Waits());
+        Assert.Equal(["start@0"], log);
+        host.Step(10);
+        Assert.Equal(["start@0", "next@1", "waited@7", "inner@7", "after-inner@8"], log);
+        Assert.True(routine.isDone);
+        Assert.True(routine.Completion.IsCompleted);
+    }
+
+    private IEnumerator DestroysItsHost(Behaviour owner)
+    {
+        Node.DestroyImmediate(owner.node);
+        log.Add("destroyed");
+        yield return null;
+        log.Add("must not run");
+    }
+
+    [Fact]
+    public void A_routine_whose_first_step_destroys_its_host_stops()
+    {
+        var owner = new Node("owner").AddComponent<Stepper>();
+        var routine = owner.StartRoutine(DestroysItsHost(owner));
+        host.Step(3);
+        Assert.Equal(["destroyed"], log);
+        Assert.True(routine.isDone);
+    }
+
+    [Fact]
+    public void Deactivating_the_host_stops_its_routines_but_disabling_it_does_not()
+    {
+        var owner = new Node("owner").AddComponent<Stepper>();
+        var routine = owner.StartRoutine(Ticks());
+        owner.enabled = false;
+        host.Step();
+        Assert.Equal(2, log.Count(l => l == "routine"));
+        owner.node.SetActive(false);
+        host.Step();
+        Assert.True(routine.isDone);
+        Assert.Equal(2, log.Count(l => l == "routine"));
+        Assert.Throws<InvalidOperationException>(() => owner.StartRoutine(Ticks()));
+    }
+
+    [Fact]
+    public async Task A_routine_can_wait_for_another_and_StartRoutineAsync_runs_the_first_step_at_once()
+    {
+        var owner = new Node("owner").AddComponent<Stepper>();
+        var inner = owner.StartRoutine(Inner());
+        IEnumerator Outer()
+        {
+            yield return inner;
+            log.Add($"outer@{Time.frameCount}");
+        }
+        var task = MainThread.StartRoutineAsync(Outer(), owner);
+        Assert.False(task.IsCompleted);
+        host.Step(3);
+        Assert.Equal(["inner@0", "outer@1"], log);
+        await task.WaitAsync(TimeSpan.FromSeconds(5));
+    }
+
+    [Fact]
+    public void Errors_in_game_code_do_not_stop_the_frame_and_are_rethrown_by_the_headless_host()
+    {
+        Timers.Delay(0f, () => throw new InvalidOperationException("boom"));
+        Timers.Delay(0f, () => log.Add("still runs"));
+        var error = Assert.Throws<InvalidOperationException>(() => host.Step());
+        Assert.Equal("boom", error.InnerException!.Message);
+        Assert.Equal(["still runs"], log);
+    }
+
+    [Fact]
+    public void Destroy_waits_for_the_end_of_the_frame_and_a_delay_counts_game_time()
+    {
+        var node = new Node("n");
+        Node.Destroy(node, 0.1f);
+        host.Step(5);
+        Assert.True(Node.IsAlive(node));
+        host.Step(2);
+        Assert.False(Node.IsAlive(node));
+    }
+}

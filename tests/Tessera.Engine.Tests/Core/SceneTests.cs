@@ -1,0 +1,111 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting;
+
+namespace Tessera.Engine.Tests.Core;
+
+public class SceneTests
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> log = [];
+
+    public SceneTests()
+    {
+        SceneManager.Register("Home", scene => Recorder.AddTo(new Node("home"), log, "home"));
+        SceneManager.Register("Game", scene =>
+        {
+            var root = new Node("game");
+            var recorder = Recorder.AddTo(root, log, "game");
+            recorder.label = "game-configured";
+        });
+    }
+
+    [Fact]
+    public void Builders_set_fields_before_the_objects_wake()
+    {
+        SceneManager.LoadScene("Game", LoadSceneMode.Additive);
+        Assert.Equal(["game-configuredAwake", "game-configuredOnEnable"], log);
+    }
+
+    [Fact]
+    public void Additive_async_load_waits_at_0_9_until_activation_is_allowed()
+    {
+        SceneManager.LoadScene("Home");
+        log.Clear();
+        var operation = SceneManager.LoadSceneAsync("Game", LoadSceneMode.Additive);
+        operation.allowSceneActivation = false;
+        var completed = 0;
+        operation.completed += _ => completed++;
+        host.Step(3);
+        Assert.Equal(0.9f, operation.progress);
+        Assert.False(operation.isDone);
+        Assert.DoesNotContain(log, l => l.StartsWith("game"));
+        Assert.Null(SceneManager.GetSceneByName("Game"));
+
+        operation.allowSceneActivation = true;
+        host.Step();
+        Assert.True(operation.isDone);
+        Assert.Equal(1, completed);
+        Assert.Equal("Home", SceneManager.GetActiveScene().name);
+        Assert.Equal(2, SceneManager.sceneCount);
+        Assert.Contains("game-configuredAwake", log);
+        Assert.Contains("homeUpdate", log);
+        Assert.NotNull(Node.FindObjectOfType<Recorder>());
+    }
+
+    [Fact]
+    public void A_single_load_replaces_the_loaded_scenes_but_keeps_objects_marked_to_survive()
+    {
+        SceneManager.LoadScene("Home");
+        var keeper = new Node("keeper");
+        Node.DontDestroyOnLoad(keeper);
+        var home = SceneManager.GetActiveScene().GetRootNodes().Single(n => n.name == "home");
+        var loaded = new List<string>();
+        SceneManager.sceneLoaded += (scene, mode) => loaded.Add($"{scene.name}:{mode}");
+        SceneManager.LoadScene("Game");
+        Assert.True(home.IsDestroyed);
+        Assert.Contains("homeOnDestroy", log);
+        Assert.True(Node.IsAlive(keeper));
+        Assert.Equal("Game", SceneManager.GetActiveScene().name);
+        Assert.Equal(["Game:Single"], loaded);
+        Assert.Equal("DontDestroyOnLoad", keeper.scene.name);
+    }
+
+    [Fact]
+    public void A_load_asked_for_during_a_frame_happens_at_the_start_of_the_next()
+    {
+        var node = new Node("switcher");
+        var switcher = node.AddComponent<Switcher>();
+        host.Step();
+        Assert.Equal("Untitled", SceneManager.GetActiveScene().name);
+        Assert.False(switcher.IsDestroyed);
+        host.Step();
+        Assert.Equal("Home", SceneManager.GetActiveScene().name);
+        Assert.True(switcher.IsDestroyed);
+    }
+
+    [Fact]
+    public void Objects_a_builder_puts_under_kept_objects_wake_too()
+    {
+        var keeper = new Node("keeper");
+        Node.DontDestroyOnLoad(keeper);
+        SceneManager.Register("Extra", _ =>
+        {
+            var child = new Node("child");
+            child.transform.SetParent(keeper.transform);
+            Recorder.AddTo(child, log, "child");
+        });
+        SceneManager.LoadScene("Extra", LoadSceneMode.Additive);
+        Assert.Equal(["childAwake", "childOnEnable"], log);
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_fails_loudly()
+    {
+        Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));
+    }
+
+    private sealed class Switcher : Behaviour
+    {
+        protected override void Update() => SceneManager.LoadScene("Home");
+    }
+}

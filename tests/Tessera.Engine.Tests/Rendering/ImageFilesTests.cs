@@ -1,0 +1,61 @@
+using Tessera.Engine.Rendering.Gpu;
+
+namespace Tessera.Engine.Tests.Rendering;
+
+public class ImageFilesTests
+{
+    [Fact]
+    public void APngWrittenIsReadBackPixelForPixel()
+    {
+        var rgba = new byte[3 * 2 * 4];
+        for (var i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 11);
+        var decoded = TextureLoader.Decode(PngEncoder.Encode(3, 2, rgba));
+        Assert.Equal((3, 2), (decoded.Width, decoded.Height));
+        Assert.Equal(rgba, decoded.Rgba);
+    }
+
+    [Fact]
+    public void PixelsOfTheWrongCountAreRefused()
+    {
+        Assert.Throws<ArgumentException>(() => PngEncoder.Encode(3, 2, new byte[5]));
+    }
+
+    [Fact]
+    public void BytesThatAreNoImageGiveAClearError()
+    {
+        Assert.Throws<InvalidDataException>(() => TextureLoader.Decode([1, 2, 3, 4, 5]));
+    }
+
+    [Fact]
+    public void WritingReplacesTheFileWhole()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"tessera-{Guid.NewGuid():N}", "shot.png");
+        try
+        {
+            PngEncoder.Write(path, 1, 1, [1, 2, 3, 255]);
+            PngEncoder.Write(path, 1, 1, [9, 8, 7, 255]);
+            Assert.Equal([9, 8, 7, 255], TextureLoader.Decode(File.ReadAllBytes(path)).Rgba);
+            Assert.False(File.Exists(path + ".tmp"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(200, 100, 50, 255)]
+    [InlineData(200, 100, 50, 128)]
+    [InlineData(255, 255, 255, 10)]
+    [InlineData(0, 0, 0, 0)]
+    public void PremultipliedPixelsTurnBackIntoStraightOnes(byte r, byte g, byte b, byte a)
+    {
+        var straight = PixelFormats.ToStraightRgba(PixelFormats.ToPremultiplied([r, g, b, a]));
+        Assert.Equal(a, straight[3]);
+        if (a == 0) return;
+        var tolerance = 255 / a + 1;
+        Assert.InRange(straight[0], r - tolerance, r + tolerance);
+        Assert.InRange(straight[1], g - tolerance, g + tolerance);
+        Assert.InRange(straight[2], b - tolerance, b + tolerance);
+    }
+}

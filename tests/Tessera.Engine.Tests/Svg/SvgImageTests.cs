@@ -1,0 +1,45 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting;
+using Tessera.Engine.Svg;
+using Tessera.Graphics;
+
+namespace Tessera.Engine.Tests.Svg;
+
+public class SvgImageTests
+{
+    private readonly HeadlessHost host = new();
+
+    [Fact]
+    public void The_picture_is_fitted_into_the_rectangle_keeping_its_proportions()
+    {
+        var node = new Node("thumb", ui: true);
+        var image = node.AddComponent<SvgImage>();
+        var rect = (RectTransform)node.transform;
+        rect.sizeDelta = new System.Numerics.Vector2(100, 300);
+        image.picture = SvgRendererTests.TwoPlaces();
+        var bounds = image.mesh!.bounds;
+        // A wide picture in a tall rectangle: as wide as the rectangle, centred on the pivot, proportions kept.
+        var own = image.picture.bounds;
+        Assert.Equal(-50f, bounds.xMin, 3);
+        Assert.Equal(50f, bounds.xMax, 3);
+        Assert.Equal(own.height * 100f / own.width, bounds.height, 2);
+        Assert.Equal(0f, bounds.center.Y, 3);
+
+        rect.sizeDelta = new System.Numerics.Vector2(40, 40);
+        Assert.Equal(40f, image.mesh!.bounds.width, 3);
+    }
+
+    [Fact]
+    public void UpdateRenderer_repaints_from_the_fills_and_alpha_is_the_graphic_colour()
+    {
+        var node = new Node("thumb", ui: true);
+        var image = node.AddComponent<SvgImage>();
+        var picture = SvgRendererTests.TwoPlaces();
+        image.picture = picture;
+        foreach (var shape in picture.shapes) shape.fill.color = new Color32(26, 26, 26, 255);
+        image.UpdateRenderer();
+        Assert.All(image.mesh!.colors, c => Assert.Equal((Color)new Color32(26, 26, 26, 255), c));
+        image.alpha = 0f;
+        Assert.Equal(0f, image.color.a);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.Svg;
+using Tessera.Graphics;
+using Tessera.Svg.Rendering;
+using Tessera.Svg.Tests.Pixels;
+
+namespace Tessera.Engine.Tests.Svg;
+
+public class SvgOffscreenTests
+{
+    private readonly HeadlessHost host = new();
+
+    internal static readonly SvgRenderProfile DocumentProfile = SvgRendererTests.Profile with { Scale = 1, MeshCompression = MeshCompression.Off };
+
+    [Fact]
+    public void A_mesh_is_drawn_with_a_pixel_projection_around_the_centre_on_a_transparent_image()
+    {
+        // A red square from (0,0) to (10,10) in pixel units: the upper right quarter of a 20 × 20 image.
+        var mesh = new Mesh
+        {
+            vertices = [new(0, 0, 0), new(10, 0, 0), new(10, 10, 0), new(0, 10, 0)],
+            colors = Enumerable.Repeat(new Color(1, 0, 0, 1), 4).ToArray(),
+            triangles = [0, 1, 2, 0, 2, 3],
+        };
+        var image = SvgOffscreen.Render(mesh, 20, 20, new Color(1, 1, 1, 0.5f));
+        Assert.Equal(new Color32(255, 0, 0, 128), image.GetPixel(15, 5));
+        Assert.Equal(new Color32(0, 0, 0, 0), image.GetPixel(5, 5));
+        Assert.Equal(new Color32(0, 0, 0, 0), image.GetPixel(15, 15));
+    }
+
+    [Fact]
+    public void Edges_get_four_samples_of_antialiasing()
+    {
+        // A triangle whose long edge runs corner to corner through the pixels of the diagonal.
+        var mesh = new Mesh
+        {
+            vertices = [new(-2, -2, 0), new(2, -2, 0), new(2, 2, 0)],
+            colors = Enumerable.Repeat(new Color(0, 0, 1, 1), 3).ToArray(),
+            triangles = [0, 1, 2],
+        };
+        var image = SvgOffscreen.Render(mesh, 4, 4);
+        var alphas = Enumerable.Range(0, 4).Select(i => image.GetPixel(i, 3 - i).a).ToArray();
+        Assert.All(alphas, a => Assert.InRange(a, 64, 191));
+        Assert.Equal(255, image.GetPixel(3, 3).a);
+    }
+
+    [Fact]
+    public void A_renderer_is_rendered_with_its_tint_from_its_current_fills()
+    {
+        var renderer = new Node("temp").AddComponent<SvgRenderer>();
+        renderer.picture = SvgImporter.Import("<svg xmlns='http://www.w3.org/2000/svg'><rect width='40' height='40' fill='#00ff00'/></svg>", DocumentProfile);
+        renderer.picture.layers[0].shapes[0].fill.color = new Color32(0, 0, 255, 255);
+        renderer.UpdateRenderer();
+        renderer.color = new Color(1, 1, 1, 1);
+        var image = SvgOffscreen.Render(renderer, 80, 80);
+        Assert.Equal(new Color32(0, 0, 255, 255), image.GetPixel(40, 40));
+        Assert.Equal(0, image.GetPixel(5, 5).a);
+    }
+
+    [Theory]
+    [InlineData("shapes.svg")]
+    [InlineData("board.svg")]
+    [InlineData("glyphs.svg")]
+    public void Documents_rendered_off_screen_agree_with_svg_skia(string fixture)
+    {
+        var (share, compared) = Compare(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Svg", "Fixtures", fixture)), 300);
+        Assert.True(compared > 3000, $"{fixture}: only {compared} pixels away from edges");
+        Assert.True(share >= 0.99, $"{fixture}: {share:P2} of {compared} pixels agree");
+    }
+
+    internal static (double Share, int Compared) Compare(string text, int width)
+    {
+        var picture = SvgImporter.Import(text, DocumentProfile with { VerticesPerMeter = 50 });
+        var (w, h) = SvgPlacement.ImageSize(picture, width);
+        var image = SvgOffscreen.RenderDocument(picture, w, h);
+        var ours = new float[image.pixels.Length];
+        for (var i = 0; i < ours.Length; i += 4)
+        {
+            var a = image.pixels[i + 3] / 255f;
+            ours[i] = image.pixels[i] / 255f * a;
+            ours[i + 1] = image.pixels[i + 1] / 255f * a;
+            ours[i + 2] = image.pixels[i + 2] / 255f * a;
+            ours[i + 3] = a;
+        }
+        var (iw, ih) = picture.viewport.IntrinsicSize(SvgPlacement.UserBounds(picture));
+        var reference = SkiaReference.Render(text, w, h, iw, ih);
+        return PixelAgreement.Measure(ours, reference, w, h);
+    }
+}

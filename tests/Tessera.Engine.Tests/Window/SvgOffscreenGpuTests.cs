@@ -1,0 +1,27 @@
+using Tessera.Engine.Svg;
+using Tessera.Engine.Tests.Svg;
+
+namespace Tessera.Engine.Tests.Window;
+
+[Trait("Category", "Window")]
+public class SvgOffscreenGpuTests
+{
+    [WindowFact]
+    public void The_window_renders_pictures_off_screen_on_the_gpu_and_other_threads_on_the_cpu()
+    {
+        Assert.True(WindowSession.Run(_ => SvgOffscreen.UsesGpu));
+        Assert.False(SvgOffscreen.UsesGpu);
+    }
+
+    [WindowFact]
+    public void Documents_rendered_on_the_gpu_agree_with_svg_skia()
+    {
+        foreach (var fixture in new[] { "shapes.svg", "board.svg", "glyphs.svg" })
+        {
+            var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Svg", "Fixtures", fixture));
+            var (share, compared) = WindowSession.Run(_ => SvgOffscreenTests.Compare(text, 300));
+            Assert.True(compared > 3000, $"{fixture}: only {compared} pixels away from edges");
+            Assert.True(share >= 0.99, $"{fixture}: {share:P2} of {compared} pixels agree");
+        }
+    }
+}

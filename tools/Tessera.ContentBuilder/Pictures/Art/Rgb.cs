@@ -1,0 +1,25 @@
+using System.Globalization;
+
+namespace Tessera.ContentBuilder.Pictures.Art;
+
+/// <summary>A colour with channels 0 to 1, written as "#rrggbb".</summary>
+public readonly record struct Rgb(double R, double G, double B)
+{
+    public static Rgb Hex(string hex)
+    {
+        var text = hex.TrimStart('#');
+        if (text.Length != 6) throw new FormatException($"'{hex}' is not a #rrggbb colour");
+        var n = int.Parse(text, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return new Rgb(((n >> 16) & 255) / 255.0, ((n >> 8) & 255) / 255.0, (n & 255) / 255.0);
+    }
+
+    public Rgb Mix(Rgb other, double t) =>
+        new(R + (other.R - R) * t, G + (other.G - G) * t, B + (other.B - B) * t);
+
+    public double Luma => 0.2126 * R + 0.7152 * G + 0.0722 * B;
+
+    public string ToHex() =>
+        string.Create(CultureInfo.InvariantCulture, $"#{Channel(R):x2}{Channel(G):x2}{Channel(B):x2}");
+
+    private static int Channel(double v) => (int)Math.Round(Math.Clamp(v, 0, 1) * 255);
+}

@@ -1,0 +1,166 @@
+using Clipper2Lib;
+using Tessera.ContentBuilder.Pictures.Geometry;
+
+namespace Tessera.ContentBuilder.Pictures.Cutting;
+
+/// <summary>Smallest piece the cutter makes: its bounds are at least <see cref="Side"/> on each side and it covers at least <see cref="Area"/>.</summary>
+public sealed record CutLimits(double Side, double Area);
+
+/// <summary>
+/// Cuts visible regions into a given number of hole-free pieces by straight lines, so that the pieces keep
+/// the regions' outlines and read as the facets of low-polygon art. Bigger and more detailed regions are
+/// cut first; every cut goes across the piece's long axis and is chosen, among a few jittered tries, for
+/// the roundest halves. Crumbs too small to hold are merged into the neighbour they share most edge with.
+/// </summary>
+public sealed class FacetCutter(Random random, CutLimits limits)
+{
+    private const int Tries = 7;
+
+    public List<Facet> Cut(List<Facet> facets, int target)
+    {
+        var pieces = new List<Facet>();
+        foreach (var f in facets) pieces.AddRange(RemoveHoles(f));
+        MergeCrumbs(pieces);
+        var whole = new HashSet<Facet>(ReferenceEqualityComparer.Instance);
+        while (pieces.Count < target)
+        {
+            var order = pieces
+                .Select((f, i) => (Index: i, Priority: whole.Contains(f) ? 0 : Priority(f)))
+                .Where(p => p.Priority > 0)
+                .OrderByDescending(p => p.Priority).ThenBy(p => p.Index)
+                .Select(p => p.Index)
+                .ToList();
+            var split = false;
+            foreach (var index in order)
+            {
+                if (!TrySplit(pieces[index], out var halves))
+                {
+                    whole.Add(pieces[index]);
+                    continue;
+                }
+                pieces.RemoveAt(index);
+                pieces.InsertRange(index, halves);
+                split = true;
+                break;
+            }
+            if (!split) break;
+        }
+        while (pieces.Count > target && MergeSmallest(pieces)) { }
+        return pieces;
+    }
+
+    private double Priority(Facet f)
+    {
+        var (_, _, w, h) = Outline.Bounds(f.Rings);
+        if (w < 2 * limits.Side && h < 2 * limits.Side) return 0;
+        if (Outline.Area(f.Rings) < 2.2 * limits.Area) return 0;
+        return Outline.Area(f.Rings) * f.Region.Tone.Detail / Math.Sqrt(Math.Max(0.05, Outline.Compactness(f.Rings)));
+    }
+
+    private IEnumerable<Facet> RemoveHoles(Facet facet)
+    {
+        if (facet.Rings.Count == 1) return [facet];
+        var hole = new Paths64 { facet.Rings[1] };
+        var (hx, hy, _, _) = Outline.Axis(hole);
+        var (_, _, angle, _) = Outline.Axis(facet.Rings);
+        List<Facet>? best = null;
+        var bestScore = double.MinValue;
+        for (var t = 0; t < Tries; t++)
+        {
+            var halves = SplitAlong(facet, hx, hy, angle + Math.PI / 2 + (t * Math.PI / Tries));
+            var score = Score(halves);
+            if (halves.Count >= 2 && score > bestScore) (best, bestScore) = (halves, score);
+        }
+        return best == null ? [new Facet(new Paths64 { facet.Rings[0] }, facet.Region)] : best.SelectMany(RemoveHoles);
+    }
+
+    private bool TrySplit(Facet facet, out List<Facet> halves)
+    {
+        var (cx, cy, angle, spread) = Outline.Axis(facet.Rings);
+        halves = [];
+        var bestScore = double.MinValue;
+        for (var t = 0; t < Tries; t++)
+        {
+            var jitter = (random.NextDouble() - 0.5) * 0.9;
+            var shift = (random.NextDouble() - 0.5) * 0.6 * spread;
+            var (px, py) = (cx + Math.Cos(angle) * shift, cy + Math.Sin(angle) * shift);
+            var candidate = SplitAlong(facet, px, py, angle + Math.PI / 2 + jitter);
+            if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < 0.18)) continue;
+            var score = Score(candidate);
+            if (score > bestScore) (halves, bestScore) = (candidate, score);
+        }
+        return halves.Count >= 2;
+    }
+
+    private static double Score(List<Facet> halves)
+    {
+        if (halves.Count == 0) return double.MinValue;
+        var areas = halves.Select(h => Outline.Area(h.Rings)).ToList();
+        return halves.Min(h => Outline.Compactness(h.Rings)) * Math.Sqrt(areas.Min() / areas.Max()) / halves.Count;
+    }
+
+    private bool Holds(Facet f)
+    {
+        var (_, _, w, h) = Outline.Bounds(f.Rings);
+        return w >= limits.Side && h >= limits.Side && Outline.Area(f.Rings) >= limits.Area;
+    }
+
+    private static List<Facet> SplitAlong(Facet facet, double px, double py, double direction)
+    {
+        const double far = 100000;
+        var (dx, dy) = (Math.Cos(direction) * far, Math.Sin(direction) * far);
+        var result = new List<Facet>();
+        foreach (var side in new[] { 1.0, -1.0 })
+        {
+            var (nx, ny) = (-dy * side, dx * side);
+            var half = Outline.ToUnits(Shapes.Poly(px - dx, py - dy, px + dx, py + dy, px + dx + nx, py + dy + ny, px - dx + nx, py - dy + ny));
+            result.AddRange(Outline.Clip(ClipType.Intersection, facet.Rings, half).Select(r => new Facet(r, facet.Region)));
+        }
+        return result;
+    }
+
+    /// <summary>Merges every piece too small to hold into a neighbour; a crumb that touches no neighbour cleanly is dropped (it is thinner than a line).</summary>
+    private void MergeCrumbs(List<Facet> pieces)
+    {
+        var index = 0;
+        while (index < pieces.Count && pieces.Count > 1)
+        {
+            if (Holds(pieces[index])) { index++; continue; }
+            if (!MergeIntoNeighbour(pieces, index)) pieces.RemoveAt(index);
+            index = 0;
+        }
+    }
+
+    private bool MergeSmallest(List<Facet> pieces)
+    {
+        foreach (var index in pieces.Select((p, i) => (Worth: Outline.Area(p.Rings) * p.Region.Tone.Detail, Index: i)).OrderBy(p => p.Worth).ThenBy(p => p.Index).Select(p => p.Index).ToList())
+            if (MergeIntoNeighbour(pieces, index)) return true;
+        return false;
+    }
+
+    /// <summary>The crumb grown by a hair, so that it still joins a neighbour whose shared edge was rounded a unit apart.</summary>
+    private static Paths64 Seal(Paths64 rings) => Clipper.InflatePaths(rings, 3, JoinType.Miter, EndType.Polygon);
+
+    /// <summary>Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with, preferring its own region.</summary>
+    private static bool MergeIntoNeighbour(List<Facet> pieces, int index)
+    {
+        var crumb = pieces[index];
+        var box = Clipper.GetBounds(crumb.Rings);
+        var best = (Index: -1, Shared: 0.0, Union: (Paths64?)null);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (i == index) continue;
+            var other = Clipper.GetBounds(pieces[i].Rings);
+            if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
+            var union = Outline.Clip(ClipType.Union, pieces[i].Rings, Seal(crumb.Rings));
+            if (union.Count != 1 || union[0].Count != 1) continue;
+            var shared = (Outline.Perimeter(crumb.Rings) + Outline.Perimeter(pieces[i].Rings) - Outline.Perimeter(union[0])) / 2;
+            if (pieces[i].Region == crumb.Region) shared *= 3;
+            if (shared > best.Shared) best = (i, shared, union[0]);
+        }
+        if (best.Index < 0) return false;
+        pieces[best.Index] = new Facet(best.Union!, pieces[best.Index].Region);
+        pieces.RemoveAt(index);
+        return true;
+    }
+}

@@ -1,0 +1,40 @@
+using Clipper2Lib;
+using Tessera.ContentBuilder.Pictures.Art;
+using Tessera.ContentBuilder.Pictures.Geometry;
+
+namespace Tessera.ContentBuilder.Pictures.Cutting;
+
+/// <summary>Turns painted shapes into the visible regions they leave: each shape minus everything painted after it.</summary>
+public static class RegionComposer
+{
+    public static (List<Region> Regions, List<Facet> Facets) Compose(IReadOnlyList<Paint> paints, Paths64 frame)
+    {
+        var visible = new List<(Paint Paint, List<Paths64> Parts)>();
+        var covered = new Paths64();
+        for (var i = paints.Count - 1; i >= 0; i--)
+        {
+            var shape = Clipper.Intersect(Outline.ToUnits(paints[i].Shape), frame, FillRule.NonZero);
+            if (shape.Count == 0) continue;
+            var parts = Outline.Clip(ClipType.Difference, shape, covered);
+            covered = Clipper.Union(covered, shape, FillRule.NonZero);
+            if (parts.Count > 0) visible.Add((paints[i], parts));
+        }
+        visible.Reverse();
+
+        var regions = new List<Region>();
+        var facets = new List<Facet>();
+        foreach (var (paint, parts) in visible)
+        {
+            var all = new Paths64();
+            foreach (var p in parts) all.AddRange(p);
+            var (cx, cy, _, _) = Outline.Axis(all);
+            var (_, top, _, height) = Outline.Bounds(all);
+            var region = new Region(regions.Count, paint.Tone, cx, cy, Math.Sqrt(Outline.Area(all) / Math.PI), top, top + height);
+            regions.Add(region);
+            facets.AddRange(parts.Select(p => new Facet(p, region)));
+        }
+        return (regions, facets);
+    }
+
+    public static Paths64 Frame(double x, double y, double w, double h) => Outline.ToUnits(Shapes.Rect(x, y, w, h));
+}

@@ -1,0 +1,62 @@
+using Tessera.ContentBuilder.Pictures.Art;
+using static Tessera.ContentBuilder.Pictures.Geometry.Shapes;
+
+namespace Tessera.ContentBuilder.Pictures.Subjects;
+
+/// <summary>
+/// The hard games' large scenes (720 × 1080), each a view of its chapter's theme peopled with the chapter's
+/// own subjects, arranged so every one of the eight groups (two columns, four rows) holds something to find.
+/// </summary>
+public static class Scenes
+{
+    public static void HarbourTown(Canvas c)
+    {
+        c.Fill(Rect(0, 0, 720, 560), Tone.Backdrop("#231d45", "#f08a5d", 0.5));
+        c.Fill(Ellipse(150, 120, 130, 34, 10), Tone.Far("#6a4a82", 0.3, 0.4));
+        c.Fill(Ellipse(560, 200, 150, 30, 10), Tone.Far("#8a5a86", 0.3, 0.4));
+        c.Fill(Circle(520, 560, 70, 14), Tone.Far("#f9c26b", 0.2, 0.4));
+        c.Fill(Poly(0, 420, 120, 380, 260, 400, 380, 450, 380, 560, 0, 560), Tone.Far("#4a3a66", 0.3, 0.5));
+        c.Fill(Rect(0, 560, 720, 520), Tone.Backdrop("#6b4f80", "#1c2444", 0.5));
+        c.Fill(Poly(450, 575, 590, 575, 560, 600, 480, 600), Tone.Far("#e48a6e", 0.1, 0.3));
+        var houses = new[] { (10.0, 440.0, 90.0, "#c2607a"), (100, 460, 80, "#e3b98f"), (180, 430, 100, "#8e8aa6"), (280, 470, 80, "#c8434b") };
+        foreach (var (x, y, w, colour) in houses)
+        {
+            c.Fill(Rect(x, y, w, 580 - y), Tone.Body(colour, 0.5));
+            c.Fill(Poly(x - 8, y, x + w + 8, y, x + w / 2, y - 50), Tone.Body("#4e3330", 0.5));
+            c.Fill(Rect(x + w / 2 - 16, y + 30, 32, 34), Tone.Flat("#f9c26b"));
+        }
+        c.Fill(Poly(0, 580, 380, 580, 380, 610, 0, 610), Tone.Body("#5a4a6a", 0.3));
+        c.Fill(Poly(440, 560, 720, 560, 720, 600, 480, 610), Tone.Body("#6a6488", 0.6));
+        c.Place(350, 40, 0.8, Harbour.Lighthouse);
+        c.Place(40, 20, 0.45, Harbour.Seagull);
+        c.Place(-20, 380, 0.7, Harbour.Sailboat);
+        c.Place(330, 470, 0.55, Harbour.FishingBoat);
+        c.Place(420, 660, 0.45, Harbour.Buoy);
+        c.Fill(Rect(0, 880, 720, 200), Tone.Backdrop("#7a6a86", "#3b3050", 0.6));
+        c.Fill(Rect(0, 860, 720, 28), Tone.Body("#8e8aa6", 0.3));
+        c.Place(-40, 640, 0.5, Harbour.CatOnCrate);
+        c.Place(250, 720, 0.5, Harbour.StreetLamp);
+        c.Place(400, 760, 0.45, Harbour.FishStall);
+        c.Place(120, 860, 0.3, Harbour.Anchor);
+    }
+
+    public static void AutumnForest(Canvas c)
+    {
+        c.Fill(Rect(0, 0, 720, 520), Tone.Backdrop("#f6dfae", "#eaa95e", 0.5));
+        c.Fill(Union(Circle(80, 470, 110, 10), Circle(260, 430, 130, 10), Circle(450, 470, 110, 10), Circle(650, 440, 130, 10), Rect(0, 470, 720, 60)),
+            Tone.Far("#c7793a", 0.3, 0.5));
+        c.Fill(Rect(0, 520, 720, 560), Tone.Backdrop("#a86a36", "#4a2a1a", 0.5));
+        c.Fill(Poly(300, 520, 420, 520, 560, 1080, 160, 1080), Tone.Backdrop("#d9a86a", "#b07a42", 0.5));
+        c.Place(-120, -60, 0.9, Forest.FieldTree);
+        c.Place(380, -80, 0.9, Forest.FirTree);
+        c.Place(420, 20, 0.35, Forest.Crow);
+        c.Place(40, 250, 0.55, Forest.LogCabin);
+        c.Place(380, 230, 0.5, Forest.Deer);
+        c.Place(-30, 520, 0.5, Forest.Fox);
+        c.Place(400, 520, 0.45, Forest.Wheelbarrow);
+        c.Place(20, 780, 0.35, Forest.Mushroom);
+        c.Place(180, 800, 0.35, Forest.Pumpkin);
+        c.Place(400, 790, 0.4, Forest.Hedgehog);
+        c.Place(560, 820, 0.3, Forest.Acorn);
+    }
+}
