@@ -24,7 +24,7 @@ public static class Paint
     }
 
     /// <summary>A colour filter that drains most of a picture's colour, toward slightly cool greys at the given brightness.</summary>
-    public static SKColorFilter Desaturate(float brightness, float amount = 0.85f)
+    public static SKColorFilter Desaturate(float brightness, float amount = 0.92f)
     {
         float[] luma = [0.2126f, 0.7152f, 0.0722f];
         var matrix = new float[20];
@@ -32,7 +32,7 @@ public static class Paint
         {
             for (var column = 0; column < 3; column++)
                 matrix[row * 5 + column] = brightness * (amount * luma[column] + (row == column ? 1 - amount : 0));
-            matrix[row * 5 + 4] = 0.02f + 0.015f * row;
+            matrix[row * 5 + 4] = 0.01f + 0.008f * row;
         }
         matrix[18] = 1;
         return SKColorFilter.CreateColorMatrix(matrix);
