@@ -59,7 +59,7 @@ public sealed class FingerTracker
         frame = now;
         var input = context.Input;
         var seen = new HashSet<int>();
-        foreach (var touch in input.touchCount > 0 ? input.Touches : MouseAsFinger(input))
+        foreach (var touch in input.touchesAreReal ? input.Touches : MouseAsFinger(input))
         {
             seen.Add(touch.fingerId);
             if (!fingers.TryGetValue(touch.fingerId, out var finger) || touch.phase == TouchPhase.Began)
