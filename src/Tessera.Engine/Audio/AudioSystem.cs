@@ -12,7 +12,7 @@ public sealed class AudioSystem : IDisposable
 
     private static bool silenceReported;
 
-    private readonly IAudioBackend backend;
+    private IAudioBackend backend;
     private float[] mix = [];
     private short[] output = [];
 
@@ -40,21 +40,42 @@ public sealed class AudioSystem : IDisposable
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            if (!silenceReported)
-            {
-                silenceReported = true;
-                Log.Warning($"audio: no sound device could be opened ({e.GetType().Name}: {e.Message}); the game plays silently");
-            }
+            ReportSilence($"no sound device could be opened ({e.GetType().Name}: {e.Message})");
             return Silent();
         }
     }
 
+    private static void ReportSilence(string reason)
+    {
+        if (silenceReported) return;
+        silenceReported = true;
+        Log.Warning($"audio: {reason}; the game plays silently");
+    }
+
     public static AudioSystem Silent() => new(new SilentAudioBackend());
 
-    public void Update(float deltaSeconds)
+    public void Update(float deltaSeconds) => Update(deltaSeconds, deltaSeconds);
+
+    /// <summary>Fades run on game time; the sound itself runs on real time, which a slowed or stopped game clock does not bend.</summary>
+    public void Update(float gameDeltaSeconds, float realDeltaSeconds)
     {
-        Music.Step(deltaSeconds);
-        Effects.Step(deltaSeconds);
+        Music.Step(gameDeltaSeconds);
+        Effects.Step(gameDeltaSeconds);
+        try
+        {
+            Mix(realDeltaSeconds);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException && !backend.IsSilent)
+        {
+            Log.Warning($"audio: the sound device failed ({e.GetType().Name}: {e.Message}); the game goes on silently");
+            var failed = backend;
+            backend = new SilentAudioBackend(failed.SampleRate);
+            DisposeQuietly(failed);
+        }
+    }
+
+    private void Mix(double deltaSeconds)
+    {
         var frames = backend.FramesWanted(deltaSeconds);
         if (frames <= 0) return;
         if (mix.Length < frames * 2)
@@ -70,4 +91,17 @@ public sealed class AudioSystem : IDisposable
     }
 
     public void Dispose() => backend.Dispose();
+
+    /// <summary>A device that has just failed may fail again while it is closed; the game must not.</summary>
+    private static void DisposeQuietly(IAudioBackend failed)
+    {
+        try
+        {
+            failed.Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Warning($"audio: closing the failed device: {e.Message}");
+        }
+    }
 }

@@ -21,6 +21,7 @@ public sealed class EngineContext
     private readonly List<EngineObject> pendingDestroys = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly List<Node> heldNodes = [];
     private int activationHolds;
 
     public EngineContext(IResourceSource? resources = null, IPlatformServices? platform = null)
@@ -139,7 +140,20 @@ public sealed class EngineContext
 
     internal void HoldActivation() => activationHolds++;
 
-    internal void ReleaseActivation() => activationHolds--;
+    /// <summary>Ends a hold; the last one hands back the nodes whose waking was held, in the order they were met.</summary>
+    internal List<Node> ReleaseActivation()
+    {
+        activationHolds--;
+        if (activationHolds > 0) return [];
+        var held = new List<Node>(heldNodes);
+        heldNodes.Clear();
+        return held;
+    }
+
+    internal void NoteHeld(Node node)
+    {
+        if (!heldNodes.Contains(node)) heldNodes.Add(node);
+    }
 
     internal void ScheduleDestroy(EngineObject target)
     {

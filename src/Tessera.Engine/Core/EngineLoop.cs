@@ -4,7 +4,7 @@ namespace Tessera.Engine.Core;
 
 /// <summary>
 /// One frame, the same in every host: input, pointer and mouse events, Update then LateUpdate,
-/// timers, routines, tweens, layout, drawing (when a draw pass is plugged in), end-of-frame routines,
+/// timers, routines, tweens, platform services (sound, ads), layout, drawing (when a draw pass is plugged in), end-of-frame routines,
 /// end-of-frame destroys.
 /// </summary>
 public sealed class EngineLoop
@@ -38,6 +38,7 @@ public sealed class EngineLoop
             context.Timers.RunDue();
             context.Routines.RunStage();
             if (context.Tweens is { } tweens) context.Guard(() => tweens.Update(context.Clock.deltaTime), null, "tweens");
+            context.Guard(() => Platform.PlatformPump.Step(context), null, "platform services");
             context.Layout.Run();
             if (DrawPass != null && context.Clock.isRenderFrame) DrawPass.Draw(context);
             context.Routines.RunEndOfFrame();

@@ -29,7 +29,12 @@ internal static class Lifecycle
     public static void ActivateTree(Node node)
     {
         var context = node.Context;
-        if (context.ActivationHeld || node.IsDestroyed || !node.activeInHierarchy) return;
+        if (node.IsDestroyed || !node.activeInHierarchy) return;
+        if (context.ActivationHeld)
+        {
+            context.NoteHeld(node);
+            return;
+        }
         foreach (var component in node.ComponentsSnapshot())
         {
             if (node.IsDestroyed || !node.activeInHierarchy) return;

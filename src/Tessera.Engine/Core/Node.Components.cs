@@ -21,7 +21,11 @@ public sealed partial class Node
         var component = (Component)Activator.CreateInstance(type)!;
         component.owner = this;
         components.Add(component);
-        if (activeInHierarchy && !Context.ActivationHeld)
+        if (Context.ActivationHeld)
+        {
+            Context.NoteHeld(this);
+        }
+        else if (activeInHierarchy)
         {
             Context.Guard(component.RunAwake, component, "Awake");
             if (component is Behaviour { enabled: true } behaviour && !behaviour.IsDestroyed && activeInHierarchy)

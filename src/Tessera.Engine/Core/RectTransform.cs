@@ -22,13 +22,45 @@ public sealed class RectTransform : Transform
     private Vector2 anchoredPositionValue;
     private Vector2 sizeDeltaValue = new(100f, 100f);
 
-    public Vector2 anchorMin { get => anchorMinValue; set => anchorMinValue = value; }
+    public Vector2 anchorMin
+    {
+        get => anchorMinValue;
+        set
+        {
+            anchorMinValue = value;
+            PlacementChanged();
+        }
+    }
 
-    public Vector2 anchorMax { get => anchorMaxValue; set => anchorMaxValue = value; }
+    public Vector2 anchorMax
+    {
+        get => anchorMaxValue;
+        set
+        {
+            anchorMaxValue = value;
+            PlacementChanged();
+        }
+    }
 
-    public Vector2 pivot { get => pivotValue; set => pivotValue = value; }
+    public Vector2 pivot
+    {
+        get => pivotValue;
+        set
+        {
+            pivotValue = value;
+            PlacementChanged();
+        }
+    }
 
-    public Vector2 anchoredPosition { get => anchoredPositionValue; set => anchoredPositionValue = value; }
+    public Vector2 anchoredPosition
+    {
+        get => anchoredPositionValue;
+        set
+        {
+            anchoredPositionValue = value;
+            PlacementChanged();
+        }
+    }
 
     public Vector3 anchoredPosition3D
     {
@@ -37,10 +69,19 @@ public sealed class RectTransform : Transform
         {
             anchoredPositionValue = new Vector2(value.X, value.Y);
             localPositionValue.Z = value.Z;
+            PlacementChanged();
         }
     }
 
-    public Vector2 sizeDelta { get => sizeDeltaValue; set => sizeDeltaValue = value; }
+    public Vector2 sizeDelta
+    {
+        get => sizeDeltaValue;
+        set
+        {
+            sizeDeltaValue = value;
+            PlacementChanged();
+        }
+    }
 
     public Vector2 offsetMin
     {
@@ -50,6 +91,7 @@ public sealed class RectTransform : Transform
             var shift = value - offsetMin;
             sizeDeltaValue -= shift;
             anchoredPositionValue += shift * (Vector2.One - pivotValue);
+            PlacementChanged();
         }
     }
 
@@ -61,6 +103,7 @@ public sealed class RectTransform : Transform
             var shift = value - offsetMax;
             sizeDeltaValue += shift;
             anchoredPositionValue += shift * pivotValue;
+            PlacementChanged();
         }
     }
 
@@ -81,6 +124,7 @@ public sealed class RectTransform : Transform
         {
             anchoredPositionValue = new Vector2(value.X, value.Y) - AnchorPoint;
             localPositionValue.Z = value.Z;
+            PlacementChanged();
         }
     }
 
@@ -89,6 +133,7 @@ public sealed class RectTransform : Transform
         var parentSize = ParentSize;
         if (axis == RectAxis.Horizontal) sizeDeltaValue.X = size - parentSize.X * (anchorMaxValue.X - anchorMinValue.X);
         else sizeDeltaValue.Y = size - parentSize.Y * (anchorMaxValue.Y - anchorMinValue.Y);
+        PlacementChanged();
     }
 
     /// <summary>Corners in this node's space: bottom-left, top-left, top-right, bottom-right.</summary>
@@ -137,5 +182,6 @@ public sealed class RectTransform : Transform
         pivotValue = other.pivotValue;
         anchoredPositionValue = other.anchoredPositionValue;
         sizeDeltaValue = other.sizeDeltaValue;
+        PlacementChanged();
     }
 }

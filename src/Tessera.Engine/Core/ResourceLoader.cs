@@ -5,7 +5,7 @@ namespace Tessera.Engine.Core;
 
 /// <summary>
 /// Loads assets by resource name from the context's resource source and keeps each one, so a name
-/// gives the same object every time. Text, sprites and textures (PNG or JPEG) are known; other
+/// gives the same object every time. Text, sprites, textures (PNG or JPEG) and audio clips (Ogg Vorbis or WAV) are known; other
 /// subsystems add their own kinds with <see cref="RegisterKind{T}"/>.
 /// </summary>
 public sealed class ResourceLoader
@@ -21,6 +21,7 @@ public sealed class ResourceLoader
         RegisterKind(LoadTextAsset);
         RegisterKind(LoadTexture);
         RegisterKind(LoadSprite);
+        RegisterKind((owner, name) => Audio.AudioClip.Load(owner.Resources, name));
     }
 
     /// <summary>Teaches the loader a kind of asset; the load function may run on a background thread.</summary>

@@ -163,17 +163,19 @@ public sealed class SceneRegistry
         var previousBuilding = building;
         building = created;
         context.HoldActivation();
+        List<Node> held;
         try
         {
             builders[operation.SceneName](created);
         }
         finally
         {
-            context.ReleaseActivation();
+            held = context.ReleaseActivation();
             building = previousBuilding;
         }
         if (operation.Mode == LoadSceneMode.Single || !active.isLoaded) SetActiveScene(created);
         foreach (var root in created.GetRootNodes()) Lifecycle.ActivateTree(root);
+        foreach (var node in held) Lifecycle.ActivateTree(node);
         sceneLoaded?.Invoke(created, operation.Mode);
         operation.Finish(context);
     }

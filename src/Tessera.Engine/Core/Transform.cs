@@ -14,6 +14,9 @@ public class Transform : Component, IEnumerable<Transform>
     private float localEulerZValue;
     private Transform? parentTransform;
     private readonly List<Transform> children = [];
+    private static int placementEpoch;
+    private Matrix4x4 cachedWorld;
+    private int cachedEpoch = -1;
 
     public Transform? parent
     {
@@ -42,34 +45,50 @@ public class Transform : Component, IEnumerable<Transform>
     public virtual Vector3 localPosition
     {
         get => localPositionValue;
-        set => localPositionValue = value;
+        set
+        {
+            localPositionValue = value;
+            PlacementChanged();
+        }
     }
 
     public Vector3 localScale
     {
         get => localScaleValue;
-        set => localScaleValue = value;
+        set
+        {
+            localScaleValue = value;
+            PlacementChanged();
+        }
     }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
     public float localEulerZ
     {
         get => localEulerZValue;
-        set => localEulerZValue = value;
+        set
+        {
+            localEulerZValue = value;
+            PlacementChanged();
+        }
     }
 
     /// <summary>The same angle as <see cref="localEulerZ"/>, under the name tweens use.</summary>
     public float localRotationZ
     {
         get => localEulerZValue;
-        set => localEulerZValue = value;
+        set
+        {
+            localEulerZValue = value;
+            PlacementChanged();
+        }
     }
 
     /// <summary>World rotation about z in degrees.</summary>
     public float eulerZ
     {
         get => localEulerZValue + (parentTransform?.eulerZ ?? 0f);
-        set => localEulerZValue = value - (parentTransform?.eulerZ ?? 0f);
+        set => localEulerZ = value - (parentTransform?.eulerZ ?? 0f);
     }
 
     public Vector3 position
@@ -88,9 +107,28 @@ public class Transform : Component, IEnumerable<Transform>
         * Matrix4x4.CreateRotationZ(localEulerZValue * MathF.PI / 180f)
         * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 localToWorldMatrix => parentTransform == null ? localMatrix : localMatrix * parentTransform.localToWorldMatrix;
+    /// <summary>Local to world; kept until any transform changes, so a draw pass computes each node's matrix once.</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (cachedEpoch == placementEpoch) return cachedWorld;
+            var world = parentTransform == null ? localMatrix : localMatrix * parentTransform.localToWorldMatrix;
+            cachedWorld = world;
+            cachedEpoch = placementEpoch;
+            return world;
+        }
+    }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    /// <summary>World to local; all NaN when the node is scaled to nothing, so no point maps into it.</summary>
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            Matrix4x4.Invert(localToWorldMatrix, out var inverse);
+            return inverse;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, localToWorldMatrix);
 
@@ -123,6 +161,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (parentTransform != null) parentTransform.children.Remove(this);
         else node.rootScene?.RemoveRoot(node);
         parentTransform = newParent;
+        PlacementChanged();
         if (newParent != null) newParent.children.Add(this);
         else (scene ?? node.Context.Scenes.TargetScene).AddRoot(node);
         if (worldPositionStays)
@@ -199,6 +238,7 @@ public class Transform : Component, IEnumerable<Transform>
     internal void AttachCopiedChild(Transform newParent)
     {
         parentTransform = newParent;
+        PlacementChanged();
         newParent.children.Add(this);
     }
 
@@ -219,6 +259,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
         previous.children.Clear();
         previous.IsDestroyed = true;
+        PlacementChanged();
     }
 
     internal virtual void CopyPlacementFrom(Transform source)
@@ -226,7 +267,11 @@ public class Transform : Component, IEnumerable<Transform>
         localPositionValue = source.localPositionValue;
         localScaleValue = source.localScaleValue;
         localEulerZValue = source.localEulerZValue;
+        PlacementChanged();
     }
+
+    /// <summary>Any change of placement anywhere drops every cached world matrix.</summary>
+    private protected static void PlacementChanged() => placementEpoch++;
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;
 }

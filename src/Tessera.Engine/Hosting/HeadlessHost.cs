@@ -10,7 +10,7 @@ namespace Tessera.Engine.Hosting;
 /// Runs the frame loop without a window or graphics device. It creates a fresh context and makes it
 /// current; tests inject pointer, touch, wheel and key input, then step frames with a fixed time step.
 /// Screen points are pixels with y up from the bottom-left. Errors thrown by game code during a
-/// step are rethrown after it.
+/// step are rethrown after it. When the resources hold the game's fonts, labels measure with them.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -21,6 +21,7 @@ public sealed class HeadlessHost
         Context = new EngineContext(resources, platform);
         Context.Screen.width = width;
         Context.Screen.height = height;
+        if (DeferredTextMeasurer.CanMeasureWith(Context.Resources)) Context.TextMeasurer = new DeferredTextMeasurer(Context.Resources);
         Loop = new EngineLoop(Context);
         EngineContext.Current = Context;
     }

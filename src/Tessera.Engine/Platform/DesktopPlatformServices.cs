@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessera.Engine.Ads;
 using Tessera.Engine.Audio;
 using Tessera.Engine.Logging;
 
@@ -27,15 +28,16 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
         gallery = new GallerySaver(options.PicturesFolder ?? GallerySaver.UserPicturesFolder());
         sharing = new ShareService(PersistentDataPath, this.opener);
         Audio = audio ?? AudioSystem.OpenDevice();
+        Ads = new AdsService(new SponsorCardPresenter(() => DeviceLanguage));
     }
 
     public string PersistentDataPath { get; }
 
     public string DeviceLanguage { get; }
 
-    public ScreenFacts Screen { get; } = new(1080, 1920, ScreenFacts.DesktopDpi);
-
     public AudioSystem Audio { get; }
+
+    public AdsService Ads { get; }
 
     /// <summary>The window host steps it each frame and drives the first gamepad's motors with it.</summary>
     public GamepadRumble Rumble { get; } = new();

@@ -1,3 +1,4 @@
+using Tessera.Engine.Ads;
 using Tessera.Engine.Audio;
 
 namespace Tessera.Engine.Platform;
@@ -11,11 +12,11 @@ public interface IPlatformServices
     /// <summary>The device language as a culture name, "ko_KR" style ("en_US" when unknown).</summary>
     string DeviceLanguage { get; }
 
-    /// <summary>The screen's size in pixels, its density and the standard banner height.</summary>
-    ScreenFacts Screen { get; }
-
     /// <summary>The music and effect players.</summary>
     AudioSystem Audio { get; }
+
+    /// <summary>Rewarded and interstitial ads (simulated on the desktop).</summary>
+    AdsService Ads { get; }
 
     /// <summary>Opens an address with the system's handler; false when it was refused or no handler exists.</summary>
     bool OpenUrl(string url);

@@ -1,10 +1,11 @@
+using Tessera.Engine.Ads;
 using Tessera.Engine.Audio;
 
 namespace Tessera.Engine.Platform;
 
 /// <summary>
 /// Platform services with no operating system behind them, for tests and command-line tools:
-/// silent audio, links and vibrations recorded, pictures written under the data folder
+/// silent audio, the sponsor card for ads, links and vibrations recorded, pictures written under the data folder
 /// ("Pictures" for the gallery) and never opened.
 /// </summary>
 public sealed class PlainPlatformServices : IPlatformServices
@@ -18,12 +19,13 @@ public sealed class PlainPlatformServices : IPlatformServices
         DeviceLanguage = deviceLanguage;
         gallery = new GallerySaver(Path.Combine(persistentDataPath, "Pictures"));
         sharing = new ShareService(persistentDataPath, new RecordingOpener(SharedFiles));
+        Ads = new AdsService(new SponsorCardPresenter(() => DeviceLanguage));
     }
 
     public string PersistentDataPath { get; }
     public string DeviceLanguage { get; set; }
-    public ScreenFacts Screen { get; } = new(1080, 1920, ScreenFacts.BaselineDpi);
     public AudioSystem Audio { get; } = AudioSystem.Silent();
+    public AdsService Ads { get; }
     public List<string> OpenedUrls { get; } = [];
     public bool QuitRequested { get; private set; }
     public List<long> Vibrations { get; } = [];

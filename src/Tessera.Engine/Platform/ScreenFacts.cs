@@ -1,7 +1,12 @@
+using Tessera.Engine.Input;
+
 namespace Tessera.Engine.Platform;
 
-/// <summary>The size and density of the game's screen (the window on the desktop), set by the host.</summary>
-public sealed class ScreenFacts(int widthPixels, int heightPixels, float dpi)
+/// <summary>
+/// What the game asks of the screen beyond its size and density (those are <see cref="Screen"/>, set by
+/// the host): the height that a standard bottom banner ad covers.
+/// </summary>
+public static class ScreenFacts
 {
     /// <summary>The height of a standard bottom banner ad, in density-independent pixels.</summary>
     public const float StandardBannerHeightDp = 50f;
@@ -9,24 +14,13 @@ public sealed class ScreenFacts(int widthPixels, int heightPixels, float dpi)
     /// <summary>The density at which one density-independent pixel is one pixel.</summary>
     public const float BaselineDpi = 160f;
 
-    /// <summary>What desktop systems report when they report nothing better.</summary>
-    public const float DesktopDpi = 96f;
-
-    public int WidthPixels { get; private set; } = Math.Max(1, widthPixels);
-
-    public int HeightPixels { get; private set; } = Math.Max(1, heightPixels);
-
-    public float Dpi { get; set; } = dpi > 0 ? dpi : DesktopDpi;
-
-    public void Resize(int widthPixels, int heightPixels)
-    {
-        WidthPixels = Math.Max(1, widthPixels);
-        HeightPixels = Math.Max(1, heightPixels);
-    }
-
-    /// <summary>The standard banner's height in pixels.</summary>
-    public float BannerHeightPixels => Dpi / BaselineDpi * StandardBannerHeightDp;
+    /// <summary>The standard banner's height in pixels on a screen of this density.</summary>
+    public static float BannerHeightPixels(ScreenInfo screen) => screen.dpi / BaselineDpi * StandardBannerHeightDp;
 
     /// <summary>The standard banner's height in the units of a canvas that spans the screen's height.</summary>
-    public float BannerHeight(float canvasHeight) => BannerHeightPixels * canvasHeight / HeightPixels;
+    public static float BannerHeight(ScreenInfo screen, float canvasHeight) =>
+        BannerHeightPixels(screen) * canvasHeight / Math.Max(1, screen.height);
+
+    /// <inheritdoc cref="BannerHeight(ScreenInfo, float)"/>
+    public static float BannerHeight(float canvasHeight) => BannerHeight(Core.EngineContext.Current.Screen, canvasHeight);
 }

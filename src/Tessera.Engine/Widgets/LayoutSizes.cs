@@ -7,7 +7,10 @@ namespace Tessera.Engine.Widgets;
 /// <summary>What layout groups and size fitters read of a rectangle: its preferred and flexible sizes.</summary>
 public static class LayoutSizes
 {
-    /// <summary>A layout element's wish, else a nested group's own need, else a label's text, else the rectangle as it is.</summary>
+    /// <summary>
+    /// A layout element's wish, else a nested group's need, else a label's text, else an image's sprite;
+    /// a bare rectangle wishes for nothing (0), so that a group sizing it never feeds on its own result.
+    /// </summary>
     public static float Preferred(RectTransform rect, int axis)
     {
         var element = rect.GetComponent<LayoutElement>();
@@ -20,7 +23,9 @@ public static class LayoutSizes
         if (group is { enabled: true }) return axis == 0 ? group.PreferredSize().X : group.PreferredSize().Y;
         var text = rect.GetComponent<Text>();
         if (text is { enabled: true }) return axis == 0 ? text.preferredWidth : text.preferredHeight;
-        return axis == 0 ? rect.rect.width : rect.rect.height;
+        var image = rect.GetComponent<Image>();
+        if (image is { enabled: true, sprite: { } sprite }) return axis == 0 ? sprite.rect.width : sprite.rect.height;
+        return 0f;
     }
 
     public static float Flexible(RectTransform rect, int axis)

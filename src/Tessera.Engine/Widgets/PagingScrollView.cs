@@ -114,7 +114,7 @@ public class PagingScrollView : Behaviour, IInitializePotentialDragHandler, IBeg
         if (IsDragging || panels.Count == 0) return;
         dragPointer = eventData.pointerId;
         snapping = false;
-        dragStartX = RectPoints.ScreenToLocal(viewRect, eventData.position).X;
+        dragStartX = RectPoints.ScreenToLocal(viewRect, eventData.pressPosition).X;
         dragStartTime = Time.unscaledTime;
         axis.SetLengths(pageWidth * panels.Count, pageWidth);
         axis.Track(position * pageWidth);

@@ -123,7 +123,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (isDragging || content == null) return;
         Measure();
         dragPointer = eventData.pointerId;
-        pointerStart = RectPoints.ScreenToLocal(viewRect, eventData.position);
+        pointerStart = RectPoints.ScreenToLocal(viewRect, eventData.pressPosition);
         x.BeginDrag();
         y.BeginDrag();
         onBeginDrag.Invoke(eventData);

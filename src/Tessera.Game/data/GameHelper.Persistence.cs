@@ -44,7 +44,7 @@ public static partial class GameHelper
             if (data != null)
             {
                 outcome = SaveLoadOutcome.RestoredFromBackup;
-                Log.Warning($"the save file could not be read; its backup was read instead");
+                Log.Warning("the save file could not be read; its backup was read instead");
             }
         }
 

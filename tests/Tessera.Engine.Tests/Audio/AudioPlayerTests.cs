@@ -213,3 +213,34 @@ public class AudioPlayerTests
         Assert.Equal(0f, audio.Music.time);
     }
 }
+
+public class AudioDeviceFailureTests
+{
+    private sealed class FailingBackend : IAudioBackend
+    {
+        public int SampleRate => AudioSystem.OutputRate;
+        public bool IsSilent => false;
+        public int FramesWanted(double elapsedSeconds) => 512;
+        public void Submit(short[] stereo, int frames) => throw new InvalidOperationException("device unplugged");
+        public void Dispose() => throw new InvalidOperationException("still unplugged");
+    }
+
+    [Fact]
+    public void AFailingDeviceTurnsSilentOnceAndTheMusicGoesOn()
+    {
+        Logging.Log.Capture = [];
+        try
+        {
+            using var audio = new AudioSystem(new FailingBackend());
+            audio.Music.Play(AudioClip.Decode("theme", WavBuilder.Constant16(100, 44100), ".wav"));
+            for (var i = 0; i < 30; i++) audio.Update(1 / 60f);
+            Assert.True(audio.IsSilent);
+            Assert.True(audio.Music.isPlaying);
+            Assert.Single(Logging.Log.Capture, line => line.Contains("the sound device failed", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Logging.Log.Capture = null;
+        }
+    }
+}

@@ -65,6 +65,24 @@ public class HierarchyTests
     }
 
     [Fact]
+    public void World_positions_follow_every_change_above_them()
+    {
+        var root = new Node("root");
+        var middle = Child(root, "middle");
+        var leaf = Child(middle, "leaf");
+        leaf.transform.localPosition = new Vector3(1, 0, 0);
+        Assert.Equal(new Vector3(1, 0, 0), leaf.transform.position);
+        root.transform.localPosition = new Vector3(0, 5, 0);
+        Assert.Equal(new Vector3(1, 5, 0), leaf.transform.position);
+        middle.transform.localScale = new Vector3(3, 3, 3);
+        Assert.Equal(new Vector3(3, 5, 0), leaf.transform.position);
+        leaf.transform.SetParent(root.transform, false);
+        Assert.Equal(new Vector3(1, 5, 0), leaf.transform.position);
+        root.transform.localScale = Vector3.Zero;
+        Assert.True(float.IsNaN(root.transform.InverseTransformPoint(Vector3.One).X));
+    }
+
+    [Fact]
     public void SetParent_keeps_the_world_placement_when_asked()
     {
         var parent = new Node("p");

@@ -84,6 +84,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void Objects_a_builder_puts_under_kept_objects_wake_too()
+    {
+        var keeper = new Node("keeper");
+        Node.DontDestroyOnLoad(keeper);
+        SceneManager.Register("Extra", _ =>
+        {
+            var child = new Node("child");
+            child.transform.SetParent(keeper.transform);
+            Recorder.AddTo(child, log, "child");
+        });
+        SceneManager.LoadScene("Extra", LoadSceneMode.Additive);
+        Assert.Equal(["childAwake", "childOnEnable"], log);
+    }
+
+    [Fact]
     public void Loading_an_unknown_scene_fails_loudly()
     {
         Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));

@@ -1,3 +1,4 @@
+using Tessera.Engine.Input;
 using Tessera.Engine.Platform;
 
 namespace Tessera.Engine.Tests.Platform;
@@ -10,10 +11,10 @@ public class ScreenAndRumbleTests
     [InlineData(96f, 960, 1920f, 60f)]
     public void TheBannerHeightFollowsDensityAndCanvas(float dpi, int heightPixels, float canvasHeight, float expected)
     {
-        var screen = new ScreenFacts(heightPixels * 9 / 16, heightPixels, dpi);
-        Assert.Equal(expected, screen.BannerHeight(canvasHeight), 3);
-        screen.Resize(screen.WidthPixels, heightPixels * 2);
-        Assert.Equal(expected / 2, screen.BannerHeight(canvasHeight), 3);
+        var screen = new ScreenInfo { width = heightPixels * 9 / 16, height = heightPixels, dpi = dpi };
+        Assert.Equal(expected, ScreenFacts.BannerHeight(screen, canvasHeight), 3);
+        screen.height = heightPixels * 2;
+        Assert.Equal(expected / 2, ScreenFacts.BannerHeight(screen, canvasHeight), 3);
     }
 
     [Fact]

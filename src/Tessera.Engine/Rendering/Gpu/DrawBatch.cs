@@ -175,6 +175,17 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
         indexCount += triangles.Length;
     }
 
+    /// <summary>Adds an engine mesh at <paramref name="toWorld"/>: its triangles in order, with its vertex colours (none: white) tinted.</summary>
+    public void AddMesh(Mesh mesh, Matrix4x4 toWorld, Tessera.Graphics.Color tint)
+    {
+        if (tint.a <= 0f || mesh.triangles.Length == 0) return;
+        var vertices = mesh.vertices;
+        var saved = Transform;
+        Transform = toWorld;
+        AddTriangles(null, vertices, default, mesh.colors.Length == vertices.Length ? mesh.colors : [], tint, mesh.triangles);
+        Transform = saved;
+    }
+
     /// <summary>Adds a quad given by its corners (counter-clockwise from bottom-left) and texture coordinates.</summary>
     public void AddQuad(Texture2D? image, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
         Vector2 uvMin, Vector2 uvMax, Tessera.Graphics.Color colour)

@@ -33,10 +33,17 @@ internal sealed class GraphicPainter
     public void Draw(Graphic graphic, Matrix4x4 toWorld, float alpha, DrawView view)
     {
         var colour = graphic.color.WithAlpha(graphic.color.a * alpha);
-        if (graphic is Image { type: ImageType.Simple, preserveAspect: false } plain && !HasEffects(graphic))
+        if (!HasEffects(graphic))
         {
-            if (colour.a > 0f) DrawPlainImage(plain, toWorld, colour);
-            return;
+            switch (graphic)
+            {
+                case Image { type: ImageType.Simple, preserveAspect: false } plain:
+                    if (colour.a > 0f) DrawPlainImage(plain, toWorld, colour);
+                    return;
+                case IMeshGraphic meshGraphic:
+                    if (meshGraphic.mesh is { } mesh) batch.AddMesh(mesh, toWorld, colour);
+                    return;
+            }
         }
         var geometry = Shape(graphic, toWorld, view);
         if (geometry == null) return;

@@ -26,7 +26,7 @@ internal sealed class WorldDrawer
         switch (renderer)
         {
             case MeshRenderer { mesh: { } mesh }:
-                DrawMesh(mesh, toWorld, renderer.color);
+                batch.AddMesh(mesh, toWorld, renderer.color);
                 break;
             case SpriteRenderer { sprite: { } sprite } spriteRenderer:
                 DrawSprite(spriteRenderer, sprite, toWorld);
@@ -35,16 +35,6 @@ internal sealed class WorldDrawer
                 DrawLabel(label, toWorld, view);
                 break;
         }
-    }
-
-    private void DrawMesh(Mesh mesh, Matrix4x4 toWorld, Graphics.Color tint)
-    {
-        if (tint.a <= 0f || mesh.triangles.Length == 0) return;
-        var vertices = mesh.vertices;
-        var colours = mesh.colors.Length == vertices.Length ? mesh.colors : [];
-        batch.Transform = toWorld;
-        batch.AddTriangles(null, vertices, default, colours, tint, mesh.triangles);
-        batch.Transform = Matrix4x4.Identity;
     }
 
     private void DrawSprite(SpriteRenderer renderer, Sprite sprite, Matrix4x4 toWorld)

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Input;
+using Tessera.Engine.Platform;
+using Tessera.Engine.UI;
+using Tessera.Engine.Widgets;
+using Color = Tessera.Graphics.Color;
+
+namespace Tessera.Engine.Ads;
+
+/// <summary>
+/// The simulated ad: a calm full-screen card over the game with a countdown. A rewarded card can
+/// be skipped at any time (no reward); once the countdown ends the reward is earned and the card
+/// can be closed. The back key does what the button does. Whatever ends the card (its button,
+/// the back key, its node being destroyed) answers exactly once, after the card has faded out.
+/// </summary>
+public sealed class SponsorCard : Behaviour
+{
+    public const float RewardedSeconds = 10f;
+    public const float InterstitialSeconds = 5f;
+    public const float FadeSeconds = 0.25f;
+    public const int SortingOrder = 31000;
+
+    private static readonly Color Backdrop = new(0.06f, 0.09f, 0.12f, 1f);
+    private static readonly Color CardColor = new(0.12f, 0.16f, 0.2f, 1f);
+    private static readonly Color Accent = new(0.95f, 0.78f, 0.47f, 1f);
+    private static readonly Color Ink = new(0.96f, 0.97f, 0.98f, 1f);
+    private static readonly Color MutedInk = new(0.72f, 0.77f, 0.82f, 1f);
+    private static readonly Color ButtonColor = new(0.23f, 0.29f, 0.35f, 1f);
+    private static readonly Color TrackColor = new(1f, 1f, 1f, 0.1f);
+
+    private AdFormat format;
+    private SponsorCardTexts texts = SponsorCardTexts.English;
+    private Action<bool>? answer;
+    private CanvasGroup group = null!;
+    private Text countdown = null!;
+    private Text buttonLabel = null!;
+    private RectTransform progress = null!;
+    private float elapsed;
+    private float closingFor = -1f;
+    private bool watchedToEnd;
+
+    public AdFormat Format => format;
+
+    /// <summary>The countdown has run out: a rewarded card has earned its reward.</summary>
+    public bool IsFinished => elapsed >= Length;
+
+    /// <summary>The skip button, or the close button once the countdown has run out.</summary>
+    public Button Button { get; private set; } = null!;
+
+    private float Length => format == AdFormat.Rewarded ? RewardedSeconds : InterstitialSeconds;
+
+    internal static SponsorCard Open(AdFormat format, SponsorCardTexts texts, Action<bool> closed)
+    {
+        var canvas = OverlayUi.Canvas("Sponsor Card", SortingOrder, takesInput: true);
+        var card = canvas.node.AddComponent<SponsorCard>();
+        card.format = format;
+        card.texts = texts;
+        card.answer = closed;
+        card.Build(canvas.rectTransform);
+        card.Refresh();
+        return card;
+    }
+
+    /// <summary>Skips (before the end) or closes (after it) as the button does.</summary>
+    public void Dismiss()
+    {
+        if (closingFor >= 0f) return;
+        watchedToEnd = format == AdFormat.Rewarded && IsFinished;
+        closingFor = 0f;
+        group.interactable = false;
+    }
+
+    protected override void Update()
+    {
+        var delta = Time.unscaledDeltaTime;
+        if (closingFor >= 0f)
+        {
+            closingFor += delta;
+            group.alpha = 1f - Math.Clamp(closingFor / FadeSeconds, 0f, 1f);
+            if (closingFor >= FadeSeconds) Close();
+            return;
+        }
+        if (Input.Input.GetKeyDown(Key.Escape) || Input.Input.GetKeyDown(Key.Back))
+        {
+            Dismiss();
+            return;
+        }
+        elapsed = Math.Min(Length, elapsed + delta);
+        group.alpha = Math.Clamp(elapsed / FadeSeconds, 0f, 1f);
+        Refresh();
+    }
+
+    protected override void OnDestroy() => Answer();
+
+    private void Close()
+    {
+        node.SetActive(false);
+        Answer();
+        Node.Destroy(node);
+    }
+
+    private void Answer()
+    {
+        var pending = answer;
+        answer = null;
+        pending?.Invoke(watchedToEnd);
+    }
+
+    private void Refresh()
+    {
+        var left = (int)MathF.Ceiling(Length - elapsed - 1e-4f);
+        countdown.text = IsFinished
+            ? format == AdFormat.Rewarded ? texts.RewardEarned : ""
+            : texts.Countdown(left);
+        countdown.color = IsFinished ? Accent : MutedInk;
+        buttonLabel.text = IsFinished || format == AdFormat.Interstitial ? texts.Close : texts.Skip;
+        progress.anchorMax = new Vector2(elapsed / Length, 1f);
+    }
+
+    private void Build(RectTransform root)
+    {
+        group = node.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        var backdrop = OverlayUi.Fill(root, "Backdrop").node.AddComponent<Image>();
+        backdrop.color = Backdrop;
+
+        var card = OverlayUi.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(880f, 1040f));
+        OverlayUi.Rounded(card, CardColor, 48f);
+
+        var badge = OverlayUi.Box(card, "Badge", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(240f, 64f));
+        OverlayUi.Rounded(badge, new Color(Accent.r, Accent.g, Accent.b, 0.16f), 32f);
+        OverlayUi.Label(OverlayUi.Fill(badge, "Label"), texts.Label, 30, Accent, bold: true);
+
+        var emblem = OverlayUi.Box(card, "Emblem", new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), new Vector2(220f, 220f));
+        OverlayUi.Rounded(emblem, new Color(Accent.r, Accent.g, Accent.b, 0.9f), 110f);
+        var inner = OverlayUi.Box(emblem, "Inner", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f));
+        OverlayUi.Rounded(inner, CardColor, 28f);
+
+        var title = OverlayUi.Area(card, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(60f, -560f), new Vector2(-60f, -470f));
+        OverlayUi.Label(title, texts.Title, 54, Ink, bold: true);
+
+        var body = OverlayUi.Area(card, "Body", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(70f, -760f), new Vector2(-70f, -580f));
+        var bodyText = OverlayUi.Label(body, format == AdFormat.Rewarded ? texts.RewardedBody : texts.InterstitialBody, 36, MutedInk);
+        bodyText.lineSpacing = 1.25f;
+
+        var track = OverlayUi.Box(card, "Track", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(640f, 14f));
+        OverlayUi.Rounded(track, TrackColor, 7f);
+        progress = OverlayUi.Fill(track, "Progress");
+        OverlayUi.Rounded(progress, Accent, 7f);
+
+        countdown = OverlayUi.Label(OverlayUi.Box(card, "Countdown", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 70f)),
+            "", 34, MutedInk);
+
+        var button = OverlayUi.Box(root, "Button", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(380f, 120f));
+        OverlayUi.Rounded(button, ButtonColor, 60f, raycastTarget: true);
+        buttonLabel = OverlayUi.Label(OverlayUi.Fill(button, "Label"), "", 40, Ink, bold: true);
+        Button = button.node.AddComponent<Button>();
+        Button.onClick.AddListener(Dismiss);
+    }
+}

@@ -1,0 +1,89 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Input;
+
+namespace Tessera.Engine.Gestures;
+
+/// <summary>
+/// Follows the fingers of the current frame for the gestures: touches, or the left mouse button as one
+/// finger. It notes where each finger went down (over a UI widget or not). One per game, brought up to
+/// date the first time a gesture asks in a frame.
+/// </summary>
+public sealed class FingerTracker
+{
+    private readonly Dictionary<int, GestureFinger> fingers = [];
+    private readonly List<GestureFinger> current = [];
+    private EngineContext? context;
+    private int frame = -1;
+
+    public static FingerTracker Of(EngineContext context)
+    {
+        var tracker = context.Service<FingerTracker>();
+        tracker.context = context;
+        return tracker;
+    }
+
+    /// <summary>The fingers touching this frame (those lifted this frame included), usable ones only.</summary>
+    public IReadOnlyList<GestureFinger> Fingers
+    {
+        get
+        {
+            Refresh();
+            return current;
+        }
+    }
+
+    /// <summary>The usable fingers down now, without those a UI widget took when asked.</summary>
+    public List<GestureFinger> GetFingers(bool ignoreStartedOverUI, bool includeLifted = false)
+    {
+        var result = new List<GestureFinger>();
+        foreach (var finger in Fingers)
+        {
+            if (ignoreStartedOverUI && finger.StartedOverUI) continue;
+            if (finger.Up && !includeLifted) continue;
+            result.Add(finger);
+        }
+        return result;
+    }
+
+    /// <summary>Whether the mouse pointer lies over a UI raycast target.</summary>
+    public bool MouseOverUI => context != null && context.Events.IsPointerOverGameObject(-1);
+
+    private void Refresh()
+    {
+        if (context == null) return;
+        var now = context.Clock.frameCount;
+        if (now == frame) return;
+        frame = now;
+        var input = context.Input;
+        var seen = new HashSet<int>();
+        foreach (var touch in input.Touches)
+        {
+            seen.Add(touch.fingerId);
+            if (!fingers.TryGetValue(touch.fingerId, out var finger) || touch.phase == TouchPhase.Began)
+            {
+                var began = touch.phase == TouchPhase.Began;
+                var pointer = input.touchesAreReal ? touch.fingerId : -1;
+                finger = new GestureFinger(touch.fingerId, touch.position, began, began && context.Events.IsPointerOverGameObject(pointer))
+                {
+                    Down = began,
+                };
+                fingers[touch.fingerId] = finger;
+            }
+            else
+            {
+                finger.Down = false;
+                finger.LastScreenPosition = finger.ScreenPosition;
+                finger.ScreenPosition = touch.position;
+            }
+            finger.Up = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
+        }
+        foreach (var id in fingers.Keys.Where(id => !seen.Contains(id)).ToArray()) fingers.Remove(id);
+        current.Clear();
+        foreach (var finger in fingers.Values)
+        {
+            if (finger.Usable) current.Add(finger);
+        }
+        foreach (var finger in current.Where(f => f.Up)) fingers.Remove(finger.Id);
+        foreach (var id in fingers.Where(f => f.Value.Up).Select(f => f.Key).ToArray()) fingers.Remove(id);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Rendering;
+
+namespace Tessera.Engine.Gestures;
+
+/// <summary>
+/// Drags a camera with the fingers (or the mouse): the world point under the fingers stays under them.
+/// The camera is kept inside <see cref="plane"/> every frame while this component is on.
+/// </summary>
+public sealed class PanGesture : Behaviour
+{
+    private Vector3 remaining;
+
+    /// <summary>The moved camera; the camera on this node, else the main camera, when not set.</summary>
+    public Camera? camera { get; set; }
+
+    public TouchGesture? touchGesture { get; set; }
+
+    /// <summary>The finger requirement; any number of fingers by default.</summary>
+    public FingerFilter Use { get; set; } = new();
+
+    public PanPlane plane { get; set; } = new();
+
+    public float Sensitivity { get; set; } = 1f;
+
+    /// <summary>How fast the camera follows; negative follows at once.</summary>
+    public float Damping { get; set; } = -1f;
+
+    protected override void Update()
+    {
+        var target = Target();
+        if (target == null) return;
+        var fingers = TouchGesture.Usable(touchGesture, FingerTracker.Of(node.Context).GetFingers(Use.IgnoreStartedOverUI, includeLifted: true));
+        fingers.RemoveAll(f => f.Up);
+        if (TouchGesture.Allows(touchGesture) && Use.Accepts(fingers.Count))
+        {
+            var now = Vector2.Zero;
+            var before = Vector2.Zero;
+            foreach (var finger in fingers)
+            {
+                now += finger.ScreenPosition;
+                before += finger.LastScreenPosition;
+            }
+            now /= fingers.Count;
+            before /= fingers.Count;
+            var worldDelta = target.ScreenToWorldPoint(before) - target.ScreenToWorldPoint(now);
+            remaining += worldDelta with { Z = 0f } * Sensitivity;
+        }
+        var step = remaining * Smoothing.Factor(Damping, Time.deltaTime);
+        remaining -= step;
+        target.transform.position += step;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Target() is { } target) target.transform.position = plane.Clamp(target.transform.position);
+    }
+
+    protected override void OnDisable() => remaining = Vector3.Zero;
+
+    private Camera? Target() => camera ??= GetComponent<Camera>() ?? Camera.main;
+}

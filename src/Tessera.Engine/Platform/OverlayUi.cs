@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.UI;
+using Color = Tessera.Graphics.Color;
+
+namespace Tessera.Engine.Platform;
+
+/// <summary>Builds the engine's own overlays (toast, sponsor card) above every scene.</summary>
+internal static class OverlayUi
+{
+    /// <summary>A screen overlay canvas, 1080 units wide, that survives scene changes.</summary>
+    public static Canvas Canvas(string name, int sortingOrder, bool takesInput)
+    {
+        var node = new Node(name, ui: true);
+        var canvas = node.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.sortingOrder = sortingOrder;
+        node.AddComponent<CanvasScaler>();
+        if (takesInput) node.AddComponent<GraphicRaycaster>();
+        Node.DontDestroyOnLoad(node);
+        return canvas;
+    }
+
+    /// <summary>A child rectangle between two anchors, inset by the offsets.</summary>
+    public static RectTransform Area(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var node = new Node(name, ui: true);
+        var rect = node.rectTransform!;
+        rect.SetParent(parent, false);
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.offsetMin = offsetMin;
+        rect.offsetMax = offsetMax;
+        return rect;
+    }
+
+    /// <summary>A child rectangle of a fixed size, its pivot placed at the anchor plus the position.</summary>
+    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rect = Area(parent, name, anchor, anchor, Vector2.Zero, Vector2.Zero);
+        rect.pivot = pivot;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    public static RectTransform Fill(Transform parent, string name) => Area(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+
+    public static Image Rounded(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
+    {
+        var image = rect.node.AddComponent<Image>();
+        image.sprite = RoundedSprite.Shared;
+        image.type = ImageType.Sliced;
+        image.pixelsPerUnitMultiplier = RoundedSprite.MultiplierFor(cornerRadius);
+        image.color = color;
+        image.raycastTarget = raycastTarget;
+        return image;
+    }
+
+    public static Text Label(RectTransform rect, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var label = rect.node.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.alignment = alignment;
+        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Regular;
+        label.raycastTarget = false;
+        return label;
+    }
+}

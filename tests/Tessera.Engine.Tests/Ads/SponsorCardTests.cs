@@ -1,0 +1,149 @@
+using System.Numerics;
+using Tessera.Engine.Ads;
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting;
+using Tessera.Engine.Input;
+using Tessera.Engine.Platform;
+using Tessera.Engine.UI;
+
+namespace Tessera.Engine.Tests.Ads;
+
+public class SponsorCardTests
+{
+    private readonly HeadlessHost host;
+    private readonly PlainPlatformServices platform;
+    private readonly List<string> notices = [];
+
+    public SponsorCardTests()
+    {
+        platform = new PlainPlatformServices(Path.GetTempPath(), "ko_KR");
+        host = new HeadlessHost(1080, 1920, platform: platform);
+        var ads = platform.Ads;
+        ads.RewardedAdCompleted += (_, placement) => notices.Add($"completed {placement} frame {Time.frameCount}");
+        ads.RewardedAdSkipped += (_, placement) => notices.Add($"skipped {placement}");
+        ads.InterstitialAdCompleted += (_, placement) => notices.Add($"closed {placement}");
+    }
+
+    private SponsorCard ShowLoaded(bool rewarded = true)
+    {
+        if (rewarded) platform.Ads.LoadRewardedAd();
+        else platform.Ads.LoadInterstitialAd();
+        host.StepSeconds(AdsService.LoadSeconds + 0.1f);
+        Assert.True(rewarded ? platform.Ads.ShowRewardedAd() : platform.Ads.ShowInterstitialAd());
+        host.Step();
+        return Node.FindObjectOfType<SponsorCard>() ?? throw new InvalidOperationException("no sponsor card on screen");
+    }
+
+    private void Tap(SponsorCard card)
+    {
+        var corners = card.Button.GetComponent<Image>()!.rectTransform.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        host.PointerDown(centre.X, centre.Y);
+        host.Step();
+        host.PointerUp(centre.X, centre.Y);
+        host.Step();
+    }
+
+    private static string Label(SponsorCard card, string path) =>
+        card.transform.Find(path)!.node.GetComponent<Text>()!.text;
+
+    [Fact]
+    public void SkippingRaisesExactlyOneSkippedNoticeAfterTheCardHasGone()
+    {
+        var card = ShowLoaded();
+        host.StepSeconds(3f);
+        Tap(card);
+        Assert.Empty(notices);
+        host.StepSeconds(SponsorCard.FadeSeconds + 0.1f);
+        Assert.Equal(["skipped rewarded"], notices);
+        Assert.Null(Node.FindObjectOfType<SponsorCard>());
+        Assert.False(platform.Ads.IsShowing);
+        host.StepSeconds(2f);
+        Assert.Single(notices);
+    }
+
+    [Fact]
+    public void WatchingToTheEndEarnsTheRewardOnceTheCardIsClosed()
+    {
+        var card = ShowLoaded();
+        host.StepSeconds(SponsorCard.RewardedSeconds + 0.1f);
+        Assert.True(card.IsFinished);
+        Assert.Equal("힌트를 받았어요", Label(card, "Card/Countdown"));
+        Assert.Empty(notices);
+        Tap(card);
+        Tap(card);
+        host.StepSeconds(1f);
+        Assert.Single(notices);
+        Assert.StartsWith("completed rewarded", notices[0]);
+    }
+
+    [Fact]
+    public void TheCountdownAndButtonSpeakTheDeviceLanguage()
+    {
+        var card = ShowLoaded();
+        host.StepSeconds(2.5f);
+        Assert.Equal("8초 남음", Label(card, "Card/Countdown"));
+        Assert.Equal("건너뛰기", Label(card, "Button/Label"));
+
+        platform.DeviceLanguage = "en_US";
+        card.Dismiss();
+        host.StepSeconds(1f);
+        card = ShowLoaded();
+        host.Step();
+        Assert.Equal("10 s left", Label(card, "Card/Countdown"));
+        Assert.Equal("Skip", Label(card, "Button/Label"));
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Back)]
+    public void TheBackKeySkips(Key key)
+    {
+        ShowLoaded();
+        host.KeyPress(key);
+        host.StepSeconds(1f);
+        Assert.Equal(["skipped rewarded"], notices);
+    }
+
+    [Fact]
+    public void ACardDestroyedFromOutsideStillAnswersOnce()
+    {
+        var card = ShowLoaded();
+        Node.DestroyImmediate(card.node);
+        host.Step(3);
+        Assert.Equal(["skipped rewarded"], notices);
+        Assert.False(platform.Ads.IsShowing);
+    }
+
+    [Fact]
+    public void TheCardCoversTheGameSoTapsDoNotReachIt()
+    {
+        var gameCanvas = new Node("game", ui: true);
+        gameCanvas.AddComponent<Canvas>();
+        gameCanvas.AddComponent<CanvasScaler>();
+        gameCanvas.AddComponent<GraphicRaycaster>();
+        var clicks = 0;
+        var under = new Node("under", ui: true);
+        under.transform.SetParent(gameCanvas.transform, false);
+        under.rectTransform!.sizeDelta = new Vector2(1080f, 1920f);
+        under.AddComponent<Image>();
+        under.AddComponent<Engine.Widgets.Button>().onClick.AddListener(() => clicks++);
+
+        ShowLoaded();
+        host.PointerDown(100f, 1800f);
+        host.Step();
+        host.PointerUp(100f, 1800f);
+        host.Step();
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void AnInterstitialClosesWithItsOwnNotice()
+    {
+        var card = ShowLoaded(rewarded: false);
+        Assert.Equal("닫기", Label(card, "Button/Label"));
+        Tap(card);
+        host.StepSeconds(1f);
+        Assert.Equal(["closed interstitial"], notices);
+    }
+}
