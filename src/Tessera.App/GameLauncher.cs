@@ -1,11 +1,11 @@
 using Tessera.App.Commands;
 using Tessera.App.Demo;
+using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Hosting.Window;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.Resources;
 
 namespace Tessera.App;
@@ -28,7 +28,9 @@ public static class GameLauncher
         Log.OpenFile(dataFolder);
         try
         {
-            var platform = new PlainPlatformServices(dataFolder);
+            using var platform = new DesktopPlatformServices(
+                new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language }.WithEnvironment(),
+                audio: options.Headless ? AudioSystem.Silent() : null);
             return options.Headless
                 ? RunHeadless(options, resources, platform, output)
                 : RunWindow(options, resources, platform, output, error);
@@ -86,7 +88,6 @@ public static class GameLauncher
     private static int RunHeadless(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output)
     {
         var host = new HeadlessHost(resources: resources, platform: platform);
-        host.Context.TextMeasurer = new TextMeasurer(new FontLibrary(resources));
         StartFirstScene(options);
         host.Step(options.Frames ?? 1);
         output.WriteLine($"ran {options.Frames} frames without a window");

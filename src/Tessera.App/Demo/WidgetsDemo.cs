@@ -22,7 +22,7 @@ public static class WidgetsDemo
     public static readonly Color Background = new(0.09f, 0.11f, 0.14f);
 
     /// <summary>The pages in order; add a page by adding its class here.</summary>
-    public static IReadOnlyList<IDemoPage> Pages { get; } = [new DrawablesPage(), new WidgetsPage()];
+    public static IReadOnlyList<IDemoPage> Pages { get; } = [new DrawablesPage(), new WidgetsPage(), new PlatformPage()];
 
     public static void Build()
     {
@@ -67,6 +67,7 @@ public static class WidgetsDemo
         var camera = cameraNode.AddComponent<Camera>();
         camera.orthographicSize = 1920f * WorldUnitsPerCanvasUnit / 2f;
         camera.backgroundColor = Background;
+        cameraNode.AddComponent<CanvasAlignedCamera>().topEdge = 960f * WorldUnitsPerCanvasUnit;
         DrawablesPage.BuildWorld();
     }
 }
