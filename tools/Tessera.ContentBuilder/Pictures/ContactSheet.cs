@@ -44,7 +44,7 @@ public static class ContactSheet
     }
 
     /// <summary>The sheet of a built assets folder: every normal and hard piece list of every chapter, the prologue first.</summary>
-    public static byte[] FromAssets(string assets, int cell = 180)
+    public static byte[] FromAssets(string assets, int cell = 210)
     {
         var items = new List<(string, string)>();
         void Add(string caption, string relative)
@@ -58,7 +58,8 @@ public static class ContactSheet
             for (var g = 0; g < PictureCatalogue.GamesPerChapter; g++)
                 Add($"{theme.Chapter}-{g + 1} {theme.Games[g].English}", $"SVG/Chapter_{theme.Chapter}/ch{theme.Chapter}_{g}_stage.svg");
             Add($"{theme.Chapter} hard: {theme.Hard.English}", $"SVG/Chapter_{theme.Chapter}/ch{theme.Chapter}_hard_stage.svg");
+            Add($"{theme.Chapter} hard, drawing view", $"SVG/Chapter_{theme.Chapter}/ch{theme.Chapter}_hard_completed.svg");
         }
-        return Render(items, 11, cell);
+        return Render(items, 10, cell);
     }
 }

@@ -15,12 +15,21 @@ public sealed record CutLimits(double Side, double Area);
 public sealed class FacetCutter(Random random, CutLimits limits)
 {
     private const int Tries = 7;
+    private const double GiantWorth = 3;
 
-    public List<Facet> Cut(List<Facet> facets, int target)
+    /// <summary>The regions as the fewest pieces they can be: holes cut away, crumbs merged.</summary>
+    public List<Facet> Prepare(List<Facet> facets)
     {
         var pieces = new List<Facet>();
         foreach (var f in facets) pieces.AddRange(RemoveHoles(f));
         MergeCrumbs(pieces);
+        return pieces;
+    }
+
+    /// <summary>Cuts prepared pieces (see <see cref="Prepare"/>) into <paramref name="target"/> pieces.</summary>
+    public List<Facet> Cut(List<Facet> prepared, int target)
+    {
+        var pieces = new List<Facet>(prepared);
         var whole = new HashSet<Facet>(ReferenceEqualityComparer.Instance);
         while (pieces.Count < target)
         {
@@ -46,8 +55,36 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             if (!split) break;
         }
         while (pieces.Count > target && MergeSmallest(pieces)) { }
+        Balance(pieces, whole);
         return pieces;
     }
+
+    /// <summary>
+    /// Evens out a picture whose count was reached with giants left over (a wide sky behind a busy subject):
+    /// the biggest piece is halved and the least worth piece merged away, keeping the count, until no piece
+    /// is worth more than <see cref="GiantWorth"/> times the mean.
+    /// </summary>
+    private void Balance(List<Facet> pieces, HashSet<Facet> whole)
+    {
+        for (var round = 0; round < pieces.Count; round++)
+        {
+            var mean = pieces.Average(Worth);
+            var giant = pieces.Where(p => !whole.Contains(p)).OrderByDescending(Worth).FirstOrDefault();
+            if (giant == null || Worth(giant) <= GiantWorth * mean) return;
+            var index = pieces.IndexOf(giant);
+            if (!TrySplit(giant, out var halves))
+            {
+                whole.Add(giant);
+                continue;
+            }
+            pieces.RemoveAt(index);
+            pieces.InsertRange(index, halves);
+            for (var extra = halves.Count - 1; extra > 0; extra--)
+                if (!MergeSmallest(pieces)) return;
+        }
+    }
+
+    private static double Worth(Facet f) => Outline.Area(f.Rings) * f.Region.Tone.Detail;
 
     private double Priority(Facet f)
     {
@@ -77,6 +114,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     private bool TrySplit(Facet facet, out List<Facet> halves)
     {
         var (cx, cy, angle, spread) = Outline.Axis(facet.Rings);
+        var roundness = Math.Min(0.18, 0.7 * Outline.Compactness(facet.Rings));
         halves = [];
         var bestScore = double.MinValue;
         for (var t = 0; t < Tries; t++)
@@ -85,7 +123,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             var shift = (random.NextDouble() - 0.5) * 0.6 * spread;
             var (px, py) = (cx + Math.Cos(angle) * shift, cy + Math.Sin(angle) * shift);
             var candidate = SplitAlong(facet, px, py, angle + Math.PI / 2 + jitter);
-            if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < 0.18)) continue;
+            if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < roundness)) continue;
             var score = Score(candidate);
             if (score > bestScore) (halves, bestScore) = (candidate, score);
         }
@@ -133,7 +171,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
 
     private bool MergeSmallest(List<Facet> pieces)
     {
-        foreach (var index in pieces.Select((p, i) => (Worth: Outline.Area(p.Rings) * p.Region.Tone.Detail, Index: i)).OrderBy(p => p.Worth).ThenBy(p => p.Index).Select(p => p.Index).ToList())
+        foreach (var index in pieces.Select((p, i) => (Worth: Worth(p), Index: i)).OrderBy(p => p.Worth).ThenBy(p => p.Index).Select(p => p.Index).ToList())
             if (MergeIntoNeighbour(pieces, index)) return true;
         return false;
     }

@@ -13,8 +13,8 @@ public static class PictureCutter
     /// <summary>A normal game: <paramref name="pieceCount"/> pieces in <paramref name="groupCount"/> groups, the subject first, the background last.</summary>
     public static StagePicture CutNormal(Canvas canvas, int pieceCount, int groupCount, Random random, Rgb shadow, Rgb light)
     {
-        var (_, facets) = RegionComposer.Compose(canvas.Paints, RegionComposer.Frame(0, 0, canvas.Width, canvas.Height));
-        var pieces = new FacetCutter(random, NormalLimits).Cut(facets, pieceCount);
+        var cutter = new FacetCutter(random, NormalLimits);
+        var pieces = cutter.Cut(Simplest(canvas, cutter, pieceCount), pieceCount);
         var shader = new FacetShader(random, shadow, light);
         var ordered = pieces
             .Select(f => (Facet: f, Colour: shader.Colour(f), Center: Outline.Axis(f.Rings)))
@@ -42,7 +42,8 @@ public static class PictureCutter
         {
             var frame = RegionComposer.Frame(cells[g].X, cells[g].Y, cells[g].W, cells[g].H);
             var inCell = facets.SelectMany(f => Outline.Clip(ClipType.Intersection, f.Rings, frame).Select(r => new Facet(r, f.Region))).ToList();
-            var pieces = new FacetCutter(random, HardLimits).Cut(inCell, piecesPerCell)
+            var cutter = new FacetCutter(random, HardLimits);
+            var pieces = cutter.Cut(cutter.Prepare(inCell), piecesPerCell)
                 .Select(f => (Facet: f, Colour: shader.Colour(f), Center: Outline.Axis(f.Rings)))
                 .OrderBy(p => !p.Facet.Region.Tone.IsBackdrop).ThenBy(p => p.Center.Y).ThenBy(p => p.Center.X)
                 .ToList();
@@ -52,6 +53,28 @@ public static class PictureCutter
             places.AddRange(Deal(pieces.Skip(half).Select(p => (p.Facet, p.Colour)).ToList(), g, 1, first.Count, places.Count, random));
         }
         return new StagePicture(canvas.Width, canvas.Height, true, cells.Count, places);
+    }
+
+    /// <summary>
+    /// The canvas's regions as pieces, leaving out the least worth shapes (small details, faint glints) for
+    /// as long as the picture has more regions than the game has pieces: a left-out shape simply is not
+    /// painted, so every outline stays clean.
+    /// </summary>
+    private static List<Facet> Simplest(Canvas canvas, FacetCutter cutter, int pieceCount)
+    {
+        var frame = RegionComposer.Frame(0, 0, canvas.Width, canvas.Height);
+        var paints = canvas.Paints.ToList();
+        while (true)
+        {
+            var (regions, facets) = RegionComposer.Compose(paints, frame);
+            var prepared = cutter.Prepare(facets);
+            if (prepared.Count <= pieceCount || regions.Count <= 2) return prepared;
+            var least = prepared.GroupBy(f => f.Region.Paint)
+                .Where(g => g.Key > 0)
+                .OrderBy(g => g.Sum(f => Outline.Area(f.Rings)) * g.First().Region.Tone.Detail).ThenBy(g => g.Key)
+                .First().Key;
+            paints.RemoveAt(least);
+        }
     }
 
     /// <summary>Numbers a group's pieces in reading order (so the board reads 1, 2, 3 ... from the top left) and shuffles their lines, which is the tray's order.</summary>

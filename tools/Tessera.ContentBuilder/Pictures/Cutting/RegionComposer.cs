@@ -9,7 +9,7 @@ public static class RegionComposer
 {
     public static (List<Region> Regions, List<Facet> Facets) Compose(IReadOnlyList<Paint> paints, Paths64 frame)
     {
-        var visible = new List<(Paint Paint, List<Paths64> Parts)>();
+        var visible = new List<(int Paint, List<Paths64> Parts)>();
         var covered = new Paths64();
         for (var i = paints.Count - 1; i >= 0; i--)
         {
@@ -17,7 +17,7 @@ public static class RegionComposer
             if (shape.Count == 0) continue;
             var parts = Outline.Clip(ClipType.Difference, shape, covered);
             covered = Clipper.Union(covered, shape, FillRule.NonZero);
-            if (parts.Count > 0) visible.Add((paints[i], parts));
+            if (parts.Count > 0) visible.Add((i, parts));
         }
         visible.Reverse();
 
@@ -29,7 +29,7 @@ public static class RegionComposer
             foreach (var p in parts) all.AddRange(p);
             var (cx, cy, _, _) = Outline.Axis(all);
             var (_, top, _, height) = Outline.Bounds(all);
-            var region = new Region(regions.Count, paint.Tone, cx, cy, Math.Sqrt(Outline.Area(all) / Math.PI), top, top + height);
+            var region = new Region(paint, paints[paint].Tone, cx, cy, Math.Sqrt(Outline.Area(all) / Math.PI), top, top + height);
             regions.Add(region);
             facets.AddRange(parts.Select(p => new Facet(p, region)));
         }

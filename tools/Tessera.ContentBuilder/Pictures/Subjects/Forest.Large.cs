@@ -148,16 +148,16 @@ public static partial class Forest
         if (!c.InScene)
         {
             c.Fill(Rect(0, 0, 720, 800), Tone.Backdrop(Night, "#8a4a4a"));
-            c.Fill(Circle(480, 250, 160, 16), Tone.Body(Cream, 0.3, 0.5));
+            c.Fill(Circle(470, 230, 170, 16), Tone.Body(Cream, 0.3, 0.5));
+            c.Fill(Union(Circle(60, 560, 90, 10), Circle(640, 580, 100, 10), Rect(0, 560, 720, 60)), Tone.Far("#3e2a38", 0.2, 0.4));
         }
-        var fur = Tone.Body("#5a5a6a", 0.8);
-        c.Fill(Poly(0, 800, 0, 640, 160, 600, 380, 620, 520, 700, 560, 800), Tone.Body("#3a2a30", 0.6));
-        c.Fill(Poly(160, 620, 380, 620, 360, 420, 200, 440), fur);
-        c.Fill(Poly(200, 460, 300, 200, 360, 240, 350, 430), fur);
-        c.Fill(Poly(300, 200, 400, 100, 410, 140, 350, 260), fur);
-        c.Fill(Poly(300, 200, 290, 140, 330, 180), Tone.Body("#4a4a5a", 0.5));
-        c.Fill(Poly(240, 400, 360, 420, 320, 300), Tone.Body("#9a9aa8", 0.5));
-        c.Fill(Poly(160, 600, 60, 560, 40, 520, 170, 540), fur);
+        c.Fill(Poly(0, 800, 0, 700, 140, 660, 420, 670, 640, 700, 720, 760, 720, 800), Tone.Body("#3a2a30", 0.6));
+        var wolf = Poly(640, 690, 560, 600, 540, 510, 470, 420, 410, 330, 385, 250, 405, 185, 362, 212, 330, 200, 262, 128, 236, 118,
+            252, 160, 300, 190, 286, 206, 322, 282, 300, 380, 292, 470, 300, 650, 258, 690, 330, 700, 380, 640, 480, 690, 610, 705);
+        c.Fill(wolf, Tone.Body("#5d5f73", 0.8));
+        c.Fill(Intersect(wolf, Poly(250, 200, 360, 300, 340, 520, 270, 520)), Tone.Body("#a4a4b4", 0.6));
+        c.Fill(Poly(640, 690, 700, 640, 720, 700, 610, 705), Tone.Body("#4a4c5e", 0.6));
+        c.Fill(Circle(318, 196, 8, 6), Tone.Flat(Shadow));
     }
 
     public static void Raccoon(Canvas c)

@@ -23,12 +23,12 @@ public static partial class Forest
 
     public static void Mushroom(Canvas c)
     {
-        Woods(c, 620);
+        Warm(c, 640);
         c.Fill(Poly(290, 660, 430, 660, 410, 420, 310, 420), Tone.Body(White, 0.7));
         var cap = Union(Arc(360, 440, 0, 240, 180, 360, 10), Rect(120, 420, 480, 24));
         c.Fill(cap, Tone.Body(Red, 1.0));
         foreach (var (x, y, r) in new[] { (270.0, 330.0, 32.0), (400, 280, 36), (480, 380, 26), (200, 400, 22), (340, 400, 24) })
-            c.Fill(Circle(x, y, r, 8), Tone.Body(White, 0.5));
+            c.Fill(Circle(x, y, r, 8), Tone.Body(White, 0.5, 3));
         c.Fill(Poly(180, 660, 540, 660, 600, 700, 120, 700), Tone.Far(Moss, 0.3, 0.5));
     }
 

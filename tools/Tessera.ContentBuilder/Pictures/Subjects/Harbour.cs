@@ -47,9 +47,13 @@ public static partial class Harbour
 
     public static void Buoy(Canvas c)
     {
-        Dusk(c, 500);
-        c.Fill(Rect(352, 250, 16, 80), Tone.Body(DarkWood, 0.3));
-        c.Fill(Circle(360, 250, 30, 10), Tone.Body(Amber, 0.9, 1.2));
+        if (!c.InScene)
+        {
+            c.Fill(Rect(0, 0, c.Width, 500), Tone.Backdrop(Navy, Coral));
+            c.Fill(Rect(0, 500, c.Width, 300), Tone.Backdrop("#6b4f80", DeepSea));
+        }
+        c.Fill(Rect(346, 240, 28, 100), Tone.Body(DarkWood, 0.3, 1.5));
+        c.Fill(Circle(360, 230, 40, 10), Tone.Body(Amber, 0.9, 1.5));
         var body = Poly(270, 600, 450, 600, 405, 330, 315, 330);
         c.Fill(body, Tone.Body(Red, 0.9));
         c.Fill(Intersect(body, Rect(0, 430, 720, 70)), Tone.Body(White, 0.9));
@@ -66,7 +70,7 @@ public static partial class Harbour
         c.Fill(Intersect(Ellipse(330, 420, 210, 120, 16), Ellipse(330, 500, 200, 80, 14)), Tone.Body(Cream, 0.7));
         c.Fill(Poly(300, 470, 380, 470, 330, 560), Tone.Body(Coral, 0.4));
         c.Fill(Circle(210, 390, 30, 10), Tone.Flat(White));
-        c.Fill(Circle(205, 390, 14, 8), Tone.Flat(Shadow));
+        c.Fill(Circle(205, 390, 15, 8), Tone.Flat(Shadow, 4));
         foreach (var (x, y, r) in new[] { (120.0, 260.0, 18.0), (150, 170, 24), (100, 90, 16) })
             c.Fill(Circle(x, y, r, 8), Tone.Body("#9fd0d0", 0.6, 0.3));
     }
