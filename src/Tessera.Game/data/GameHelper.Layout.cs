@@ -1,3 +1,5 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Platform;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Data;
@@ -7,9 +9,6 @@ public static partial class GameHelper
     /// <summary>Canvas height of the tallest screens and of 16:9 screens, the two ends of every layout map.</summary>
     public const float TALL_CANVAS_HEIGHT = 3514.667f;
     public const float WIDE_CANVAS_HEIGHT = 1920f;
-
-    /// <summary>Height of the standard bottom banner in density-independent points.</summary>
-    public const float STANDARD_BANNER_HEIGHT = 50f;
 
     public static float uiCanvasHeight;
     public static float cameraZoom;
@@ -27,12 +26,8 @@ public static partial class GameHelper
         boundingBoxSize = Layout(height, 240f, 180f);
     }
 
-    /// <summary>
-    /// Canvas units covered by a bottom banner: the banner's points turned into pixels by the screen's
-    /// density (160 dpi is one pixel per point), then into canvas units.
-    /// </summary>
-    public static float GetBannerHeight(float canvasHeight, float screenDpi, float screenHeightPixels) =>
-        screenDpi * canvasHeight / screenHeightPixels / 160f * STANDARD_BANNER_HEIGHT;
+    /// <summary>Canvas units covered by a standard bottom banner on the current screen.</summary>
+    public static float GetBannerHeight(RectTransform canvasRt) => ScreenFacts.BannerHeight(canvasRt.rect.height);
 
     private static float Layout(float height, float tall, float wide) =>
         NumberUtils.LerpRange(height, TALL_CANVAS_HEIGHT, WIDE_CANVAS_HEIGHT, tall, wide);

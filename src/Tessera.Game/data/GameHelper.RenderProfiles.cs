@@ -1,10 +1,16 @@
+using Tessera.Engine.UI;
 using Tessera.Svg.Rendering;
 
 namespace Tessera.Game.Data;
 
 public static partial class GameHelper
 {
-    /// <summary>Pieces in the tray and finished-piece outlines; <paramref name="canvasScaleX"/> is the canvas's horizontal scale.</summary>
+    /// <summary>Pieces in the tray and finished-piece outlines, drawn under <paramref name="canvas"/>.</summary>
+    public static SvgRenderProfile GetPieceSvgSettings(Canvas canvas, bool isNormalMode) =>
+        GetPieceSvgSettings(canvas.transform.localScale.X, isNormalMode);
+
+    /// <inheritdoc cref="GetPieceSvgSettings(Canvas, bool)"/>
+    /// <param name="canvasScaleX">the canvas's horizontal scale</param>
     public static SvgRenderProfile GetPieceSvgSettings(float canvasScaleX, bool isNormalMode) => new()
     {
         VerticesPerMeter = 100,

@@ -52,15 +52,6 @@ public class GameHelperServicesTests
         Assert.Equal(box, GameHelper.boundingBoxSize, 2);
     }
 
-    [Theory]
-    [InlineData(160f, 1920f, 1920f, 50f)]
-    [InlineData(320f, 1920f, 1920f, 100f)]
-    [InlineData(480f, 1920f, 2880f, 100f)]
-    public void The_banner_height_is_its_points_in_canvas_units(float dpi, float canvasHeight, float screenPixels, float expected)
-    {
-        Assert.Equal(expected, GameHelper.GetBannerHeight(canvasHeight, dpi, screenPixels), 3);
-    }
-
     public static TheoryData<string, SvgRenderProfile, float, float, MeshCompression, bool, bool, bool> Profiles => new()
     {
         { "piece normal", GameHelper.GetPieceSvgSettings(0.5f, true), 100, 1f / 0.5f * 0.018525f * 2f, MeshCompression.High, true, true, true },
