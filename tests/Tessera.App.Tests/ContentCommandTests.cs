@@ -52,4 +52,12 @@ public sealed class ContentCommandTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [BuiltAssetsFact]
+    public void TheBuiltAssetsHoldEveryRule()
+    {
+        var (code, output, _) = Run("content", "check", BuiltAssetsFactAttribute.Folder!);
+        Assert.True(code == 0, output);
+        Assert.StartsWith("content check: every rule holds", output);
+    }
 }

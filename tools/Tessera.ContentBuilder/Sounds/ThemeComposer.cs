@@ -37,7 +37,7 @@ public static class ThemeComposer
             foreach (var tone in chord.Tones)
             {
                 var frequency = Voices.Frequency(tone);
-                notes.Add((buffer, offset) => Voices.Pad(buffer, offset + barStart, bar, frequency, 0.055f, bar * 0.45, bar * 0.55));
+                notes.Add((buffer, offset) => Voices.Pad(buffer, offset + barStart, bar, frequency, 0.048f, bar * 0.45, bar * 0.55));
             }
             var bass = Voices.Frequency(chord.Bass);
             notes.Add((buffer, offset) => Voices.Bass(buffer, offset + barStart, bass, 0.22f, 1.3));
@@ -57,7 +57,7 @@ public static class ThemeComposer
                 var midi = score.MelodyScale[melodyIndex];
                 var frequency = Voices.Frequency(midi);
                 var start = barStart + s * step + (s % 2 == 1 ? step * 0.04 : 0);
-                var loud = s == 0 ? 0.16f : 0.11f + 0.03f * (float)random.NextDouble();
+                var loud = s == 0 ? 0.22f : 0.15f + 0.04f * (float)random.NextDouble();
                 notes.Add((buffer, offset) => Voices.Pluck(buffer, offset + start, frequency, loud, 0.9));
                 if (s == 0 && b % 2 == 0)
                 {

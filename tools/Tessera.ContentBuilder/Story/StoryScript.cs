@@ -30,8 +30,8 @@ public static class StoryScript
         [
             Client("아... 종이배네요. 어릴 때 하늘이랑 항구에 종이배를 띄우며 놀았어요.",
                 "Oh... a paper boat. When we were little, Haneul and I floated paper boats in the harbour."),
-            Client("돛에 날짜가 적혀 있어요. 하늘이가 떠난 날이에요.",
-                "Look, there's a date on the sail. It's the day Haneul left."),
+            Client("종이배 옆면에 날짜가 적혀 있어요. 하늘이가 떠난 날이에요.",
+                "Look, there's a date written on its side. It's the day Haneul left."),
             Answers(("다른 그림에도 단서가 있겠네요.", "The other pictures may hold clues too."),
                 ("연화 씨가 찾아 주길 바랐나 봐요.", "He must have hoped you would find it.")),
             Client("상자에는 그림이 훨씬 더 많아요. 모두 우리 집 아래 항구 마을을 그린 것 같아요.",

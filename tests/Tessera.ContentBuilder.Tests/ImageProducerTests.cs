@@ -1,0 +1,67 @@
+using SkiaSharp;
+using Tessera.ContentBuilder.Images;
+using Tessera.Game.Data.ContentCheck;
+
+namespace Tessera.ContentBuilder.Tests;
+
+public sealed class ImageProducerTests(BuiltImages built) : IClassFixture<BuiltImages>
+{
+    [Fact]
+    public void TheBuiltImagesHoldEveryImageRule()
+    {
+        var rules = ContentValidator.Families.Single(f => f.Family == "images");
+        Assert.Empty(rules.Check(built.First));
+    }
+
+    [Fact]
+    public void BuildingTheImagesTwiceGivesTheSameBytes()
+    {
+        var images = Directory.GetFiles(built.First, "*.png", SearchOption.AllDirectories);
+        Assert.Equal(35, images.Length);
+        foreach (var image in images)
+        {
+            var other = Path.Combine(built.Second, Path.GetRelativePath(built.First, image));
+            Assert.True(File.ReadAllBytes(image).AsSpan().SequenceEqual(File.ReadAllBytes(other)), $"{image} differs between two builds");
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ADisabledCoverIsTheEnabledOneDrainedOfColour(int chapter)
+    {
+        var enabled = Measure(ImageNames.CoverEnabled(chapter));
+        var disabled = Measure(ImageNames.CoverDisabled(chapter));
+        Assert.True(enabled.Opaque > 0.85, $"the enabled cover of chapter {chapter} is mostly empty ({enabled.Opaque:P0} opaque)");
+        Assert.True(enabled.Saturation > 0.15, $"the enabled cover of chapter {chapter} is grey (saturation {enabled.Saturation:0.00})");
+        Assert.True(disabled.Saturation < enabled.Saturation * 0.5, $"the disabled cover of chapter {chapter} keeps its colour ({disabled.Saturation:0.00} against {enabled.Saturation:0.00})");
+    }
+
+    [Fact]
+    public void TheListIconFillsOneSquarePerClearedChapter()
+    {
+        var saturations = Enumerable.Range(1, ReleasePlan.AllChapters).Select(k => Measure(ImageNames.ListIcon(k)).Saturation).Prepend(Measure(ImageNames.ListIconNone).Saturation).ToList();
+        for (var k = 1; k < saturations.Count; k++)
+            Assert.True(saturations[k] > saturations[k - 1], $"the icon for {k} cleared chapters is no more colourful than the one for {k - 1}");
+    }
+
+    /// <summary>The share of opaque pixels and the mean saturation of the opaque ones.</summary>
+    private (double Opaque, double Saturation) Measure(string name)
+    {
+        using var bitmap = SKBitmap.Decode(Path.Combine(built.First, name + ".png"));
+        double opaque = 0, saturation = 0;
+        for (var y = 0; y < bitmap.Height; y += 2)
+        for (var x = 0; x < bitmap.Width; x += 2)
+        {
+            var c = bitmap.GetPixel(x, y);
+            if (c.Alpha < 250) continue;
+            opaque++;
+            c.ToHsv(out _, out var s, out _);
+            saturation += s / 100;
+        }
+        var samples = (bitmap.Width + 1) / 2 * ((bitmap.Height + 1) / 2);
+        return (opaque / samples, opaque > 0 ? saturation / opaque : 0);
+    }
+}

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace Tessera.ContentBuilder.Images;
+
+/// <summary>A transparent raster to draw one screen image on, written out as PNG.</summary>
+public sealed class Canvas : IDisposable
+{
+    private readonly SKBitmap _bitmap;
+
+    public Canvas(int width, int height)
+    {
+        _bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Draw = new SKCanvas(_bitmap);
+        Draw.Clear(SKColors.Transparent);
+    }
+
+    public SKCanvas Draw { get; }
+
+    public int Width => _bitmap.Width;
+
+    public int Height => _bitmap.Height;
+
+    public SKRect Bounds => new(0, 0, Width, Height);
+
+    public byte[] ToPng()
+    {
+        Draw.Flush();
+        using var image = SKImage.FromBitmap(_bitmap);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public SKImage Snapshot()
+    {
+        Draw.Flush();
+        return SKImage.FromBitmap(_bitmap);
+    }
+
+    public void Dispose()
+    {
+        Draw.Dispose();
+        _bitmap.Dispose();
+    }
+}

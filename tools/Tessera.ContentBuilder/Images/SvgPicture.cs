@@ -1,0 +1,47 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Tessera.ContentBuilder.Images;
+
+/// <summary>A finished picture of the pictures producer, read back from the output and drawn with Svg.Skia.</summary>
+public sealed class SvgPicture : IDisposable
+{
+    private readonly SKSvg _svg;
+
+    private SvgPicture(SKSvg svg, SKPicture picture)
+    {
+        _svg = svg;
+        Picture = picture;
+    }
+
+    public SKPicture Picture { get; }
+
+    public SKRect Bounds => Picture.CullRect;
+
+    public static SvgPicture Load(ContentOutput output, string resourceName)
+    {
+        var file = resourceName + ".svg";
+        if (!output.Exists(file))
+            throw new InvalidOperationException($"{file} is missing: the images are made from the finished pictures, so build \"pictures\" first");
+        var svg = SKSvg.CreateFromSvg(output.ReadText(file));
+        var picture = svg.Picture ?? throw new InvalidOperationException($"{file} could not be drawn");
+        return new SvgPicture(svg, picture);
+    }
+
+    /// <summary>Draws the picture scaled to cover (fill, cropping the overflow) or to fit inside the target.</summary>
+    public void DrawInto(SKCanvas canvas, SKRect target, bool cover, SKPaint? paint = null)
+    {
+        var scale = cover
+            ? Math.Max(target.Width / Bounds.Width, target.Height / Bounds.Height)
+            : Math.Min(target.Width / Bounds.Width, target.Height / Bounds.Height);
+        canvas.Save();
+        canvas.ClipRect(target, antialias: true);
+        canvas.Translate(target.MidX, target.MidY);
+        canvas.Scale(scale);
+        canvas.Translate(-Bounds.MidX, -Bounds.MidY);
+        canvas.DrawPicture(Picture, paint);
+        canvas.Restore();
+    }
+
+    public void Dispose() => _svg.Dispose();
+}
