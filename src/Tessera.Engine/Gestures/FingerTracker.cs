@@ -4,12 +4,15 @@ using Tessera.Engine.Input;
 namespace Tessera.Engine.Gestures;
 
 /// <summary>
-/// Follows the fingers of the current frame for the gestures: touches, or the left mouse button as one
-/// finger. It notes where each finger went down (over a UI widget or not). One per game, brought up to
+/// Follows the fingers of the current frame for the gestures: touches, or without them the left mouse
+/// button as one finger. It notes where each finger went down (over a UI widget or not). One per game, brought up to
 /// date the first time a gesture asks in a frame.
 /// </summary>
 public sealed class FingerTracker
 {
+    /// <summary>The mouse's finger id, the pointer id the UI events give the mouse.</summary>
+    public const int MousePointerId = -1;
+
     private readonly Dictionary<int, GestureFinger> fingers = [];
     private readonly List<GestureFinger> current = [];
     private EngineContext? context;
@@ -46,7 +49,7 @@ public sealed class FingerTracker
     }
 
     /// <summary>Whether the mouse pointer lies over a UI raycast target.</summary>
-    public bool MouseOverUI => context != null && context.Events.IsPointerOverGameObject(-1);
+    public bool MouseOverUI => context != null && context.Events.IsPointerOverGameObject(MousePointerId);
 
     private void Refresh()
     {
@@ -56,14 +59,13 @@ public sealed class FingerTracker
         frame = now;
         var input = context.Input;
         var seen = new HashSet<int>();
-        foreach (var touch in input.Touches)
+        foreach (var touch in input.touchesAreReal ? input.Touches : MouseAsFinger(input))
         {
             seen.Add(touch.fingerId);
             if (!fingers.TryGetValue(touch.fingerId, out var finger) || touch.phase == TouchPhase.Began)
             {
                 var began = touch.phase == TouchPhase.Began;
-                var pointer = input.touchesAreReal ? touch.fingerId : -1;
-                finger = new GestureFinger(touch.fingerId, touch.position, began, began && context.Events.IsPointerOverGameObject(pointer))
+                finger = new GestureFinger(touch.fingerId, touch.position, began, began && context.Events.IsPointerOverGameObject(touch.fingerId))
                 {
                     Down = began,
                 };
@@ -83,7 +85,16 @@ public sealed class FingerTracker
         {
             if (finger.Usable) current.Add(finger);
         }
-        foreach (var finger in current.Where(f => f.Up)) fingers.Remove(finger.Id);
         foreach (var id in fingers.Where(f => f.Value.Up).Select(f => f.Key).ToArray()) fingers.Remove(id);
+    }
+
+    /// <summary>The left mouse button as a finger with the mouse's pointer id; a press and release within one frame is no drag.</summary>
+    private static IEnumerable<Touch> MouseAsFinger(InputState input)
+    {
+        TouchPhase? phase = null;
+        if (input.GetMouseButtonDown(0)) phase = input.GetMouseButtonUp(0) ? null : TouchPhase.Began;
+        else if (input.GetMouseButtonUp(0)) phase = TouchPhase.Ended;
+        else if (input.GetMouseButton(0)) phase = input.mouseDelta == System.Numerics.Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        if (phase is { } p) yield return new Touch(MousePointerId, input.mousePosition, input.mouseDelta, p);
     }
 }
