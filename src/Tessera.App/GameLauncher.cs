@@ -1,5 +1,6 @@
 using Tessera.App.Commands;
 using Tessera.App.Demo;
+using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Hosting.Window;
@@ -28,7 +29,9 @@ public static class GameLauncher
         Log.OpenFile(dataFolder);
         try
         {
-            var platform = new PlainPlatformServices(dataFolder);
+            using var platform = new DesktopPlatformServices(
+                new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language }.WithEnvironment(),
+                audio: options.Headless ? AudioSystem.Silent() : null);
             return options.Headless
                 ? RunHeadless(options, resources, platform, output)
                 : RunWindow(options, resources, platform, output, error);

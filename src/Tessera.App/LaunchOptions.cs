@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessera.App.Commands;
 using Tessera.App.Demo;
 using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Platform;
 
 namespace Tessera.App;
 
@@ -23,6 +24,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>The device language in "ko_KR" form; null takes the system's.</summary>
+    public string? Language { get; init; }
+
     public static readonly string[] Usage =
     [
         "game options:",
@@ -32,6 +36,7 @@ public sealed record LaunchOptions
         "  --frames N         run N frames, then exit",
         "  --demo NAME        show a demo scene instead of the game (" + string.Join(", ", DemoScenes.Names) + ")",
         "  --headless         run the frames without a window (needs --frames)",
+        "  --lang CODE        play in this language, like ko_KR or en_US (default: the system's)",
     ];
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -49,6 +54,7 @@ public sealed record LaunchOptions
                 "--frames" => options with { Frames = ParseFrames(Value()) },
                 "--demo" => options with { Demo = ParseDemo(Value()) },
                 "--headless" => options with { Headless = true },
+                "--lang" => options with { Language = ParseLanguage(Value()) },
                 _ => throw new UsageException($"unknown option '{name}' (see --help)"),
             };
         }
@@ -70,6 +76,18 @@ public sealed record LaunchOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames is >= 1 and <= 1_000_000
             ? frames
             : throw new UsageException($"--frames wants a whole number from 1 to 1000000, not '{text}'");
+
+    private static string ParseLanguage(string text)
+    {
+        try
+        {
+            return DeviceLanguage.Parse(text);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException($"--lang: {e.Message}");
+        }
+    }
 
     private static string ParseDemo(string text) =>
         DemoScenes.Names.Contains(text)

@@ -22,7 +22,7 @@ public static class WidgetsDemo
     public static readonly Color Background = new(0.09f, 0.11f, 0.14f);
 
     /// <summary>The pages in order; add a page by adding its class here.</summary>
-    public static IReadOnlyList<IDemoPage> Pages { get; } = [new DrawablesPage(), new WidgetsPage()];
+    public static IReadOnlyList<IDemoPage> Pages { get; } = [new DrawablesPage(), new WidgetsPage(), new PlatformPage()];
 
     public static void Build()
     {

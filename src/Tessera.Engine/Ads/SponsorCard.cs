@@ -29,6 +29,13 @@ public sealed class SponsorCard : Behaviour
     private static readonly Color ButtonColor = new(0.23f, 0.29f, 0.35f, 1f);
     private static readonly Color TrackColor = new(1f, 1f, 1f, 0.1f);
 
+    private static readonly Color[] MosaicColours =
+    [
+        new(0.95f, 0.78f, 0.47f), new(0.89f, 0.55f, 0.38f), new(0.55f, 0.71f, 0.69f),
+        new(0.84f, 0.45f, 0.45f), new(0.97f, 0.86f, 0.62f), new(0.95f, 0.78f, 0.47f),
+        new(0.45f, 0.6f, 0.7f), new(0.95f, 0.78f, 0.47f), new(0.89f, 0.55f, 0.38f),
+    ];
+
     private AdFormat format;
     private SponsorCardTexts texts = SponsorCardTexts.English;
     private Action<bool>? answer;
@@ -118,6 +125,22 @@ public sealed class SponsorCard : Behaviour
         progress.anchorMax = new Vector2(elapsed / Length, 1f);
     }
 
+    /// <summary>The card's emblem: a small mosaic of warm tiles, one of them missing, as in the game.</summary>
+    private static void BuildMosaic(RectTransform card)
+    {
+        const float tile = 62f;
+        const float gap = 12f;
+        var mosaic = OverlayUi.Box(card, "Mosaic", new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), new Vector2(3 * tile + 2 * gap, 3 * tile + 2 * gap));
+        for (var i = 0; i < MosaicColours.Length; i++)
+        {
+            if (i == 5) continue;
+            var (column, row) = (i % 3, i / 3);
+            var position = new Vector2((column - 1) * (tile + gap), (1 - row) * (tile + gap));
+            var piece = OverlayUi.Box(mosaic, $"Tile {i}", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(tile, tile));
+            OverlayUi.Rounded(piece, MosaicColours[i], 14f);
+        }
+    }
+
     private void Build(RectTransform root)
     {
         group = node.AddComponent<CanvasGroup>();
@@ -125,17 +148,14 @@ public sealed class SponsorCard : Behaviour
         var backdrop = OverlayUi.Fill(root, "Backdrop").node.AddComponent<Image>();
         backdrop.color = Backdrop;
 
-        var card = OverlayUi.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(880f, 1040f));
+        var card = OverlayUi.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(880f, 1040f));
         OverlayUi.Rounded(card, CardColor, 48f);
 
         var badge = OverlayUi.Box(card, "Badge", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(240f, 64f));
         OverlayUi.Rounded(badge, new Color(Accent.r, Accent.g, Accent.b, 0.16f), 32f);
         OverlayUi.Label(OverlayUi.Fill(badge, "Label"), texts.Label, 30, Accent, bold: true);
 
-        var emblem = OverlayUi.Box(card, "Emblem", new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -330f), new Vector2(220f, 220f));
-        OverlayUi.Rounded(emblem, new Color(Accent.r, Accent.g, Accent.b, 0.9f), 110f);
-        var inner = OverlayUi.Box(emblem, "Inner", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 120f));
-        OverlayUi.Rounded(inner, CardColor, 28f);
+        BuildMosaic(card);
 
         var title = OverlayUi.Area(card, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(60f, -560f), new Vector2(-60f, -470f));
         OverlayUi.Label(title, texts.Title, 54, Ink, bold: true);
@@ -152,7 +172,7 @@ public sealed class SponsorCard : Behaviour
         countdown = OverlayUi.Label(OverlayUi.Box(card, "Countdown", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 70f)),
             "", 34, MutedInk);
 
-        var button = OverlayUi.Box(root, "Button", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(380f, 120f));
+        var button = OverlayUi.Box(root, "Button", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(380f, 120f));
         OverlayUi.Rounded(button, ButtonColor, 60f, raycastTarget: true);
         buttonLabel = OverlayUi.Label(OverlayUi.Fill(button, "Label"), "", 40, Ink, bold: true);
         Button = button.node.AddComponent<Button>();

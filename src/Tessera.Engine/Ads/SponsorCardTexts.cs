@@ -26,7 +26,7 @@ public sealed record SponsorCardTexts(
     public static readonly SponsorCardTexts English = new(
         "SPONSOR",
         "Thank you for your support",
-        "Tessera stays free for everyone thanks to its sponsors.\nStay a moment and a hint is yours.",
+        "Sponsors keep Tessera free for everyone.\nStay a moment and a hint is yours.",
         "Time for a short break.\nThe game goes on in a moment.",
         "{0} s left",
         "Hint earned",

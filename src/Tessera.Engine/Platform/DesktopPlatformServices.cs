@@ -12,8 +12,9 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
     private readonly GallerySaver gallery;
     private readonly ShareService sharing;
     private readonly string storePageFormat;
+    private readonly Lazy<AudioSystem> audio;
 
-    /// <param name="audio">Null opens the default sound device (silence when there is none).</param>
+    /// <param name="audio">Null opens the default sound device (silence when there is none) when sound is first needed.</param>
     public DesktopPlatformServices(DesktopPlatformOptions options, ISystemOpener? opener = null, AudioSystem? audio = null)
     {
         this.opener = opener ?? new SystemOpener();
@@ -27,7 +28,7 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
         }
         gallery = new GallerySaver(options.PicturesFolder ?? GallerySaver.UserPicturesFolder());
         sharing = new ShareService(PersistentDataPath, this.opener);
-        Audio = audio ?? AudioSystem.OpenDevice();
+        this.audio = audio != null ? new Lazy<AudioSystem>(audio) : new Lazy<AudioSystem>(AudioSystem.OpenDevice);
         Ads = new AdsService(new SponsorCardPresenter(() => DeviceLanguage));
     }
 
@@ -35,7 +36,8 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
 
     public string DeviceLanguage { get; }
 
-    public AudioSystem Audio { get; }
+    /// <summary>Opened on first use (the first frame), so a game that cannot open its window never touches the sound device.</summary>
+    public AudioSystem Audio => audio.Value;
 
     public AdsService Ads { get; }
 
@@ -73,5 +75,8 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
     public string SharePicture(byte[] png, string fileName, string message, string subject) =>
         sharing.Share(png, fileName, message, subject);
 
-    public void Dispose() => Audio.Dispose();
+    public void Dispose()
+    {
+        if (audio.IsValueCreated) audio.Value.Dispose();
+    }
 }

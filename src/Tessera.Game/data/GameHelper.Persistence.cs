@@ -23,36 +23,14 @@ public static partial class GameHelper
     public static void LoadGameData()
     {
         var path = SaveFilePath();
-        var backup = SaveFile.BackupPath(path);
         var setAside = new List<string>();
-        GameData? data = null;
-        SaveLoadOutcome outcome;
-
-        if (File.Exists(path))
-        {
-            data = TryRead(path, setAside);
-            outcome = SaveLoadOutcome.Loaded;
-        }
-        else
-        {
-            outcome = File.Exists(backup) ? SaveLoadOutcome.RestoredFromBackup : SaveLoadOutcome.CreatedFromInitialData;
-        }
-
-        if (data == null && File.Exists(backup))
-        {
-            data = TryRead(backup, setAside);
-            if (data != null)
-            {
-                outcome = SaveLoadOutcome.RestoredFromBackup;
-                Log.Warning("the save file could not be read; its backup was read instead");
-            }
-        }
+        var (data, outcome) = ReadSaveOrBackup(path, setAside);
 
         var initial = data == null ? ReadInitialData() : TryReadInitialData();
         if (data == null)
         {
             data = initial!;
-            if (setAside.Count > 0) outcome = SaveLoadOutcome.StartedOverAfterUnreadableSave;
+            outcome = setAside.Count > 0 ? SaveLoadOutcome.StartedOverAfterUnreadableSave : SaveLoadOutcome.CreatedFromInitialData;
         }
         else if (initial != null)
         {
@@ -84,6 +62,27 @@ public static partial class GameHelper
         loadedStoryData = StoryData.FromJson(text);
     }
 
+    /// <summary>The save file, else its backup; null when neither exists or can be read.</summary>
+    private static (GameData? data, SaveLoadOutcome outcome) ReadSaveOrBackup(string path, List<string> setAside)
+    {
+        if (File.Exists(path))
+        {
+            var save = TryRead(path, setAside);
+            if (save != null) return (save, SaveLoadOutcome.Loaded);
+        }
+        var backup = SaveFile.BackupPath(path);
+        if (File.Exists(backup))
+        {
+            var previous = TryRead(backup, setAside);
+            if (previous != null)
+            {
+                Log.Warning($"the save file {path} is missing or unreadable; its backup was read instead");
+                return (previous, SaveLoadOutcome.RestoredFromBackup);
+            }
+        }
+        return (null, SaveLoadOutcome.CreatedFromInitialData);
+    }
+
     private static GameData? TryRead(string path, List<string> setAside)
     {
         try
@@ -106,10 +105,17 @@ public static partial class GameHelper
         return GameData.FromJson(text);
     }
 
+    /// <summary>The initial data for filling in a readable save; a broken or missing resource must not keep that save from loading.</summary>
     private static GameData? TryReadInitialData()
     {
-        if (Resources.Exists(resGameData, Engine.Resources.ResourceName.TextExtensions)) return ReadInitialData();
-        Log.Warning($"the initial save data resource '{resGameData}' is missing; chapters added since the save was written are not filled in");
-        return null;
+        try
+        {
+            return ReadInitialData();
+        }
+        catch (Exception e) when (e is FileNotFoundException or JsonException)
+        {
+            Log.Warning($"the initial save data cannot be read ({e.Message}); chapters added since the save was written are not filled in");
+            return null;
+        }
     }
 }

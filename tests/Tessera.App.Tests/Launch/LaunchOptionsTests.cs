@@ -26,6 +26,15 @@ public class LaunchOptionsTests
         Assert.Equal("widgets", options.Demo);
     }
 
+    [Theory]
+    [InlineData("ko_KR", "ko_KR")]
+    [InlineData("en-us", "en_US")]
+    public void TheLanguageIsReadInTheGamesForm(string value, string expected)
+    {
+        Assert.Equal(expected, LaunchOptions.Parse(["--lang", value]).Language);
+        Assert.Null(LaunchOptions.Parse([]).Language);
+    }
+
     [Fact]
     public void ACaptureWithoutFramesTakesTheDefaultCount()
     {
@@ -42,6 +51,8 @@ public class LaunchOptionsTests
     [InlineData("--frames", "-3")]
     [InlineData("--demo", "nothing")]
     [InlineData("--bogus", "1")]
+    [InlineData("--lang", "korean")]
+    [InlineData("--lang", "ko_KR.UTF-8")]
     public void BadValuesAreUsageErrors(string name, string value)
     {
         Assert.Throws<UsageException>(() => LaunchOptions.Parse([name, value]));

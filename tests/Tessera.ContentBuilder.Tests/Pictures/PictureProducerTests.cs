@@ -68,6 +68,33 @@ public class PictureProducerTests(BuiltPictures built) : IClassFixture<BuiltPict
         Assert.All(outlines, o => Assert.Matches(@"^-?\d+(\.\d{1,2})?,-?\d+(\.\d{1,2})?( -?\d+(\.\d{1,2})?,-?\d+(\.\d{1,2})?)+$", o));
     }
 
+    [Fact]
+    public void Pieces_are_neither_slivers_nor_giants()
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(built.First, "SVG"), "*_stage.svg", SearchOption.AllDirectories).Where(f => !f.EndsWith("_group_stage.svg", StringComparison.Ordinal)))
+        {
+            var text = File.ReadAllText(file);
+            var pieces = Regex.Matches(text, "<polygon [^>]*points=\"([^\"]*)\"").Select(m => Measure(m.Groups[1].Value)).ToList();
+            var mean = pieces.Average(p => p.Area);
+            Assert.All(pieces, p => Assert.True(p.Roundness >= 0.08, $"{Path.GetFileName(file)}: a sliver of roundness {p.Roundness:0.###}"));
+            Assert.All(pieces, p => Assert.True(p.Area <= 5 * mean, $"{Path.GetFileName(file)}: a giant of {p.Area / mean:0.#} times the mean area"));
+        }
+    }
+
+    private static (double Area, double Roundness) Measure(string points)
+    {
+        var corners = points.Split(' ').Select(p => p.Split(',')).Select(p => (X: double.Parse(p[0], CultureInfo.InvariantCulture), Y: double.Parse(p[1], CultureInfo.InvariantCulture))).ToList();
+        double area = 0, perimeter = 0;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            var (a, b) = (corners[i], corners[(i + 1) % corners.Count]);
+            area += a.X * b.Y - b.X * a.Y;
+            perimeter += Math.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Y - a.Y) * (b.Y - a.Y));
+        }
+        area = Math.Abs(area) / 2;
+        return (area, 4 * Math.PI * area / (perimeter * perimeter));
+    }
+
     private int Pieces(int chapter, int game) =>
         File.ReadLines(Path.Combine(built.First, string.Create(CultureInfo.InvariantCulture, $"SVG/Chapter_{chapter}/ch{chapter}_{game}_stage.svg")))
             .Count(l => l.Contains("<poly", StringComparison.Ordinal));

@@ -174,6 +174,20 @@ public class GameHelperSaveTests
         }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ broken")]
+    public void A_readable_save_loads_even_when_the_initial_data_is_missing_or_broken(string? initialText)
+    {
+        using var hub = new HubFixture(withInitialData: false);
+        if (initialText != null) hub.Resources.AddText("game.json", initialText);
+        WriteSave(hub.SavePath, PlayedData(2, 5));
+        GameHelper.LoadGameData();
+        Assert.Equal(SaveLoadOutcome.Loaded, GameHelper.lastLoadReport.Outcome);
+        Assert.Equal(5, GameHelper.GetNumOfCompletedGame(1));
+        Assert.Equal(2, GameHelper.gameData.ChapterProgress!.Count);
+    }
+
     [Fact]
     public void The_recovery_messages_exist_in_every_language_of_the_table()
     {

@@ -57,13 +57,18 @@ public static class Frames
         using var line = Paint.Stroke(Paint.WithAlpha(Paint.Hex("#fff8ea"), 0.92), 5);
         draw.DrawRoundRect(frame, 28, 28, line);
         using var corner = Paint.Fill(Paint.Hex("#fff8ea"));
-        foreach (var (x, y) in new[] { (frame.Left, frame.Top), (frame.Right, frame.Top), (frame.Left, frame.Bottom), (frame.Right, frame.Bottom) })
-            Diamond(draw, x, y, 11, corner);
+        const float onCurve = 28 * 0.29f;
+        foreach (var (x, y) in new[]
+                 {
+                     (frame.Left + onCurve, frame.Top + onCurve), (frame.Right - onCurve, frame.Top + onCurve),
+                     (frame.Left + onCurve, frame.Bottom - onCurve), (frame.Right - onCurve, frame.Bottom - onCurve),
+                 })
+            Diamond(draw, x, y, 12, corner);
 
-        const float bead = 7, gap = 12;
+        const float bead = 10, gap = 16;
         var rowWidth = groups * 2 * bead + (groups - 1) * gap;
         var bx = width / 2f - rowWidth / 2 + bead;
-        var by = height - margin - 12;
+        var by = height - margin - 8;
         for (var g = 1; g <= groups; g++)
         {
             var x = bx + (g - 1) * (2 * bead + gap);

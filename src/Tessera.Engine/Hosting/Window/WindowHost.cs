@@ -135,9 +135,18 @@ public sealed class WindowHost : IDisposable
         }
         var seconds = options.FixedDeltaTime ?? Math.Clamp((float)time.ElapsedGameTime.TotalSeconds, 0f, LongestStep);
         Loop.Step(seconds);
+        ApplyPlatformRequests(seconds);
         FrameCount++;
         presenter!.Present();
         if (frameLimit is { } limit && FrameCount >= limit) Finish();
+    }
+
+    /// <summary>What the game asked of the desktop during the frame: a gamepad's rumble, quitting.</summary>
+    private void ApplyPlatformRequests(float seconds)
+    {
+        if (Context.Platform is DesktopPlatformServices desktop)
+            desktop.Rumble.Step(seconds, strength => GamePad.SetVibration(PlayerIndex.One, strength, strength));
+        if (Context.Platform.QuitRequested) game.Exit();
     }
 
     private void Finish()

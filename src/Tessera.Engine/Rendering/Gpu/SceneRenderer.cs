@@ -124,15 +124,14 @@ public sealed class SceneRenderer : IDisposable
         batch.End();
     }
 
-    /// <summary>Live renderers and root canvases of the loaded scenes, in hierarchy order.</summary>
+    /// <summary>Live renderers and root canvases of the loaded scenes and of the objects kept across loads, in hierarchy order.</summary>
     private void Gather(EngineContext context)
     {
         renderers.Clear();
         canvases.Clear();
-        var scenes = context.Scenes;
-        for (var s = 0; s < scenes.sceneCount; s++)
+        foreach (var scene in context.Scenes.AllScenes())
         {
-            foreach (var root in scenes.GetSceneAt(s).GetRootNodes()) Collect(root.transform);
+            foreach (var root in scene.GetRootNodes()) Collect(root.transform);
         }
     }
 

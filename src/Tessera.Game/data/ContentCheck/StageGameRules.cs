@@ -82,7 +82,7 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
                 problems.Add(pieceList.Problem(e.Line, "stage-piece-unique", $"the pieceIndex '{piece.PieceIndex}' is used twice"));
             var (_, _, w, h) = StageDocument.Bounds(piece.Corners);
             if (w < MinimumPieceSide || h < MinimumPieceSide)
-                problems.Add(pieceList.Problem(e.Line, "stage-piece-size", $"the piece is {w:0.##} × {h:0.##}; a piece needs at least {MinimumPieceSide} × {MinimumPieceSide}"));
+                problems.Add(pieceList.Problem(e.Line, "stage-piece-size", string.Create(CultureInfo.InvariantCulture, $"the piece is {w:0.##} × {h:0.##}; a piece needs at least {MinimumPieceSide} × {MinimumPieceSide}")));
             pieces.Add(piece);
         }
         if (pieces.Count == 0 && problems.All(p => p.File != pieceList.File))

@@ -91,7 +91,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         var (_, _, w, h) = Outline.Bounds(f.Rings);
         if (w < 2 * limits.Side && h < 2 * limits.Side) return 0;
         if (Outline.Area(f.Rings) < 2.2 * limits.Area) return 0;
-        return Outline.Area(f.Rings) * f.Region.Tone.Detail / Math.Sqrt(Math.Max(0.05, Outline.Compactness(f.Rings)));
+        return Outline.Area(f.Rings) * f.Region.Tone.Detail / Math.Pow(Math.Max(0.05, Outline.Compactness(f.Rings)), 1.5);
     }
 
     private IEnumerable<Facet> RemoveHoles(Facet facet)

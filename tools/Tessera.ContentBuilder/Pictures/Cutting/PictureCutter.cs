@@ -7,8 +7,8 @@ namespace Tessera.ContentBuilder.Pictures.Cutting;
 /// <summary>Cuts a drawn canvas into the pieces of a game and deals them into groups (and, in the hard game, stages).</summary>
 public static class PictureCutter
 {
-    public static readonly CutLimits NormalLimits = new(14, 260);
-    public static readonly CutLimits HardLimits = new(12, 200);
+    public static readonly CutLimits NormalLimits = new(14, 150);
+    public static readonly CutLimits HardLimits = new(12, 130);
 
     /// <summary>A normal game: <paramref name="pieceCount"/> pieces in <paramref name="groupCount"/> groups, the subject first, the background last.</summary>
     public static StagePicture CutNormal(Canvas canvas, int pieceCount, int groupCount, Random random, Rgb shadow, Rgb light)

@@ -21,11 +21,12 @@ public static class StageDocumentWriter
     /// <summary>The piece list: a class per colour in the style block, one polygon per piece.</summary>
     public static string PieceList(StagePicture picture)
     {
-        var classes = ClassesOf(picture);
+        var colours = picture.Pieces.Select(p => p.Fill).Distinct(StringComparer.Ordinal).ToList();
+        var classes = colours.Select((fill, i) => (fill, "c" + i.ToString(CultureInfo.InvariantCulture))).ToDictionary(c => c.fill, c => c.Item2, StringComparer.Ordinal);
         var text = Open(picture);
         text.Append("<style>");
-        foreach (var (fill, name) in classes)
-            text.Append('.').Append(name).Append("{fill:").Append(fill).Append(";stroke:").Append(Rgb.Hex(fill).Mix(SeamShade, 0.35).ToHex()).Append('}');
+        foreach (var fill in colours)
+            text.Append('.').Append(classes[fill]).Append("{fill:").Append(fill).Append(";stroke:").Append(Rgb.Hex(fill).Mix(SeamShade, 0.35).ToHex()).Append('}');
         text.Append("</style>");
         void Piece(PiecePlace p) =>
             text.Append("<polygon class=\"").Append(classes[p.Fill]).Append("\" ").Append(Keys(picture, p, ""))
@@ -155,14 +156,6 @@ public static class StageDocumentWriter
     }
 
     private static string Paint(string fill, string stroke, string width) => $"\" fill=\"{fill}\" stroke=\"{stroke}\" stroke-width=\"{width}\"";
-
-    private static Dictionary<string, string> ClassesOf(StagePicture picture)
-    {
-        var classes = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var p in picture.Pieces)
-            if (!classes.ContainsKey(p.Fill)) classes[p.Fill] = "c" + classes.Count.ToString(CultureInfo.InvariantCulture);
-        return classes;
-    }
 
     private static StringBuilder Open(StagePicture picture) =>
         new StringBuilder().Append("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 ")
