@@ -6,7 +6,6 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.Hosting.Window;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.Resources;
 
 namespace Tessera.App;
@@ -89,7 +88,6 @@ public static class GameLauncher
     private static int RunHeadless(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output)
     {
         var host = new HeadlessHost(resources: resources, platform: platform);
-        host.Context.TextMeasurer = new TextMeasurer(new FontLibrary(resources));
         StartFirstScene(options);
         host.Step(options.Frames ?? 1);
         output.WriteLine($"ran {options.Frames} frames without a window");

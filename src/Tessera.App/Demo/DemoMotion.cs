@@ -33,3 +33,22 @@ public sealed class AlphaPulse : Behaviour
         graphic.color = graphic.color.WithAlpha(low + (1f - low) * wave);
     }
 }
+
+/// <summary>
+/// Keeps the demo camera at one world unit per hundred canvas units with the canvas's top edge at
+/// a fixed world height, so the world behind the canvas stays under its window on taller screens.
+/// </summary>
+public sealed class CanvasAlignedCamera : Behaviour
+{
+    public float topEdge { get; set; } = 9.6f;
+
+    protected override void LateUpdate()
+    {
+        var camera = GetComponent<Tessera.Engine.Rendering.Camera>();
+        if (camera == null || Tessera.Engine.Input.Screen.width <= 0) return;
+        var canvasHeight = 1080f * Tessera.Engine.Input.Screen.height / Tessera.Engine.Input.Screen.width;
+        camera.orthographicSize = canvasHeight * WidgetsDemo.WorldUnitsPerCanvasUnit / 2f;
+        var position = transform.localPosition;
+        transform.localPosition = position with { Y = topEdge - camera.orthographicSize };
+    }
+}

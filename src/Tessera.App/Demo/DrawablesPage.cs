@@ -171,7 +171,7 @@ public sealed class DrawablesPage : IDemoPage
     private static void BuildWorldWindow(RectTransform area)
     {
         var panel = DemoUi.Box(area, "World", WorldSection.Centre - new Vector2(0f, WidgetsDemo.HeaderHeight), WorldSection.Size);
-        DemoUi.Image(panel, DemoUi.Panel.WithAlpha(0.35f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
+        DemoUi.Image(panel, DemoUi.Panel.WithAlpha(0.18f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
         var heading = DemoUi.Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
         DemoUi.Label(heading, "월드 · World (camera, mesh, world text)", 34, DemoUi.MutedInk, TextAnchor.MiddleLeft, bold: true);
     }

@@ -67,6 +67,7 @@ public static class WidgetsDemo
         var camera = cameraNode.AddComponent<Camera>();
         camera.orthographicSize = 1920f * WorldUnitsPerCanvasUnit / 2f;
         camera.backgroundColor = Background;
+        cameraNode.AddComponent<CanvasAlignedCamera>().topEdge = 960f * WorldUnitsPerCanvasUnit;
         DrawablesPage.BuildWorld();
     }
 }

@@ -32,7 +32,8 @@ public static class DataEncoder
         {
             throw new DataDecodeException("the text is not Base64", e);
         }
-        if (cipher.Length == 0 || cipher.Length % 16 != 0)
+        if (cipher.Length == 0) throw new DataDecodeException("the enciphered data is empty: no 16-byte blocks");
+        if (cipher.Length % 16 != 0)
             throw new DataDecodeException($"the enciphered data is {cipher.Length} bytes, not a whole number of 16-byte blocks");
 
         using var aes = CreateAes(password);

@@ -23,6 +23,20 @@ public class CipherTests
     }
 
     [Fact]
+    public void Any_text_comes_back_unchanged_and_enciphers_the_same_way_twice()
+    {
+        var random = new Random(5);
+        string[] pieces = ["a", "Z", "7", " ", "\"", "\\", "\n", "\u0000", "퍼", "즐", "保", "é", "😀", "{\"k\":1}"];
+        for (var sample = 0; sample < 300; sample++)
+        {
+            var text = string.Concat(Enumerable.Range(0, random.Next(0, 60)).Select(_ => pieces[random.Next(pieces.Length)]));
+            var cipher = EncryptUtils.Encrypt(text);
+            Assert.Equal(text, EncryptUtils.Decrypt(cipher));
+            Assert.Equal(cipher, EncryptUtils.Encrypt(text));
+        }
+    }
+
+    [Fact]
     public void Key_is_pbkdf1_sha1_with_its_extension_for_the_default_passphrase()
     {
         Assert.Equal("fb4fa6a5a76e2c6a5ab1da479e4a489d2e6dbd98c712aaefc9d0749b62bfe9c6",

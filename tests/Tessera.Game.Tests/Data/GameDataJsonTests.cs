@@ -41,6 +41,57 @@ public class GameDataJsonTests
     }
 
     [Fact]
+    public void Random_records_read_back_to_the_same_text()
+    {
+        var random = new Random(9);
+        for (var sample = 0; sample < 50; sample++)
+        {
+            var json = Serialize.ToJson(RandomRecord(random));
+            Assert.Equal(json, Serialize.ToJson(GameData.FromJson(json)));
+        }
+    }
+
+    private static GameData RandomRecord(Random random)
+    {
+        T? Maybe<T>(Func<T> make) where T : class => random.Next(4) == 0 ? null : make();
+        List<int> Ints() => Enumerable.Range(0, random.Next(5)).Select(_ => random.Next(-2, 40)).ToList();
+        LastPlayInfo Place() => new() { Chapter = random.Next(-1, 5), GameIdx = random.Next(-1, 33), GroupIdx = random.Next(8), StageIdx = random.Next(2) };
+        GameProgress Game() => new()
+        {
+            CompletedPiece = Maybe(() => Enumerable.Range(0, random.Next(6)).ToDictionary(i => $"piece{i * 7}", _ => $"#{random.Next(0x1000000):x6}")),
+            Hint = random.Next(-1, 10),
+            IsCompleted = random.Next(2) == 0,
+            IsClear = random.Next(2) == 0,
+            LastGroupIdx = random.Next(8),
+            LastStageIdx = random.Next(2),
+            IsShowCompletedMenu = random.Next(2) == 0,
+            CompletedGroupIndexes = Maybe(Ints),
+            CompletedStageIndexes = Maybe(() => Enumerable.Range(0, random.Next(4)).ToDictionary(g => g * 2 - 1, _ => Ints())),
+        };
+        return new GameData
+        {
+            IsRated = Maybe(() => random.Next(2) == 0 ? "2030-01-02T03:04:05+09:00" : "별점 ★"),
+            IsLoadCloudData = random.Next(2) == 0,
+            TutorialStatus = (TutorialStatus)random.Next(7),
+            IsShowLastEpilogue = random.Next(2) == 0,
+            Settings = Maybe(() => new Settings
+            {
+                EffectSound = random.Next(2) == 0,
+                Bgm = Maybe(() => new Dictionary<string, bool> { ["$type"] = true, ["theme"] = false }),
+                BgmPlay = random.Next(2) == 0,
+            }),
+            LastPlayInfo = Maybe(Place),
+            ChapterPlayInfo = Maybe(() => Enumerable.Range(0, random.Next(4)).Select(_ => Place()).ToList()),
+            StoryDialogFlow = Maybe(() => Enumerable.Range(0, random.Next(4)).Select(_ => Ints()).ToList()),
+            ChapterProgress = Maybe(() => Enumerable.Range(0, random.Next(4)).Select(_ => new ChapterProgress
+            {
+                GameProgress = Maybe(() => Enumerable.Range(-1, random.Next(5)).ToDictionary(i => i * 11, _ => Game())),
+                GameGroupStageStatus = Maybe(() => Enumerable.Range(0, 5).Select(_ => (GameStageStatus)random.Next(2)).ToList()),
+            }).ToList()),
+        };
+    }
+
+    [Fact]
     public void Integer_map_keys_are_decimal_texts_and_read_back_as_integers()
     {
         var record = GameData.FromJson(FullRecordJson);
