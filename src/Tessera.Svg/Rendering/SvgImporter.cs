@@ -38,7 +38,7 @@ public static class SvgImporter
         IReadOnlyList<SvgImportWarning> warnings, string? sourceText)
     {
         var userBounds = GeometryBounds(drafts);
-        var pivot = new Vector2D((userBounds.MinX + userBounds.MaxX) / 2, (userBounds.MinY + userBounds.MaxY) / 2);
+        var pivot = Pivot(profile, viewport, userBounds);
         var scale = (double)profile.Scale;
         Vector2 ToPicture(Vector2D p) => new((float)((p.X - pivot.X) * scale), (float)(-(p.Y - pivot.Y) * scale));
 
@@ -83,6 +83,21 @@ public static class SvgImporter
             : new SvgRect((float)((userBounds.MinX - pivot.X) * scale), (float)((pivot.Y - userBounds.MaxY) * scale),
                 (float)((userBounds.MaxX - userBounds.MinX) * scale), (float)((userBounds.MaxY - userBounds.MinY) * scale));
         return new SvgPicture(layers.ToList(), profile, pictureBounds, pivot.ToVector2(), viewport, warnings, sourceText);
+    }
+
+    /// <summary>
+    /// The user-space point that becomes the origin: the profile's pivot (the centre by default) of the geometry's
+    /// bounds, or of the document's viewBox when the profile does not ignore the canvas. y grows downward in user
+    /// space, so a pivot y of 0 is the bottom edge.
+    /// </summary>
+    private static Vector2D Pivot(SvgRenderProfile profile, SvgViewport viewport, BoundsD geometry)
+    {
+        var frame = geometry.IsEmpty ? new BoundsD(0, 0, 0, 0) : geometry;
+        if (!profile.IgnoreSvgCanvas && viewport.viewBox is { width: > 0, height: > 0 } box)
+        {
+            frame = new BoundsD(box.xMin, box.yMin, box.xMax, box.yMax);
+        }
+        return new Vector2D(frame.MinX + profile.PivotX * (frame.MaxX - frame.MinX), frame.MaxY - profile.PivotY * (frame.MaxY - frame.MinY));
     }
 
     private static BoundsD GeometryBounds(List<LayerDraft> drafts)

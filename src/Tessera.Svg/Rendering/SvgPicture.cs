@@ -32,7 +32,7 @@ public sealed class SvgPicture
 
     public SvgRenderProfile profile { get; }
 
-    /// <summary>Bounds of all geometry in picture units (centred on the origin).</summary>
+    /// <summary>Bounds of all geometry in picture units (centred on the origin unless the profile moves the pivot).</summary>
     public SvgRect bounds { get; }
 
     /// <summary>The user-space point that became the origin.</summary>

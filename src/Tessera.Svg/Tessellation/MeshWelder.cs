@@ -13,7 +13,7 @@ internal static class MeshWelder
     {
         var vertices = new List<Vector2>(soup.Count / 2 + 3);
         var triangles = new List<int>(soup.Count);
-        var lookup = new Dictionary<(long, long), int>(soup.Count / 2 + 3);
+        var lookup = new Dictionary<long, int>(soup.Count / 2 + 3);
         Span<int> corner = stackalloc int[3];
         for (var i = 0; i + 2 < soup.Count; i += 3)
         {
@@ -21,8 +21,8 @@ internal static class MeshWelder
             {
                 var p = toPicture(soup[i + k]);
                 var key = weldDistance > 0
-                    ? ((long)Math.Round(p.X / weldDistance), (long)Math.Round(p.Y / weldDistance))
-                    : (BitConverter.SingleToInt32Bits(p.X), BitConverter.SingleToInt32Bits(p.Y));
+                    ? Key((int)Math.Clamp(Math.Round(p.X / weldDistance), int.MinValue, int.MaxValue), (int)Math.Clamp(Math.Round(p.Y / weldDistance), int.MinValue, int.MaxValue))
+                    : Key(BitConverter.SingleToInt32Bits(p.X), BitConverter.SingleToInt32Bits(p.Y));
                 if (!lookup.TryGetValue(key, out var index))
                 {
                     index = vertices.Count;
@@ -38,4 +38,6 @@ internal static class MeshWelder
         }
         return (vertices.ToArray(), triangles.ToArray());
     }
+
+    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 }

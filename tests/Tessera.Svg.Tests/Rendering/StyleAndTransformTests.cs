@@ -103,6 +103,17 @@ public class StyleAndTransformTests
     }
 
     [Fact]
+    public void The_profile_can_move_the_pivot_or_take_it_from_the_canvas()
+    {
+        const string body = "<rect x='100' y='200' width='40' height='20'/>";
+        var bottomLeft = Import(body, Exact with { PivotX = 0, PivotY = 0, CustomPivot = true });
+        Assert.Equal(new Tessera.Svg.Geometry.SvgRect(0, 0, 40, 20), bottomLeft.bounds);
+        var canvas = Import(body, Exact with { IgnoreSvgCanvas = false }, "viewBox='0 0 400 400'");
+        Assert.Equal(new Vector2(200, 200), canvas.pivotInUserUnits);
+        Assert.Equal(new Tessera.Svg.Geometry.SvgRect(-100, -20, 40, 20), canvas.bounds);
+    }
+
+    [Fact]
     public void Malformed_elements_are_skipped_with_a_warning_that_names_them_and_their_line()
     {
         var text = "<svg xmlns='http://www.w3.org/2000/svg'>\n<rect width='1' height='1'/>\n<polygon id='p7' points='0,0 10'/>\n"
