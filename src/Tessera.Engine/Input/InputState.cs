@@ -64,7 +64,10 @@ public sealed class InputState
         touches.Clear();
         touchesAreReal = frame.touches.Count > 0;
         if (touchesAreReal) touches.AddRange(frame.touches);
-        else if (simulateTouchWithMouse && MouseTouchPhase() is { } phase) touches.Add(new Touch(0, frame.mousePosition, mouseDelta, phase));
+        else if (simulateTouchWithMouse && MouseTouchPhase() is { } phase)
+        {
+            touches.Add(new Touch(0, frame.mousePosition, phase == TouchPhase.Began ? Vector2.Zero : mouseDelta, phase));
+        }
     }
 
     private TouchPhase? MouseTouchPhase()

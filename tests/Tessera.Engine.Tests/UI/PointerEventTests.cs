@@ -229,7 +229,7 @@ public class PointerEventTests
         host.Step();
         host.Touch(2, 840, 960, TouchPhase.Ended);
         host.Step();
-        Assert.Equal(2, Input.Input.touchCount);
+        Assert.Equal(2, Tessera.Engine.Input.Input.touchCount);
         host.Touch(1, 240, 960, TouchPhase.Ended);
         host.Step();
         Assert.Equal(["left.enter", "left.down", "right.enter", "right.down", "right.up", "right.click", "right.exit", "left.up", "left.click", "left.exit"], log);

@@ -49,7 +49,4 @@ public static class DigitGlyphs
         offset.Execute(Weight * scale / 2 * Outline.Units, outline);
         return Clipper.Union(outline, FillRule.NonZero);
     }
-
-    /// <summary>Width of a number of <paramref name="digits"/> digits at the given height.</summary>
-    public static double Width(int digits, double height) => ((digits - 1) * Advance + CellWidth) * height / CellHeight;
 }
