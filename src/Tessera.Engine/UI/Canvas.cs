@@ -47,7 +47,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The camera through which screen points reach this canvas; null for overlays.</summary>
+    /// <summary>The camera through which screen points reach this canvas; null for overlays (a world-space canvas without a camera of its own is reached through the topmost camera that draws its layer).</summary>
     public Camera? eventCamera
     {
         get
