@@ -34,7 +34,7 @@ public sealed class EngineContext
         Routines = new RoutineScheduler(this);
         Behaviours = new BehaviourRegistry(this);
         Screen = new ScreenInfo();
-        Input = new InputState(this);
+        Input = new InputState();
         Cameras = new CameraRegistry();
         Events = new EventSystem(this);
         Mouse = new MouseEventDispatcher(this);

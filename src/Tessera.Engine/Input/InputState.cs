@@ -15,11 +15,6 @@ public sealed class InputState
     private Vector2 lastMousePosition;
     private bool mouseSeen;
 
-    internal InputState(EngineContext context)
-    {
-        _ = context;
-    }
-
     /// <summary>Where the host writes what happened since the last frame.</summary>
     public InputFrame Pending { get; } = new();
 
