@@ -17,6 +17,7 @@ namespace Tessera.App;
 public static class GameLauncher
 {
     public const int FailureExitCode = 2;
+    public const int CrashExitCode = 1;
 
     public static IReadOnlyList<string> OptionsUsage => LaunchOptions.Usage;
 
@@ -34,6 +35,13 @@ public static class GameLauncher
             return options.Headless
                 ? RunHeadless(options, resources, platform, output)
                 : RunWindow(options, resources, platform, output, error);
+        }
+        catch (Exception e) when (e is not UsageException)
+        {
+            // A fault of the game itself: the player gets one line, the log keeps the whole story.
+            Log.Error($"the game stopped: {e}");
+            error.WriteLine($"tessera: the game stopped after an error: {e.Message.Split('\n')[0]} (details in {Path.Combine(dataFolder, "tessera.log")})");
+            return CrashExitCode;
         }
         finally
         {
@@ -70,14 +78,9 @@ public static class GameLauncher
                 error.WriteLine($"tessera: no graphics device: {e.Message}");
                 return FailureExitCode;
             }
-            catch (IOException e) when (options.CaptureFile != null)
+            if (host.CaptureError != null)
             {
-                error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {e.Message}");
-                return FailureExitCode;
-            }
-            catch (UnauthorizedAccessException e) when (options.CaptureFile != null)
-            {
-                error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {e.Message}");
+                error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {host.CaptureError}");
                 return FailureExitCode;
             }
         }

@@ -79,8 +79,12 @@ public sealed class DrawablesPage : IDemoPage
 
     private static void BuildImages(RectTransform content)
     {
-        var square = Item(content, 0, "색 · Colour");
+        var square = Item(content, 0, "빛 · Glow");
         DemoUi.Image(square, DemoUi.Accent);
+        var glow = square.node.AddComponent<Outline>();
+        glow.effectColor = new Color(1f, 0.85f, 0.35f, 0.55f);
+        glow.effectDistance = new Vector2(5f, 5f);
+        glow.softness = 10f;
 
         var sprite = Item(content, 1, "스프라이트 · Sprite");
         DemoUi.Image(sprite, SkyTint, DemoTextures.Tile).preserveAspect = true;

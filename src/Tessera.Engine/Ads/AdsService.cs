@@ -42,11 +42,22 @@ public sealed class AdsService(IAdPresenter presenter)
 
     public bool IsMuted { get; private set; }
 
+    /// <summary>The service has been started; starting it again changes nothing.</summary>
+    public bool IsInitialized { get; private set; }
+
     public bool IsShowing { get; private set; }
 
     public bool IsRewardedAdReady => rewarded.State == LoadState.Ready;
 
     public bool IsInterstitialAdReady => interstitial.State == LoadState.Ready;
+
+    /// <summary>Starts the service once, as a real ads runtime is started when the game starts.</summary>
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        Log.Info("ads: simulated sponsor service started (no ad network on this platform)");
+    }
 
     /// <summary>Ads play without sound from the next load on; an ad already loaded keeps what it had.</summary>
     public void SetMuted(bool muted) => IsMuted = muted;

@@ -1,3 +1,5 @@
+using Tessera.Engine.Tweens;
+
 namespace Tessera.Engine.Audio;
 
 /// <summary>
@@ -141,6 +143,10 @@ public sealed class AudioPlayer
     /// </summary>
     public void FadeVolume(float target, float seconds, Action? completed = null, Func<float, float>? ease = null) =>
         fade = new VolumeFade(currentVolume, Math.Clamp(target, 0f, 1f), seconds, ease, completed, stopsPlayer: false);
+
+    /// <summary>A fade with one of the tween library's eases.</summary>
+    public void FadeVolume(float target, float seconds, Ease ease, Action? completed = null) =>
+        FadeVolume(target, seconds, completed, t => EaseCurves.Evaluate(ease, t));
 
     /// <summary>Fades to silence over <paramref name="seconds"/>, stops, and gives the volume back for the next play.</summary>
     public void FadeOutAndStop(float seconds)

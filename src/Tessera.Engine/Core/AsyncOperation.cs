@@ -24,8 +24,6 @@ public sealed class AsyncOperation : IYieldInstruction
 
     public bool isDone { get; private set; }
 
-    public int priority { get; set; }
-
     bool IYieldInstruction.keepWaiting => !isDone;
 
     /// <summary>Raised once when the load is done; a handler added afterwards runs at once.</summary>

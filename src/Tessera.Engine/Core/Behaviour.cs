@@ -17,6 +17,12 @@ public abstract class Behaviour : Component
     internal bool started;
     internal int updateSlot = -1;
     internal List<Routine>? routines;
+    internal readonly FrameCallbacks frameCallbacks;
+
+    protected Behaviour()
+    {
+        frameCallbacks = FrameCallbackCache.Of(GetType());
+    }
 
     public bool enabled
     {

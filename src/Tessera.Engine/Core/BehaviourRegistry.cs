@@ -45,12 +45,28 @@ public sealed class BehaviourRegistry
         for (var i = 0; i < count; i++)
         {
             var behaviour = slots[i];
-            if (behaviour is { started: true, live: true }) context.Guard(behaviour.RunUpdate, behaviour, "Update");
+            if (behaviour is not { started: true, live: true } || (behaviour.frameCallbacks & FrameCallbacks.Update) == 0) continue;
+            try
+            {
+                behaviour.RunUpdate();
+            }
+            catch (Exception e)
+            {
+                context.Report(e, behaviour, "Update");
+            }
         }
         for (var i = 0; i < count; i++)
         {
             var behaviour = slots[i];
-            if (behaviour is { started: true, live: true }) context.Guard(behaviour.RunLateUpdate, behaviour, "LateUpdate");
+            if (behaviour is not { started: true, live: true } || (behaviour.frameCallbacks & FrameCallbacks.LateUpdate) == 0) continue;
+            try
+            {
+                behaviour.RunLateUpdate();
+            }
+            catch (Exception e)
+            {
+                context.Report(e, behaviour, "LateUpdate");
+            }
         }
         Compact();
     }

@@ -20,7 +20,7 @@ public sealed class EngineContext
     private readonly ConcurrentQueue<Action> mainThreadQueue = new();
     private readonly List<EngineObject> pendingDestroys = [];
     private readonly Dictionary<Type, object> services = [];
-    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
+    private int mainThreadId = Environment.CurrentManagedThreadId;
     private readonly List<Node> heldNodes = [];
     private int activationHolds;
 
@@ -34,7 +34,7 @@ public sealed class EngineContext
         Routines = new RoutineScheduler(this);
         Behaviours = new BehaviourRegistry(this);
         Screen = new ScreenInfo();
-        Input = new InputState(this);
+        Input = new InputState();
         Cameras = new CameraRegistry();
         Events = new EventSystem(this);
         Mouse = new MouseEventDispatcher(this);
@@ -92,7 +92,10 @@ public sealed class EngineContext
 
     public bool InFrame { get; internal set; }
 
+    /// <summary>Whether the caller is on the thread that runs the frames (the one that made the context until a frame runs).</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+
+    internal void TakeCallingThreadAsMain() => mainThreadId = Environment.CurrentManagedThreadId;
 
     internal bool ActivationHeld => activationHolds > 0;
 
@@ -133,9 +136,14 @@ public sealed class EngineContext
         }
         catch (Exception e)
         {
-            Log.Error($"{where} of {source?.ToString() ?? "engine"} failed: {e}");
-            Errors.Add(e);
+            Report(e, source, where);
         }
+    }
+
+    internal void Report(Exception error, EngineObject? source, string where)
+    {
+        Log.Error($"{where} of {source?.ToString() ?? "engine"} failed: {error}");
+        Errors.Add(error);
     }
 
     internal void HoldActivation() => activationHolds++;

@@ -25,6 +25,7 @@ public sealed class EngineLoop
     {
         if (context.InFrame) throw new InvalidOperationException("a frame is already running");
         EngineContext.Current = context;
+        context.TakeCallingThreadAsMain();
         context.InFrame = true;
         try
         {

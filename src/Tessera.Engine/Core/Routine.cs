@@ -31,8 +31,6 @@ public sealed class Routine : IYieldInstruction
 
     internal float ResumeAt { get; set; }
 
-    internal bool ResumeUnscaled { get; set; }
-
     internal int LastStepFrame { get; set; } = -1;
 
     internal bool HostGone => Host.IsDestroyed || Host.owner == null || Host.owner.IsDestroyed || !Host.owner.activeInHierarchy;

@@ -148,7 +148,8 @@ public class Transform : Component, IEnumerable<Transform>
 
     internal void SetParent(Transform? newParent, bool worldPositionStays, bool activate)
     {
-        if (newParent == parentTransform && (newParent != null || node.rootScene != null)) return;
+        if (newParent is not null && newParent.IsDestroyed) throw new InvalidOperationException($"{name} cannot move under a destroyed node");
+        if (ReferenceEquals(newParent, parentTransform) && (newParent is not null || node.rootScene != null)) return;
         for (var t = newParent; t != null; t = t.parentTransform)
         {
             if (t == this) throw new InvalidOperationException($"{name} cannot become a child of its own descendant");

@@ -15,6 +15,7 @@ public sealed class FingerTracker
 
     private readonly Dictionary<int, GestureFinger> fingers = [];
     private readonly List<GestureFinger> current = [];
+    private readonly HashSet<int> seen = [];
     private EngineContext? context;
     private int frame = -1;
 
@@ -58,7 +59,7 @@ public sealed class FingerTracker
         if (now == frame) return;
         frame = now;
         var input = context.Input;
-        var seen = new HashSet<int>();
+        seen.Clear();
         foreach (var touch in input.touchesAreReal ? input.Touches : MouseAsFinger(input))
         {
             seen.Add(touch.fingerId);

@@ -15,11 +15,6 @@ public sealed class InputState
     private Vector2 lastMousePosition;
     private bool mouseSeen;
 
-    internal InputState(EngineContext context)
-    {
-        _ = context;
-    }
-
     /// <summary>Where the host writes what happened since the last frame.</summary>
     public InputFrame Pending { get; } = new();
 
@@ -64,7 +59,10 @@ public sealed class InputState
         touches.Clear();
         touchesAreReal = frame.touches.Count > 0;
         if (touchesAreReal) touches.AddRange(frame.touches);
-        else if (simulateTouchWithMouse && MouseTouchPhase() is { } phase) touches.Add(new Touch(0, frame.mousePosition, mouseDelta, phase));
+        else if (simulateTouchWithMouse && MouseTouchPhase() is { } phase)
+        {
+            touches.Add(new Touch(0, frame.mousePosition, phase == TouchPhase.Began ? Vector2.Zero : mouseDelta, phase));
+        }
     }
 
     private TouchPhase? MouseTouchPhase()

@@ -12,7 +12,4 @@ public enum TouchPhase
 }
 
 /// <summary>One finger on the screen this frame; positions in screen pixels, y up from the bottom-left.</summary>
-public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase)
-{
-    public int tapCount { get; init; } = 1;
-}
+public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase);

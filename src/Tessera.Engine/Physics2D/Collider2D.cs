@@ -8,8 +8,6 @@ public abstract class Collider2D : Behaviour
 {
     public Vector2 offset { get; set; }
 
-    public bool isTrigger { get; set; }
-
     /// <summary>Whether a world point, seen along z, lies inside.</summary>
     public abstract bool OverlapPoint(Vector2 worldPoint);
 

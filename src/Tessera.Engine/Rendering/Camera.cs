@@ -39,8 +39,6 @@ public sealed class Camera : Behaviour
 
     public static Camera[] allCameras => EngineContext.Current.Cameras.ByDepth();
 
-    public static int allCamerasCount => allCameras.Length;
-
     public Rect pixelRect
     {
         get

@@ -32,10 +32,6 @@ public sealed class Mesh
 
     public Rect bounds { get; private set; }
 
-    public float minZ { get; private set; }
-
-    public float maxZ { get; private set; }
-
     public int vertexCount => vertexArray.Length;
 
     public void Clear()
@@ -52,19 +48,16 @@ public sealed class Mesh
         if (vertexArray.Length == 0)
         {
             bounds = default;
-            minZ = maxZ = 0f;
             return;
         }
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         foreach (var v in vertexArray)
         {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
+            min = Vector2.Min(min, new Vector2(v.X, v.Y));
+            max = Vector2.Max(max, new Vector2(v.X, v.Y));
         }
         bounds = Rect.MinMaxRect(min.X, min.Y, max.X, max.Y);
-        minZ = min.Z;
-        maxZ = max.Z;
     }
 
     /// <summary>Tells renderers that colours or triangles changed in place.</summary>

@@ -18,9 +18,6 @@ public sealed class Canvas : Behaviour
     /// <summary>Among canvases seen by the same camera (or among overlays), higher orders draw later and are hit first.</summary>
     public int sortingOrder { get; set; }
 
-    /// <summary>A nested canvas with this set sorts by its own order instead of its parent's.</summary>
-    public bool overrideSorting { get; set; }
-
     /// <summary>How far in front of its camera a screen-space camera canvas sits.</summary>
     public float planeDistance { get; set; } = 100f;
 
@@ -47,7 +44,7 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    /// <summary>The camera through which screen points reach this canvas; null for overlays.</summary>
+    /// <summary>The camera through which screen points reach this canvas; null for overlays (a world-space canvas without a camera of its own is reached through the topmost camera that draws its layer).</summary>
     public Camera? eventCamera
     {
         get

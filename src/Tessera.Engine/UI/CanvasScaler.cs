@@ -26,8 +26,6 @@ public sealed class CanvasScaler : Behaviour
     /// <summary>The scale for <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
     public float scaleFactor { get; set; } = 1f;
 
-    public float referencePixelsPerUnit { get; set; } = 100f;
-
     /// <summary>Canvas units to pixels for a drawing area of the given size.</summary>
     public float ScaleFor(float pixelWidth, float pixelHeight)
     {

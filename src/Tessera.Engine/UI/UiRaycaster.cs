@@ -18,7 +18,9 @@ internal static class UiRaycaster
         foreach (var canvas in context.Layout.Canvases)
         {
             if (!canvas.isRootCanvas) continue;
-            var camera = canvas.eventCamera;
+            var camera = canvas.renderMode == RenderMode.WorldSpace && canvas.worldCamera == null
+                ? TopCameraSeeing(context, canvas, screenPoint)
+                : canvas.eventCamera;
             if (canvas.renderMode == RenderMode.WorldSpace && camera == null) continue;
             if (camera != null && (!camera.isActiveAndEnabled || !camera.ContainsScreenPoint(screenPoint))) continue;
             var depth = camera == null ? float.MaxValue : camera.depth;
@@ -38,6 +40,17 @@ internal static class UiRaycaster
             Collect(entry.canvas.node, entry.canvas, entry.camera, screenPoint, world, raycasterOn, canvasHits);
             for (var i = canvasHits.Count - 1; i >= 0; i--) results.Add(canvasHits[i]);
         }
+    }
+
+    /// <summary>For a world-space canvas without its own camera: the topmost live camera that draws its layer under the point.</summary>
+    private static Camera? TopCameraSeeing(EngineContext context, Canvas canvas, Vector2 screenPoint)
+    {
+        var cameras = context.Cameras.ByDepth();
+        for (var i = cameras.Length - 1; i >= 0; i--)
+        {
+            if (cameras[i].DrawsLayer(canvas.node.layer) && cameras[i].ContainsScreenPoint(screenPoint)) return cameras[i];
+        }
+        return null;
     }
 
     private static void Collect(Node node, Canvas canvas, Camera? camera, Vector2 screen, Vector3 world, bool raycasterOn, List<RaycastResult> hits)

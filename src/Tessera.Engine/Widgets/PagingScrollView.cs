@@ -14,7 +14,7 @@ namespace Tessera.Engine.Widgets;
 /// progress, which still ends with its notice.
 /// </summary>
 [RequireRectTransform]
-public class PagingScrollView : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, ILayoutController
+public class PagingScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, ILayoutController
 {
     /// <summary>A snap ends once it is this close to its panel, in canvas units.</summary>
     private const float ArrivalDistance = 0.5f;
@@ -103,10 +103,6 @@ public class PagingScrollView : Behaviour, IInitializePotentialDragHandler, IBeg
         position = clamped;
         ShowIndicators();
         Place();
-    }
-
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData)
-    {
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)

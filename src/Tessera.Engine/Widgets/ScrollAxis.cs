@@ -11,6 +11,7 @@ public sealed class ScrollAxis
     private float dragStartOffset;
     private float velocity;
     private float springVelocity;
+    private bool draggedSinceStep;
 
     public MovementType MovementType { get; set; } = MovementType.Elastic;
 
@@ -99,6 +100,7 @@ public sealed class ScrollAxis
             var frameVelocity = (Offset - previous) / deltaTime;
             velocity += (frameVelocity - velocity) * Math.Min(1f, deltaTime * 10f);
         }
+        draggedSinceStep = true;
     }
 
     public void EndDrag()
@@ -107,10 +109,16 @@ public sealed class ScrollAxis
         if (!Inertia) velocity = 0f;
     }
 
-    /// <summary>One frame of glide and spring-back; returns true if the offset changed.</summary>
+    /// <summary>One frame of glide and spring-back; returns true if the offset changed. While dragging, a frame without movement slows the fling speed.</summary>
     public bool Step(float deltaTime)
     {
-        if (Dragging || deltaTime <= 0f) return false;
+        if (deltaTime <= 0f) return false;
+        if (Dragging)
+        {
+            if (!draggedSinceStep) velocity -= velocity * Math.Min(1f, deltaTime * 10f);
+            draggedSinceStep = false;
+            return false;
+        }
         var before = Offset;
         var overshoot = Overshoot;
         if (MovementType == MovementType.Elastic && overshoot != 0f)

@@ -173,8 +173,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         if (content == null) return;
         Measure();
         var dt = Time.unscaledDeltaTime;
-        var movedX = horizontal && x.Step(dt);
-        var movedY = vertical && y.Step(dt);
+        var movedX = x.Step(dt) && horizontal;
+        var movedY = y.Step(dt) && vertical;
         if (movedX || movedY) Apply();
         else Report();
     }

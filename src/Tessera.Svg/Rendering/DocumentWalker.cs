@@ -61,12 +61,15 @@ internal sealed class DocumentWalker
         return _layers;
     }
 
-    private void Visit(XElement element, SvgStyle parentStyle, Matrix2D parentTransform)
+    // A use may show an element that itself uses others; this deep it is surely a loop.
+    private const int DeepestUse = 16;
+
+    private void Visit(XElement element, SvgStyle parentStyle, Matrix2D parentTransform, int uses = 0)
     {
         if (element.Name.NamespaceName.Length > 0 && element.Name.NamespaceName != "http://www.w3.org/2000/svg") return;
         var name = element.Name.LocalName;
-        if (Passive.Contains(name)) return;
-        var isContainer = Containers.Contains(name);
+        if (Passive.Contains(name) && !(uses > 0 && name == "symbol")) return;
+        var isContainer = Containers.Contains(name) || name is "symbol" or "use";
         if (!isContainer && !ElementGeometry.DrawnElements.Contains(name))
         {
             Warn(element, "this kind of element is not drawn");
@@ -79,7 +82,7 @@ internal sealed class DocumentWalker
         try
         {
             transform = parentTransform * TransformParser.Parse((string?)element.Attribute("transform"));
-            if (name == "svg" && element.Parent != null)
+            if (name is "use" || (name == "svg" && element.Parent != null))
             {
                 transform *= Matrix2D.Translate(SvgLength.ParseOrDefault((string?)element.Attribute("x"), 0),
                     SvgLength.ParseOrDefault((string?)element.Attribute("y"), 0));
@@ -93,9 +96,16 @@ internal sealed class DocumentWalker
         foreach (var problem in problems) Warn(element, problem + "; the inherited value is used");
         if (!style.Displayed) return;
 
+        if (name == "use")
+        {
+            var target = Referenced(element);
+            if (target == null || uses >= DeepestUse) Warn(element, target == null ? "it refers to no element" : "its references go round in a loop");
+            else Visit(target, style, transform, uses + 1);
+            return;
+        }
         if (isContainer)
         {
-            foreach (var child in element.Elements()) Visit(child, style, transform);
+            foreach (var child in element.Elements()) Visit(child, style, transform, uses);
             return;
         }
         _steps.Add(new DrawJob(element, style, transform));
@@ -143,15 +153,23 @@ internal sealed class DocumentWalker
         return new ShapeDraft(type, triangles, bounds, color with { a = alpha }, (float)opacity);
     }
 
+    private XElement? Referenced(XElement use)
+    {
+        var href = (string?)use.Attributes().FirstOrDefault(a => a.Name.LocalName == "href");
+        if (href == null || !href.StartsWith('#')) return null;
+        return ElementsById.GetValueOrDefault(href[1..]);
+    }
+
+    private Dictionary<string, XElement> ElementsById => _elementsById ??= _document.Root.DescendantsAndSelf()
+        .Select(e => (Id: (string?)e.Attribute("id"), Element: e))
+        .Where(p => !string.IsNullOrEmpty(p.Id))
+        .GroupBy(p => p.Id!)
+        .ToDictionary(g => g.Key, g => g.First().Element);
+
     private Color32? PaintServerColor(string id)
     {
-        _elementsById ??= _document.Root.DescendantsAndSelf()
-            .Select(e => (Id: (string?)e.Attribute("id"), Element: e))
-            .Where(p => !string.IsNullOrEmpty(p.Id))
-            .GroupBy(p => p.Id!)
-            .ToDictionary(g => g.Key, g => g.First().Element);
         // A gradient is drawn as the mean of its stops: pictures are flat colours, and a mean keeps the overall tone.
-        for (var depth = 0; depth < 8 && _elementsById.TryGetValue(id, out var server); depth++)
+        for (var depth = 0; depth < 8 && ElementsById.TryGetValue(id, out var server); depth++)
         {
             var stops = server.Elements().Where(e => e.Name.LocalName == "stop").ToList();
             if (stops.Count > 0) return MeanStopColor(stops);

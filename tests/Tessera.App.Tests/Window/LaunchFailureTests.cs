@@ -22,6 +22,27 @@ public class LaunchFailureTests
         }
     }
 
+    [WindowFact]
+    [Trait("Category", "Window")]
+    public void ACaptureThatCannotBeWrittenIsOneLineAndExitTwo()
+    {
+        var blocker = Path.GetTempFileName();
+        var data = Path.Combine(Path.GetTempPath(), "tessera-capture-fail-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, error) = GameProcess.Run(["--window", "180x320", "--frames", "2", "--capture", Path.Combine(blocker, "shot.png"), "--data-dir", data]);
+            Assert.Equal(2, code);
+            var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => !l.StartsWith("ALSA") && !l.StartsWith("[warn]")).ToList();
+            Assert.Single(lines);
+            Assert.StartsWith("tessera: cannot write the capture", lines[0]);
+        }
+        finally
+        {
+            File.Delete(blocker);
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+
     [Fact]
     public void NoGraphicsDeviceIsOneLineAndExitTwo()
     {

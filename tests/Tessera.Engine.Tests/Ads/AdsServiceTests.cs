@@ -117,3 +117,16 @@ public class AdsServiceTests
         Assert.Equal([true, false], presenter.Shown.Select(s => s.Muted));
     }
 }
+
+public class AdsServiceStartTests
+{
+    [Fact]
+    public void StartingTwiceIsHarmless()
+    {
+        var ads = new AdsService(new SponsorCardPresenter(() => "en_US"));
+        Assert.False(ads.IsInitialized);
+        ads.Initialize();
+        ads.Initialize();
+        Assert.True(ads.IsInitialized);
+    }
+}

@@ -124,6 +124,16 @@ public class AudioPlayerTests
     }
 
     [Fact]
+    public void AFadeCanUseTheTweenLibrarysEases()
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.volume = 1f;
+        audio.Music.FadeVolume(0f, 1f, Engine.Tweens.Ease.OutQuad);
+        Run(audio, 30);
+        Assert.Equal(0.25f, audio.Music.volume, 3);
+    }
+
+    [Fact]
     public void CancelledFadeStaysWhereItWasAndNeverCallsBack()
     {
         using var audio = AudioSystem.Silent();

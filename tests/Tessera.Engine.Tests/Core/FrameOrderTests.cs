@@ -162,6 +162,43 @@ public class FrameOrderTests
         Assert.Equal(["still runs"], log);
     }
 
+    private IEnumerator AtEndOfFrame(Node doomed)
+    {
+        yield return new WaitForEndOfFrame();
+        log.Add($"end@{Time.frameCount}:{Node.IsAlive(doomed)}");
+        yield return new WaitForSecondsRealtime(0.05f);
+        log.Add($"realtime@{Time.frameCount}");
+    }
+
+    [Fact]
+    public void End_of_frame_waits_run_before_the_frame_destroys_and_realtime_waits_ignore_the_time_scale()
+    {
+        var owner = new Node("owner").AddComponent<Stepper>();
+        var doomed = new Node("doomed");
+        owner.StartRoutine(AtEndOfFrame(doomed));
+        Node.Destroy(doomed);
+        Time.timeScale = 0f;
+        host.Step(5);
+        Assert.Equal(["end@1:True", "realtime@4"], log.Where(l => !l.StartsWith("update") && !l.StartsWith("late")));
+        Assert.False(Node.IsAlive(doomed));
+        Assert.Equal(0f, Time.time);
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_main_thread_at_the_next_frame()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var ranOn = 0;
+        var worker = new Thread(() => MainThread.Run(() => ranOn = Environment.CurrentManagedThreadId));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(0, ranOn);
+        host.Step();
+        Assert.Equal(mainThread, ranOn);
+        MainThread.Run(() => log.Add("at once"));
+        Assert.Equal(["at once"], log);
+    }
+
     [Fact]
     public void Destroy_waits_for_the_end_of_the_frame_and_a_delay_counts_game_time()
     {

@@ -99,6 +99,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void Unloading_a_scene_destroys_its_objects_at_the_start_of_the_next_frame()
+    {
+        SceneManager.LoadScene("Home");
+        SceneManager.LoadScene("Game", LoadSceneMode.Additive);
+        var game = SceneManager.GetSceneByName("Game")!.GetRootNodes()[0];
+        var unload = SceneManager.UnloadSceneAsync("Game");
+        Assert.True(Node.IsAlive(game));
+        host.Step();
+        Assert.True(unload.isDone);
+        Assert.False(Node.IsAlive(game));
+        Assert.Null(SceneManager.GetSceneByName("Game"));
+        Assert.Equal(1, SceneManager.sceneCount);
+    }
+
+    [Fact]
     public void Loading_an_unknown_scene_fails_loudly()
     {
         Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));

@@ -92,3 +92,25 @@ public class PictureSavingTests
         }
     }
 }
+
+public class PictureExportTests
+{
+    [Fact]
+    public void TexturesAreSavedAndSharedAsPng()
+    {
+        using var temp = new TempFolder();
+        var platform = new PlainPlatformServices(temp.Path);
+        var picture = new Engine.Core.Texture2D(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]);
+        var saved = platform.SaveToGallery(picture, GallerySaver.DefaultAlbum, "Chapter 02-1");
+        var shared = platform.SharePicture(picture, "Chapter 02-1", "Tessera", "");
+
+        Assert.Equal(Path.Combine(temp.Path, "Pictures", "Tessera", "Chapter 02-1.png"), saved);
+        Assert.Equal([saved], platform.SavedPictures);
+        Assert.Equal([shared], platform.SharedFiles);
+        foreach (var path in new[] { saved, shared })
+        {
+            var decoded = Engine.Core.ResourceLoader.DecodeImage(File.ReadAllBytes(path), path);
+            Assert.Equal(picture.pixels, decoded.pixels);
+        }
+    }
+}

@@ -229,10 +229,33 @@ public class PointerEventTests
         host.Step();
         host.Touch(2, 840, 960, TouchPhase.Ended);
         host.Step();
-        Assert.Equal(2, Input.Input.touchCount);
+        Assert.Equal(2, Tessera.Engine.Input.Input.touchCount);
         host.Touch(1, 240, 960, TouchPhase.Ended);
         host.Step();
         Assert.Equal(["left.enter", "left.down", "right.enter", "right.down", "right.up", "right.click", "right.exit", "left.up", "left.click", "left.exit"], log);
+    }
+
+    [Fact]
+    public void A_world_canvas_is_hit_through_the_topmost_camera_that_draws_its_layer()
+    {
+        var boardCamera = new Node("board").AddComponent<Camera>();
+        boardCamera.transform.position = new Vector3(500, 0, -10);
+        boardCamera.cullingMask = 1 << 0;
+        var homeCamera = new Node("home").AddComponent<Camera>();
+        homeCamera.transform.position = new Vector3(0, 0, -10);
+        homeCamera.orthographicSize = 960;
+        homeCamera.cullingMask = 1 << 5;
+        homeCamera.depth = -1;
+        var canvas = MakeCanvas("home", 0);
+        canvas.node.layer = 5;
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.rectTransform.sizeDelta = new Vector2(1080, 1920);
+        canvas.transform.position = Vector3.Zero;
+        canvas.transform.localScale = Vector3.One;
+        AddProbe(MakeImage("icon", canvas.transform, new(300, 0), new(100, 100)).node);
+        host.Step();
+        Tap(540 + 300, 960);
+        Assert.Contains("icon.click", log);
     }
 
     [Fact]

@@ -98,4 +98,21 @@ public class ScrollAxisTests
         Assert.Equal(0, axis.Offset);
         Assert.Equal(0, axis.Normalized);
     }
+
+    [Fact]
+    public void A_finger_held_still_before_release_leaves_no_fling()
+    {
+        var axis = Axis();
+        axis.BeginDrag();
+        for (var i = 1; i <= 6; i++)
+        {
+            axis.Drag(20 * i, Frame);
+            axis.Step(Frame);
+        }
+        for (var i = 0; i < 30; i++) axis.Step(Frame);
+        axis.EndDrag();
+        var released = axis.Offset;
+        for (var i = 0; i < 60; i++) axis.Step(Frame);
+        Assert.InRange(axis.Offset, released, released + 2f);
+    }
 }

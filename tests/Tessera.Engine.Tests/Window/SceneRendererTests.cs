@@ -114,6 +114,35 @@ public class SceneRendererTests
     }
 
     [WindowFact]
+    public void CanvasesOfACameraDrawInItsViewAndWorldCanvasesWhereTheyStand()
+    {
+        var frame = new Frame(WindowSession.Draw(() =>
+        {
+            var right = Camera(Color.black, depth: 1);
+            right.rect = new Rect(0.5f, 0f, 0.5f, 1f);
+            var cameraCanvasNode = new Node("Camera Canvas", ui: true);
+            var cameraCanvas = cameraCanvasNode.AddComponent<Canvas>();
+            cameraCanvas.renderMode = RenderMode.ScreenSpaceCamera;
+            cameraCanvas.worldCamera = right;
+            var centre = Ui(cameraCanvasNode.rectTransform!, 0f, 0f, 20f, 20f);
+            centre.anchorMin = centre.anchorMax = centre.pivot = new Vector2(0.5f, 0.5f);
+            centre.anchoredPosition = Vector2.Zero;
+            centre.node.AddComponent<Image>().color = new Color(1f, 0f, 0f);
+
+            Camera(new Color(0f, 0f, 0f), depth: 0);
+            var worldCanvasNode = new Node("World Canvas", ui: true);
+            worldCanvasNode.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
+            var world = worldCanvasNode.rectTransform!;
+            world.sizeDelta = new Vector2(0.2f, 0.2f);
+            world.localPosition = new Vector3(-0.5f, -1f, 0f);
+            world.node.AddComponent<Image>().color = new Color(0f, 0f, 1f);
+        }));
+        frame.AssertNear(135, 160, Red);
+        frame.AssertNear(45, 160, Black);
+        frame.AssertNear(40, 60, Blue);
+    }
+
+    [WindowFact]
     public void SpritesKeepTheirPixelsTheRightWayUp()
     {
         // Top row red, green; bottom row blue, white.

@@ -88,11 +88,22 @@ public class ElementKindTests
     [Fact]
     public void Unsupported_and_passive_elements_draw_nothing_but_only_drawable_ones_are_reported()
     {
-        var picture = Import("<title>t</title><defs><rect width='5' height='5'/></defs><text id='label'>hi</text><rect width='2' height='2'/>");
+        var picture = Import("<title>t</title><defs><rect width='5' height='5'/></defs><text id='label'>hi</text><image id='photo'/><rect width='2' height='2'/>");
         Assert.Single(picture.layers);
-        var warning = Assert.Single(picture.warnings);
-        Assert.Equal("text", warning.ElementName);
-        Assert.Equal("label", warning.Id);
+        Assert.Equal([("text", "label"), ("image", "photo")], picture.warnings.Select(w => (w.ElementName, w.Id)));
+    }
+
+    [Fact]
+    public void A_use_draws_its_element_moved_and_styled_by_the_use()
+    {
+        var picture = Import("<defs><polygon id='tri' points='0,0 10,0 0,10'/><symbol id='pair'><use href='#tri'/><use href='#tri' x='20'/></symbol></defs>"
+            + "<use href='#tri' x='100' y='0' fill='red'/><use href='#pair' y='50'/><use id='loop' href='#loop'/><use id='none' href='#nothing'/>");
+        Assert.Equal(3, picture.layers.Count);
+        Assert.All(picture.layers, l => Assert.Equal("tri", l.name));
+        Assert.Equal(new Tessera.Graphics.Color32(255, 0, 0, 255), picture.layers[0].shapes[0].fill.color);
+        Assert.Equal(50, Area(picture.layers[2].shapes[0]), 0.01);
+        Assert.Equal(20, picture.layers[2].shapes[0].bounds.xMin - picture.layers[1].shapes[0].bounds.xMin, 0.01);
+        Assert.Equal(["loop", "none"], picture.warnings.Select(w => w.Id));
     }
 
     [Fact]

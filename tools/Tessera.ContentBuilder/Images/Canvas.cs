@@ -30,12 +30,6 @@ public sealed class Canvas : IDisposable
         return data.ToArray();
     }
 
-    public SKImage Snapshot()
-    {
-        Draw.Flush();
-        return SKImage.FromBitmap(_bitmap);
-    }
-
     public void Dispose()
     {
         Draw.Dispose();

@@ -44,7 +44,9 @@ public static class Mosaic
         var cy = corners.Average(p => p.Y);
         var u = (cx - area.Left) / area.Width;
         var v = (cy - area.Top) / area.Height;
-        var t = 0.15 + 0.75 * (0.55 * (1 - v) + 0.45 * Math.Abs(u - lightSide) * -1 + 0.45) + (random.NextDouble() - 0.5) * 0.12;
+        var height = 1 - v;
+        var nearLight = 1 - Math.Abs(u - lightSide);
+        var t = 0.15 + 0.75 * (0.55 * height + 0.45 * nearLight) + (random.NextDouble() - 0.5) * 0.12;
         var color = Paint.Along(palette, t);
         using var path = Shapes.Polygon(corners);
         using var fill = Paint.Fill(color);

@@ -59,6 +59,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>The part of the window the game draws in (all of it, or a centred portrait strip).</summary>
     public ContentArea Area { get; private set; }
 
+    /// <summary>Why the capture of the last <see cref="Run"/> could not be written, or null.</summary>
+    public string? CaptureError { get; private set; }
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -154,7 +157,14 @@ public sealed class WindowHost : IDisposable
         if (capturePath != null)
         {
             var (width, height, rgba) = ReadFrame();
-            PngEncoder.Write(capturePath, width, height, rgba);
+            try
+            {
+                PngEncoder.Write(capturePath, width, height, rgba);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                CaptureError = e.Message;
+            }
         }
         game.Exit();
     }

@@ -62,8 +62,6 @@ public sealed class StageDocument
         return document;
     }
 
-    public static StageDocument FromText(string file, string text) => new(file, text);
-
     public ContentProblem Problem(int line, string rule, string message) => new(File, line, rule, message);
 
     /// <summary>The viewBox's width and height, or null when it does not hold four numbers.</summary>

@@ -16,8 +16,6 @@ public readonly record struct Rgb(double R, double G, double B)
     public Rgb Mix(Rgb other, double t) =>
         new(R + (other.R - R) * t, G + (other.G - G) * t, B + (other.B - B) * t);
 
-    public double Luma => 0.2126 * R + 0.7152 * G + 0.0722 * B;
-
     public string ToHex() =>
         string.Create(CultureInfo.InvariantCulture, $"#{Channel(R):x2}{Channel(G):x2}{Channel(B):x2}");
 

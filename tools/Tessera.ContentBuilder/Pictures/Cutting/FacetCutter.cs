@@ -10,7 +10,8 @@ public sealed record CutLimits(double Side, double Area);
 /// Cuts visible regions into a given number of hole-free pieces by straight lines, so that the pieces keep
 /// the regions' outlines and read as the facets of low-polygon art. Bigger and more detailed regions are
 /// cut first; every cut goes across the piece's long axis and is chosen, among a few jittered tries, for
-/// the roundest halves. Crumbs too small to hold are merged into the neighbour they share most edge with.
+/// the roundest halves. Crumbs too small to hold are merged into the neighbour they share most edge with,
+/// and a giant left over once the count is reached is halved while the least piece is merged away.
 /// </summary>
 public sealed class FacetCutter(Random random, CutLimits limits)
 {

@@ -69,7 +69,7 @@ public static class PictureCutter
             var (regions, facets) = RegionComposer.Compose(paints, frame);
             var prepared = cutter.Prepare(facets);
             if (prepared.Count <= pieceCount || regions.Count <= 2) return prepared;
-            var least = prepared.GroupBy(f => f.Region.Paint)
+            var least = prepared.GroupBy(f => f.Region.PaintIndex)
                 .Where(g => g.Key > 0)
                 .OrderBy(g => g.Sum(f => Outline.Area(f.Rings)) * g.First().Region.Tone.Detail).ThenBy(g => g.Key)
                 .First().Key;

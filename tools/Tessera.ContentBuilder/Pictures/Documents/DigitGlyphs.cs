@@ -43,13 +43,12 @@ public static class DigitGlyphs
                         (long)Math.Round((top + stroke[k + 1] * scale) * Outline.Units)));
                 lines.Add(path);
             }
-        var offset = new ClipperOffset { ArcTolerance = Math.Max(10, height * 3) };
+        var offset = new ClipperOffset { ArcTolerance = Math.Max(15, height * 5) };
         offset.AddPaths(lines, JoinType.Round, EndType.Round);
         var outline = new Paths64();
         offset.Execute(Weight * scale / 2 * Outline.Units, outline);
-        return Clipper.Union(outline, FillRule.NonZero);
+        // A tenth of a unit is finer than any screen shows the digits; it keeps the many labels of a board short.
+        var tenths = Clipper.ScalePaths(Clipper.ScalePaths(outline, 0.1), 10);
+        return Clipper.Union(tenths, FillRule.NonZero);
     }
-
-    /// <summary>Width of a number of <paramref name="digits"/> digits at the given height.</summary>
-    public static double Width(int digits, double height) => ((digits - 1) * Advance + CellWidth) * height / CellHeight;
 }

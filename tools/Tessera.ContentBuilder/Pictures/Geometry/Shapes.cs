@@ -81,8 +81,6 @@ public static class Shapes
 
     public static PathsD Intersect(PathsD a, PathsD b) => Clipper.Intersect(a, b, FillRule.NonZero, Precision);
 
-    public static PathsD Move(PathsD shape, double dx, double dy) => Map(shape, p => new PointD(p.x + dx, p.y + dy));
-
     /// <summary>Mirror across the vertical line x = <paramref name="axis"/> (paired ears, legs, wings).</summary>
     public static PathsD MirrorX(PathsD shape, double axis) => Map(shape, p => new PointD(2 * axis - p.x, p.y));
 

@@ -181,10 +181,17 @@ public static partial class Forest
 
     public static void Crow(Canvas c)
     {
-        if (!c.InScene) c.Fill(Rect(0, 0, 720, 800), Tone.Backdrop(Gold, Rust));
-        c.Fill(Rect(0, 560, 720, 40), Tone.Body(Bark, 0.4));
-        c.Fill(Rect(560, 560, 40, 240), Tone.Body(Bark, 0.4));
-        c.Fill(Rect(120, 560, 40, 240), Tone.Body(Bark, 0.4));
+        if (!c.InScene)
+        {
+            c.Fill(Rect(0, 0, 720, 800), Tone.Backdrop(Gold, Rust));
+            c.Fill(Rect(0, 560, 720, 40), Tone.Body(Bark, 0.4));
+            c.Fill(Rect(560, 560, 40, 240), Tone.Body(Bark, 0.4));
+            c.Fill(Rect(120, 560, 40, 240), Tone.Body(Bark, 0.4));
+        }
+        else
+        {
+            c.Fill(Poly(200, 560, 720, 540, 720, 590, 200, 600), Tone.Body(Bark, 0.4));
+        }
         var feather = Tone.Body("#2a2630", 0.8);
         c.Fill(Poly(500, 420, 660, 520, 640, 560, 470, 470), feather);
         c.Fill(Ellipse(380, 430, 150, 100, 14, 15), feather);

@@ -150,7 +150,7 @@ public static partial class Forest
         c.Fill(Stroke(20, 365, 470, 460, 380), Tone.Body(DarkBark, 0.4));
         foreach (var (x, y, r, colour) in new[] { (250.0, 330.0, 120.0, Rust), (470, 330, 120, Orange), (360, 230, 140, Gold), (360, 380, 110, Orange) })
             c.Fill(Circle(x, y, r, 12), Tone.Body(colour, 0.9));
-        c.Fill(Poly(0, 700, 720, 690, 720, 800, 0, 800), Tone.Far("#8a5a2a", 0.2, 0.4));
+        if (!c.InScene) c.Fill(Poly(0, 700, 720, 690, 720, 800, 0, 800), Tone.Far("#8a5a2a", 0.2, 0.4));
     }
 
     public static void Tent(Canvas c)

@@ -42,7 +42,7 @@ public static partial class Harbour
     public static void StreetLamp(Canvas c)
     {
         Quay(c, 640);
-        c.Fill(Circle(360, 250, 150, 16), Tone.Far("#8a5a7a", 0.3, 0.3));
+        if (!c.InScene) c.Fill(Circle(360, 250, 150, 16), Tone.Far("#8a5a7a", 0.3, 0.3));
         c.Fill(Rect(345, 300, 30, 360), Tone.Body(Shadow, 0.4));
         c.Fill(Poly(310, 700, 410, 700, 390, 640, 330, 640), Tone.Body(Shadow, 0.5));
         c.Fill(Poly(300, 300, 420, 300, 400, 320, 320, 320), Tone.Body(Shadow, 0.4));

@@ -37,7 +37,11 @@ public static class Scenes
         c.Place(-40, 640, 0.5, Harbour.CatOnCrate);
         c.Place(250, 720, 0.5, Harbour.StreetLamp);
         c.Place(400, 760, 0.45, Harbour.FishStall);
-        c.Place(120, 860, 0.3, Harbour.Anchor);
+        foreach (var (x, colour) in new[] { (190.0, "#8a5a44"), (250, "#a06b4c") })
+        {
+            c.Fill(Rect(x, 960, 56, 76), Tone.Body(colour, 0.8));
+            c.Fill(Rect(x, 985, 56, 14), Tone.Body("#4e3330", 0.3));
+        }
     }
 
     public static void AutumnForest(Canvas c)
