@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessera.App.Demo;
-using Tessera.Engine.Rendering.Gpu;
+using Tessera.Engine.Core;
 using Tessera.Graphics;
 
 namespace Tessera.App.Tests.Window;
@@ -17,7 +17,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     public void TheCaptureIsTheWindowAtItsSize()
     {
         Assert.True(capture.ExitCode == 0, capture.Error);
-        Assert.Equal((Capture.Width, Capture.Height), (capture.Image.Width, capture.Image.Height));
+        Assert.Equal((Capture.Width, Capture.Height), (capture.Image.width, capture.Image.height));
     }
 
     [WindowFact]
@@ -77,14 +77,14 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
             var file = Path.Combine(folder, "demo.png");
             (ExitCode, _, Error) = GameProcess.Run(["--demo", "widgets", "--window", $"{Width}x{Height}", "--capture", file, "--frames", "30", "--data-dir", folder]);
-            if (File.Exists(file)) Image = TextureLoader.Decode(File.ReadAllBytes(file));
+            if (File.Exists(file)) Image = ResourceLoader.DecodeImage(File.ReadAllBytes(file), "capture");
         }
 
         public int ExitCode { get; } = -1;
 
         public string Error { get; } = "";
 
-        public DecodedImage Image { get; } = new(0, 0, []);
+        public Texture2D Image { get; } = new(1, 1);
 
         /// <summary>Canvas units (1080 wide, from the top-left) to capture pixels.</summary>
         private static float Scale => Width / 1080f;
@@ -93,8 +93,8 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
         {
             var x = (int)(canvasPoint.X * Scale);
             var y = (int)(canvasPoint.Y * Scale);
-            var i = (y * Image.Width + x) * 4;
-            return new Color32(Image.Rgba[i], Image.Rgba[i + 1], Image.Rgba[i + 2], Image.Rgba[i + 3]);
+            var i = (y * Image.width + x) * 4;
+            return new Color32(Image.pixels[i], Image.pixels[i + 1], Image.pixels[i + 2], Image.pixels[i + 3]);
         }
 
         public int Count(Vector2 canvasTopLeft, Vector2 canvasSize, Func<Color32, bool> match)

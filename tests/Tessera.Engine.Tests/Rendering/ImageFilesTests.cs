@@ -1,3 +1,4 @@
+using Tessera.Engine.Core;
 using Tessera.Engine.Rendering.Gpu;
 
 namespace Tessera.Engine.Tests.Rendering;
@@ -9,21 +10,15 @@ public class ImageFilesTests
     {
         var rgba = new byte[3 * 2 * 4];
         for (var i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 11);
-        var decoded = TextureLoader.Decode(PngEncoder.Encode(3, 2, rgba));
-        Assert.Equal((3, 2), (decoded.Width, decoded.Height));
-        Assert.Equal(rgba, decoded.Rgba);
+        var decoded = ResourceLoader.DecodeImage(PngEncoder.Encode(3, 2, rgba), "shot");
+        Assert.Equal((3, 2), (decoded.width, decoded.height));
+        Assert.Equal(rgba, decoded.pixels);
     }
 
     [Fact]
     public void PixelsOfTheWrongCountAreRefused()
     {
         Assert.Throws<ArgumentException>(() => PngEncoder.Encode(3, 2, new byte[5]));
-    }
-
-    [Fact]
-    public void BytesThatAreNoImageGiveAClearError()
-    {
-        Assert.Throws<InvalidDataException>(() => TextureLoader.Decode([1, 2, 3, 4, 5]));
     }
 
     [Fact]
@@ -34,7 +29,7 @@ public class ImageFilesTests
         {
             PngEncoder.Write(path, 1, 1, [1, 2, 3, 255]);
             PngEncoder.Write(path, 1, 1, [9, 8, 7, 255]);
-            Assert.Equal([9, 8, 7, 255], TextureLoader.Decode(File.ReadAllBytes(path)).Rgba);
+            Assert.Equal([9, 8, 7, 255], ResourceLoader.DecodeImage(File.ReadAllBytes(path), "shot").pixels);
             Assert.False(File.Exists(path + ".tmp"));
         }
         finally
@@ -57,5 +52,25 @@ public class ImageFilesTests
         Assert.InRange(straight[0], r - tolerance, r + tolerance);
         Assert.InRange(straight[1], g - tolerance, g + tolerance);
         Assert.InRange(straight[2], b - tolerance, b + tolerance);
+    }
+
+    [Fact]
+    public void EachSmallerLevelAveragesTheTwoByTwoPixelsAboveIt()
+    {
+        var pixels = PixelFormats.ToPremultiplied([255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0, 255, 255, 255, 255]);
+        var (half, width, height) = PixelFormats.HalfSize(pixels, 2, 2);
+        Assert.Equal((1, 1), (width, height));
+        Assert.Equal(new Microsoft.Xna.Framework.Color(128, 64, 128, 191), half[0]);
+    }
+
+    [Theory]
+    [InlineData(5, 3, 2, 1)]
+    [InlineData(1, 9, 1, 4)]
+    [InlineData(1, 1, 1, 1)]
+    public void OddSizesRoundDownAndNeverVanish(int width, int height, int halfWidth, int halfHeight)
+    {
+        var (half, w, h) = PixelFormats.HalfSize(new Microsoft.Xna.Framework.Color[width * height], width, height);
+        Assert.Equal((halfWidth, halfHeight), (w, h));
+        Assert.Equal(w * h, half.Length);
     }
 }

@@ -47,6 +47,7 @@ internal sealed class GraphicPainter
         }
         var geometry = Shape(graphic, toWorld, view);
         if (geometry == null) return;
+        if (graphic is Text) toWorld = OnWholePixels(toWorld, view);
         DrawEffects(graphic, geometry, toWorld, colour);
         if (colour.a > 0f) geometry.DrawTo(batch, toWorld, Vector2.Zero, colour);
     }
@@ -90,6 +91,15 @@ internal sealed class GraphicPainter
             foreach (var (offset, share) in EffectCopies.For(effect))
                 geometry.DrawTo(batch, toWorld, offset, tint.WithAlpha(tint.a * share), effect.effectColor);
         }
+    }
+
+    /// <summary>An upright label drawn in screen pixels moves its origin onto a whole pixel, so its glyphs are not smeared.</summary>
+    private static Matrix4x4 OnWholePixels(Matrix4x4 toWorld, DrawView view)
+    {
+        if (view.PixelsPerUnit != 1f || toWorld.M12 != 0f || toWorld.M21 != 0f) return toWorld;
+        toWorld.M41 = MathF.Round(toWorld.M41);
+        toWorld.M42 = MathF.Round(toWorld.M42);
+        return toWorld;
     }
 
     /// <summary>The graphic's triangles in its own space, white; null when it draws nothing.</summary>

@@ -54,8 +54,9 @@ public static class TextGeometry
             var line = layout.Lines[i].Text;
             if (line.Length == 0) continue;
             var lineWidth = raster.MeasureString(line).X * unitsPerPixel;
-            var x = request.Min.X + (width - lineWidth) * request.Alignment.X;
-            var y = top - i * layout.LineHeight;
+            // Whole glyph pixels from the label's origin: with the origin on a screen pixel, glyphs stay crisp.
+            var x = Snap(request.Min.X + (width - lineWidth) * request.Alignment.X, unitsPerPixel);
+            var y = Snap(top - i * layout.LineHeight, unitsPerPixel);
             buffer.GlyphTransform = Matrix4x4.CreateScale(unitsPerPixel, -unitsPerPixel, 1f) * Matrix4x4.CreateTranslation(x, y, 0f);
             raster.DrawText(buffer, line, Microsoft.Xna.Framework.Vector2.Zero, Microsoft.Xna.Framework.Color.White);
         }
@@ -69,6 +70,8 @@ public static class TextGeometry
         var layout = TextLayout.Build(fonts.Get(bold, fontSize), text, wrapWidth, lineSpacing);
         return new Vector2(layout.Width, layout.Height);
     }
+
+    private static float Snap(float value, float step) => MathF.Round(value / step) * step;
 
     /// <summary>Lines that fit the height; the first always shows, so a tight box never hides its label.</summary>
     private static int FittingLines(TextLayout layout, float height)
