@@ -3,7 +3,6 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Input;
 using Tessera.Engine.Platform;
 using Tessera.Engine.UI;
-using Tessera.Engine.Widgets;
 using Color = Tessera.Graphics.Color;
 
 namespace Tessera.Engine.Ads;
@@ -11,8 +10,9 @@ namespace Tessera.Engine.Ads;
 /// <summary>
 /// The simulated ad: a calm full-screen card over the game with a countdown. A rewarded card can
 /// be skipped at any time (no reward); once the countdown ends the reward is earned and the card
-/// can be closed. The back key does what the button does. Whatever ends the card (its button,
-/// the back key, its node being destroyed) answers exactly once, after the card has faded out.
+/// can be closed. The back key does what the button does. While it shows it takes all input, so
+/// the game below sees no tap and no key. Whatever ends the card (its button, the back key, its
+/// node being destroyed) answers exactly once, after the card has faded out.
 /// </summary>
 public sealed class SponsorCard : Behaviour
 {
@@ -27,6 +27,7 @@ public sealed class SponsorCard : Behaviour
     private static readonly Color Ink = new(0.96f, 0.97f, 0.98f, 1f);
     private static readonly Color MutedInk = new(0.72f, 0.77f, 0.82f, 1f);
     private static readonly Color ButtonColor = new(0.23f, 0.29f, 0.35f, 1f);
+    private static readonly Color ButtonPressedColor = new(0.3f, 0.37f, 0.44f, 1f);
     private static readonly Color TrackColor = new(1f, 1f, 1f, 0.1f);
 
     private static readonly Color[] MosaicColours =
@@ -36,12 +37,22 @@ public sealed class SponsorCard : Behaviour
         new(0.45f, 0.6f, 0.7f), new(0.95f, 0.78f, 0.47f), new(0.89f, 0.55f, 0.38f),
     ];
 
+    /// <summary>Screen pixels a tap on the button may move, as for every button of the game.</summary>
+    public const float TapThreshold = 20f;
+
+    private sealed class Slot
+    {
+        public SponsorCard? Card;
+    }
+
     private AdFormat format;
     private SponsorCardTexts texts = SponsorCardTexts.English;
     private Action<bool>? answer;
     private CanvasGroup group = null!;
     private Text countdown = null!;
     private Text buttonLabel = null!;
+    private Image buttonImage = null!;
+    private Vector2? pressedAt;
     private RectTransform progress = null!;
     private float elapsed;
     private float closingFor = -1f;
@@ -53,7 +64,7 @@ public sealed class SponsorCard : Behaviour
     public bool IsFinished => elapsed >= Length;
 
     /// <summary>The skip button, or the close button once the countdown has run out.</summary>
-    public Button Button { get; private set; } = null!;
+    public RectTransform ButtonArea { get; private set; } = null!;
 
     private float Length => format == AdFormat.Rewarded ? RewardedSeconds : InterstitialSeconds;
 
@@ -66,7 +77,35 @@ public sealed class SponsorCard : Behaviour
         card.answer = closed;
         card.Build(canvas.rectTransform);
         card.Refresh();
+        EngineContext.Current.Service<Slot>().Card = card;
         return card;
+    }
+
+    /// <summary>The card on screen in a context, or null.</summary>
+    internal static SponsorCard? Showing(EngineContext context) =>
+        context.Service<Slot>().Card is { } card && Node.IsAlive(card) && card.node.activeInHierarchy ? card : null;
+
+    /// <summary>Reads the frame's pointer and keys before they are hidden from the game: a tap on the button, the back key.</summary>
+    internal void TakeInput(InputState input)
+    {
+        if (closingFor >= 0f) return;
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Back))
+        {
+            Dismiss();
+            return;
+        }
+        var position = input.touchesAreReal && input.touchCount > 0 ? input.GetTouch(0).position : input.mousePosition;
+        var pressed = input.touchesAreReal ? input.touchCount > 0 && input.GetTouch(0).phase == TouchPhase.Began : input.GetMouseButtonDown(0);
+        var released = input.touchesAreReal
+            ? input.touchCount > 0 && input.GetTouch(0).phase is TouchPhase.Ended or TouchPhase.Canceled
+            : input.GetMouseButtonUp(0);
+        if (pressed && OnButton(position)) pressedAt = position;
+        if (released && pressedAt is { } start)
+        {
+            pressedAt = null;
+            if (OnButton(position) && Vector2.Distance(start, position) <= TapThreshold) Dismiss();
+        }
+        buttonImage.color = pressedAt != null ? ButtonPressedColor : ButtonColor;
     }
 
     /// <summary>Skips (before the end) or closes (after it) as the button does.</summary>
@@ -88,17 +127,14 @@ public sealed class SponsorCard : Behaviour
             if (closingFor >= FadeSeconds) Close();
             return;
         }
-        if (Input.Input.GetKeyDown(Key.Escape) || Input.Input.GetKeyDown(Key.Back))
-        {
-            Dismiss();
-            return;
-        }
         elapsed = Math.Min(Length, elapsed + delta);
         group.alpha = Math.Clamp(elapsed / FadeSeconds, 0f, 1f);
         Refresh();
     }
 
     protected override void OnDestroy() => Answer();
+
+    private bool OnButton(Vector2 screenPoint) => ButtonArea.ContainsWorldPoint(new Vector3(screenPoint, 0f));
 
     private void Close()
     {
@@ -173,9 +209,8 @@ public sealed class SponsorCard : Behaviour
             "", 34, MutedInk);
 
         var button = OverlayUi.Box(root, "Button", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(380f, 120f));
-        OverlayUi.Rounded(button, ButtonColor, 60f, raycastTarget: true);
+        buttonImage = OverlayUi.Rounded(button, ButtonColor, 60f);
         buttonLabel = OverlayUi.Label(OverlayUi.Fill(button, "Label"), "", 40, Ink, bold: true);
-        Button = button.node.AddComponent<Button>();
-        Button.onClick.AddListener(Dismiss);
+        ButtonArea = button;
     }
 }

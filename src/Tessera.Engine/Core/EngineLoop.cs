@@ -33,6 +33,7 @@ public sealed class EngineLoop
             context.RunMainThreadQueue();
             context.Scenes.ProcessQueue();
             context.Input.ApplyFrame();
+            context.Guard(() => Platform.PlatformPump.TakeInput(context), null, "platform input");
             context.Events.Process();
             context.Mouse.Process();
             context.Behaviours.RunUpdate();

@@ -49,6 +49,18 @@ public sealed class InputState
 
     public bool anyKeyDown => frame.keysPressed.Count > 0 || frame.mousePressed.Any(p => p);
 
+    /// <summary>
+    /// Hides this frame's input from everything that reads it later in the frame: an overlay that
+    /// covers the whole game (the sponsor card) has taken it. The pointer keeps its position.
+    /// </summary>
+    public void Swallow()
+    {
+        new InputFrame { mousePosition = frame.mousePosition }.CopyTo(frame);
+        touches.Clear();
+        touchesAreReal = false;
+        mouseDelta = Vector2.Zero;
+    }
+
     internal void ApplyFrame()
     {
         Pending.CopyTo(frame);

@@ -2,9 +2,20 @@ using Tessera.Engine.Core;
 
 namespace Tessera.Engine.Platform;
 
-/// <summary>The frame loop's platform stage: sound is mixed and queued, ads load and report the ads that closed.</summary>
+/// <summary>
+/// The frame loop's platform stages: right after input, an ad on screen takes the frame's input
+/// (as an ad covers a phone's whole screen, nothing of the game below may see a tap or a key);
+/// after the tweens, sound is mixed and queued, ads load and report the ads that closed.
+/// </summary>
 public static class PlatformPump
 {
+    public static void TakeInput(EngineContext context)
+    {
+        if (Ads.SponsorCard.Showing(context) is not { } card) return;
+        card.TakeInput(context.Input);
+        context.Input.Swallow();
+    }
+
     public static void Step(EngineContext context)
     {
         var clock = context.Clock;

@@ -36,7 +36,7 @@ public class SponsorCardTests
 
     private void Tap(SponsorCard card)
     {
-        var corners = card.Button.GetComponent<Image>()!.rectTransform.GetWorldCorners();
+        var corners = card.ButtonArea.GetWorldCorners();
         var centre = (corners[0] + corners[2]) / 2;
         host.PointerDown(centre.X, centre.Y);
         host.Step();
@@ -135,6 +135,57 @@ public class SponsorCardTests
         host.PointerUp(100f, 1800f);
         host.Step();
         Assert.Equal(0, clicks);
+    }
+
+    private sealed class GameInputProbe : Behaviour
+    {
+        public int presses;
+        public int keys;
+
+        protected override void Update()
+        {
+            if (Engine.Input.Input.GetMouseButtonDown(0) || Engine.Input.Input.touchCount > 0) presses++;
+            if (Engine.Input.Input.GetKeyDown(Key.Escape)) keys++;
+        }
+    }
+
+    [Fact]
+    public void TheGameSeesNoInputWhileTheCardShowsAndAllOfItAfterwards()
+    {
+        var probe = new Node("game").AddComponent<GameInputProbe>();
+        var card = ShowLoaded();
+        host.PointerDown(100f, 1700f);
+        host.Step();
+        host.PointerUp(100f, 1700f);
+        host.Step();
+        Assert.Equal(0, probe.presses);
+
+        host.KeyPress(Key.Escape);
+        host.StepSeconds(1f);
+        Assert.Equal(0, probe.keys);
+        Assert.Equal(["skipped rewarded"], notices);
+
+        host.KeyPress(Key.Escape);
+        host.PointerDown(100f, 1700f);
+        host.Step();
+        Assert.Equal(1, probe.keys);
+        Assert.True(probe.presses > 0);
+    }
+
+    [Fact]
+    public void ADragThatEndsOffTheButtonDoesNotSkip()
+    {
+        var card = ShowLoaded();
+        var corners = card.ButtonArea.GetWorldCorners();
+        var centre = (corners[0] + corners[2]) / 2;
+        host.PointerDown(centre.X, centre.Y);
+        host.Step();
+        host.PointerMove(centre.X + 300f, centre.Y);
+        host.Step();
+        host.PointerUp(centre.X + 300f, centre.Y);
+        host.StepSeconds(1f);
+        Assert.Empty(notices);
+        Assert.True(platform.Ads.IsShowing);
     }
 
     [Fact]
