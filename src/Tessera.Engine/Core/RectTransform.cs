@@ -27,6 +27,7 @@ public sealed class RectTransform : Transform
         get => anchorMinValue;
         set
         {
+            if (anchorMinValue == value) return;
             anchorMinValue = value;
             PlacementChanged();
         }
@@ -37,6 +38,7 @@ public sealed class RectTransform : Transform
         get => anchorMaxValue;
         set
         {
+            if (anchorMaxValue == value) return;
             anchorMaxValue = value;
             PlacementChanged();
         }
@@ -47,6 +49,7 @@ public sealed class RectTransform : Transform
         get => pivotValue;
         set
         {
+            if (pivotValue == value) return;
             pivotValue = value;
             PlacementChanged();
         }
@@ -57,6 +60,7 @@ public sealed class RectTransform : Transform
         get => anchoredPositionValue;
         set
         {
+            if (anchoredPositionValue == value) return;
             anchoredPositionValue = value;
             PlacementChanged();
         }
@@ -78,6 +82,7 @@ public sealed class RectTransform : Transform
         get => sizeDeltaValue;
         set
         {
+            if (sizeDeltaValue == value) return;
             sizeDeltaValue = value;
             PlacementChanged();
         }
@@ -122,7 +127,9 @@ public sealed class RectTransform : Transform
         get => new(AnchorPoint + anchoredPositionValue, localPositionValue.Z);
         set
         {
-            anchoredPositionValue = new Vector2(value.X, value.Y) - AnchorPoint;
+            var anchored = new Vector2(value.X, value.Y) - AnchorPoint;
+            if (anchored == anchoredPositionValue && value.Z == localPositionValue.Z) return;
+            anchoredPositionValue = anchored;
             localPositionValue.Z = value.Z;
             PlacementChanged();
         }
@@ -152,11 +159,16 @@ public sealed class RectTransform : Transform
         return corners;
     }
 
-    /// <summary>Whether a world point, seen along z, falls inside this rectangle.</summary>
+    /// <summary>Whether a world point, seen along z, falls inside this rectangle (never for a rectangle scaled to nothing).</summary>
     public bool ContainsWorldPoint(Vector3 worldPoint)
     {
-        var local = InverseTransformPoint(worldPoint);
-        return rect.Contains(new Vector2(local.X, local.Y));
+        var m = localToWorldMatrix;
+        var determinant = m.M11 * m.M22 - m.M12 * m.M21;
+        if (MathF.Abs(determinant) < 1e-20f) return false;
+        var dx = worldPoint.X - m.M41;
+        var dy = worldPoint.Y - m.M42;
+        var local = new Vector2((dx * m.M22 - dy * m.M21) / determinant, (dy * m.M11 - dx * m.M12) / determinant);
+        return rect.Contains(local);
     }
 
     private Vector2 ParentSize => parent is RectTransform parentRect ? parentRect.rect.size : Vector2.Zero;

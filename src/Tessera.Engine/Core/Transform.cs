@@ -47,6 +47,7 @@ public class Transform : Component, IEnumerable<Transform>
         get => localPositionValue;
         set
         {
+            if (localPositionValue == value) return;
             localPositionValue = value;
             PlacementChanged();
         }
@@ -57,6 +58,7 @@ public class Transform : Component, IEnumerable<Transform>
         get => localScaleValue;
         set
         {
+            if (localScaleValue == value) return;
             localScaleValue = value;
             PlacementChanged();
         }
@@ -68,6 +70,7 @@ public class Transform : Component, IEnumerable<Transform>
         get => localEulerZValue;
         set
         {
+            if (localEulerZValue == value) return;
             localEulerZValue = value;
             PlacementChanged();
         }
@@ -79,6 +82,7 @@ public class Transform : Component, IEnumerable<Transform>
         get => localEulerZValue;
         set
         {
+            if (localEulerZValue == value) return;
             localEulerZValue = value;
             PlacementChanged();
         }

@@ -57,9 +57,10 @@ internal static class UiRaycaster
     {
         if (!node.activeSelf || node.IsDestroyed) return;
         var rect = node.rectTransform;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case CanvasGroup { enabled: true, blocksRaycasts: false }:
                     return;
@@ -72,13 +73,14 @@ internal static class UiRaycaster
         }
         if (raycasterOn && rect != null)
         {
-            foreach (var component in node.Components)
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not Graphic { raycastTarget: true, isActiveAndEnabled: true } graphic) continue;
+                if (components[i] is not Graphic { raycastTarget: true, enabled: true } graphic || graphic.IsDestroyed) continue;
                 if (!rect.ContainsWorldPoint(world) || !graphic.Raycast(screen, camera)) continue;
                 hits.Add(new RaycastResult(graphic, canvas, camera, screen, world));
             }
         }
-        foreach (var child in node.transform.Children) Collect(child.node, canvas, camera, screen, world, raycasterOn, hits);
+        var children = node.transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].node, canvas, camera, screen, world, raycasterOn, hits);
     }
 }

@@ -41,6 +41,17 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             : new Vector2(across + padding.horizontal, along + padding.vertical);
     }
 
+    protected override void SizeAcross(List<RectTransform> children, Vector2 size)
+    {
+        if (mainAxis != 1 || !childControlWidth) return;
+        var innerWidth = size.X - padding.horizontal;
+        foreach (var child in children)
+        {
+            child.anchorMin = child.anchorMax = new Vector2(0f, 1f);
+            child.sizeDelta = child.sizeDelta with { X = ChildSize(child, 0, innerWidth, 1f) };
+        }
+    }
+
     protected override void Arrange(List<RectTransform> children, Vector2 size)
     {
         if (children.Count == 0) return;

@@ -23,8 +23,15 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
 
     public void SetLayout()
     {
+        var children = LaidOutChildren();
+        SizeAcross(children, rectTransform.rect.size);
         GetComponent<ContentSizeFitter>()?.Fit(PreferredSize());
-        Arrange(LaidOutChildren(), rectTransform.rect.size);
+        Arrange(children, rectTransform.rect.size);
+    }
+
+    /// <summary>Gives children the widths they will have before any height is measured, so wrapped labels measure at their real width.</summary>
+    protected virtual void SizeAcross(List<RectTransform> children, Vector2 size)
+    {
     }
 
     protected abstract void Arrange(List<RectTransform> children, Vector2 size);

@@ -53,4 +53,24 @@ public class ImageFilesTests
         Assert.InRange(straight[1], g - tolerance, g + tolerance);
         Assert.InRange(straight[2], b - tolerance, b + tolerance);
     }
+
+    [Fact]
+    public void EachSmallerLevelAveragesTheTwoByTwoPixelsAboveIt()
+    {
+        var pixels = PixelFormats.ToPremultiplied([255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0, 255, 255, 255, 255]);
+        var (half, width, height) = PixelFormats.HalfSize(pixels, 2, 2);
+        Assert.Equal((1, 1), (width, height));
+        Assert.Equal(new Microsoft.Xna.Framework.Color(128, 64, 128, 191), half[0]);
+    }
+
+    [Theory]
+    [InlineData(5, 3, 2, 1)]
+    [InlineData(1, 9, 1, 4)]
+    [InlineData(1, 1, 1, 1)]
+    public void OddSizesRoundDownAndNeverVanish(int width, int height, int halfWidth, int halfHeight)
+    {
+        var (half, w, h) = PixelFormats.HalfSize(new Microsoft.Xna.Framework.Color[width * height], width, height);
+        Assert.Equal((halfWidth, halfHeight), (w, h));
+        Assert.Equal(w * h, half.Length);
+    }
 }

@@ -131,4 +131,27 @@ public class LayoutGroupTests
         scene.Host.Step();
         Assert.Equal(285f, box.rect.height);
     }
+
+    /// <summary>Ten units a character, lines of twenty, wrapping at the given width.</summary>
+    private sealed class BlockMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize, FontStyle style, float lineSpacing, float? wrapWidth)
+        {
+            var width = text.Length * 10f;
+            var lines = wrapWidth is { } w and > 0f ? MathF.Ceiling(width / w) : 1f;
+            return new Vector2(wrapWidth is { } max ? Math.Min(width, max) : width, lines * 20f);
+        }
+    }
+
+    [Fact]
+    public void A_wrapped_label_in_a_column_is_measured_at_the_width_the_column_gives_it_from_the_first_frame()
+    {
+        scene.Host.Context.TextMeasurer = new BlockMeasurer();
+        var group = box.node.AddComponent<VerticalLayoutGroup>();
+        group.childControlWidth = group.childForceExpandWidth = group.childControlHeight = true;
+        var label = scene.Rect("label", box, size: Vector2.Zero).node.AddComponent<Text>();
+        label.text = new string('x', 100);
+        scene.Host.Step();
+        Assert.Equal(new Vector2(400, 60), label.rectTransform.sizeDelta);
+    }
 }

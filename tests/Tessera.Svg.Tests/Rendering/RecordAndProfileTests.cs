@@ -88,6 +88,26 @@ public class RecordAndProfileTests
     }
 
     [Fact]
+    public void A_triangulation_the_library_refuses_falls_back_to_strips()
+    {
+        // Two rings that cross were never united: the library gives up on them, the strips cover them by even-odd.
+        Clipper2Lib.Paths64 crossing =
+        [
+            Clipper2Lib.Clipper.MakePath([0, 0, 2048, 0, 2048, 2048, 0, 2048]),
+            Clipper2Lib.Clipper.MakePath([1024, 1024, 3072, 1024, 3072, 3072, 1024, 3072]),
+        ];
+        var triangles = new List<Tessera.Svg.Geometry.Vector2D>();
+        Assert.True(Tessera.Svg.Tessellation.RegionTriangulator.Triangulate(crossing, triangles, true));
+        var area = 0.0;
+        for (var i = 0; i < triangles.Count; i += 3)
+        {
+            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        Assert.Equal(4 + 4 - 2 * 1, area, 1e-9);
+    }
+
+    [Fact]
     public void The_profile_density_sets_how_finely_curves_are_cut()
     {
         var coarse = Import("<circle r='100'/>", Exact with { VerticesPerMeter = 1 });

@@ -5,8 +5,8 @@ using EngineTexture = Tessera.Engine.Core.Texture2D;
 namespace Tessera.Engine.Rendering.Gpu;
 
 /// <summary>
-/// The GPU copies of the engine's textures, made on first draw and made again when a texture's
-/// pixels change (its version). A copy lives as long as its engine texture.
+/// The GPU copies of the engine's textures, with their smaller levels, made on first draw and made
+/// again when a texture's pixels change (its version). A copy lives as long as its engine texture.
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
@@ -23,7 +23,7 @@ public sealed class GpuTextures : IDisposable
             entry.Upload(texture);
             return entry.Texture;
         }
-        entry = new Entry(new Texture2D(device, texture.width, texture.height));
+        entry = new Entry(new Texture2D(device, texture.width, texture.height, mipmap: true, SurfaceFormat.Color));
         entry.Upload(texture);
         entries.Add(texture, entry);
         return entry.Texture;
@@ -41,9 +41,16 @@ public sealed class GpuTextures : IDisposable
 
         public int Version { get; private set; } = int.MinValue;
 
+        /// <summary>Uploads every level: pictures shown smaller than their pixels (thumbnails) stay smooth instead of shimmering.</summary>
         public void Upload(EngineTexture source)
         {
-            Texture.SetData(PixelFormats.ToPremultiplied(source.pixels));
+            var level = PixelFormats.ToPremultiplied(source.pixels);
+            var (width, height) = (source.width, source.height);
+            for (var i = 0; i < Texture.LevelCount; i++)
+            {
+                Texture.SetData(i, null, level, 0, level.Length);
+                if (i + 1 < Texture.LevelCount) (level, width, height) = PixelFormats.HalfSize(level, width, height);
+            }
             Version = source.version;
         }
     }
