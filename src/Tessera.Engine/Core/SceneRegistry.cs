@@ -174,10 +174,20 @@ public sealed class SceneRegistry
             building = previousBuilding;
         }
         if (operation.Mode == LoadSceneMode.Single || !active.isLoaded) SetActiveScene(created);
+        PlaceCanvases(created);
         foreach (var root in created.GetRootNodes()) Lifecycle.ActivateTree(root);
         foreach (var node in held) Lifecycle.ActivateTree(node);
         sceneLoaded?.Invoke(created, operation.Mode);
         operation.Finish(context);
+    }
+
+    /// <summary>Screen-space canvases take the screen's size before anything wakes, so creation steps read real canvas sizes.</summary>
+    private void PlaceCanvases(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            foreach (var canvas in root.GetComponentsInChildren<UI.Canvas>(includeInactive: true)) context.Layout.PlaceCanvas(canvas);
+        }
     }
 
     private void Unload(Scene scene)

@@ -38,9 +38,6 @@ public abstract class Tween
     internal double position;
     internal int completedLoops;
 
-    /// <summary>Whether the tween answers to a target or an id when tweens are looked up, killed or completed.</summary>
-    internal bool Answers(object targetOrId) => Equals(target, targetOrId) || Equals(id, targetOrId);
-
     private protected Tween(TweenEngine engine, Ease defaultEase)
     {
         this.engine = engine;
@@ -143,6 +140,9 @@ public abstract class Tween
     private protected virtual void OnKilled()
     {
     }
+
+    /// <summary>Whether the tween answers to a target or an id when tweens are looked up, killed or completed.</summary>
+    internal bool Answers(object targetOrId) => Equals(target, targetOrId) || Equals(id, targetOrId);
 
     internal void Advance(double deltaTime)
     {

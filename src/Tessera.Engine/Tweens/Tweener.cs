@@ -7,7 +7,7 @@ public sealed class Tweener<T> : Tween
     private readonly Action<T> setter;
     private readonly TweenValueOps<T> ops;
     private readonly float duration;
-    private T endSetting;
+    private readonly T endSetting;
     private T startValue = default!;
     private T endValue = default!;
     private T change = default!;
@@ -26,19 +26,8 @@ public sealed class Tweener<T> : Tween
         endSetting = endValue;
     }
 
-    /// <summary>The value the tween started from; valid once it has started.</summary>
-    public T StartValue => startValue;
-
     /// <summary>The value one turn ends at (for a relative tween: start plus the given change, known once started).</summary>
     public T EndValue => hasStarted ? endValue : endSetting;
-
-    /// <summary>Sets a new end value; a started tween keeps its start and heads for the new end from now on.</summary>
-    public Tweener<T> ChangeEndValue(T newEndValue)
-    {
-        endSetting = newEndValue;
-        if (hasStarted) SetEnds(startValue);
-        return this;
-    }
 
     private protected override double OneLoopDuration => duration;
 

@@ -8,8 +8,6 @@ public sealed class UIEvent
 {
     private readonly List<Action> listeners = new();
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
     public void RemoveListener(Action listener) => listeners.Remove(listener);
@@ -27,8 +25,6 @@ public sealed class UIEvent<T>
 {
     private readonly List<Action<T>> listeners = new();
 
-    public int ListenerCount => listeners.Count;
-
     public void AddListener(Action<T> listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
@@ -45,8 +41,6 @@ public sealed class UIEvent<T>
 public sealed class UIEvent<T1, T2>
 {
     private readonly List<Action<T1, T2>> listeners = new();
-
-    public int ListenerCount => listeners.Count;
 
     public void AddListener(Action<T1, T2> listener) => listeners.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
 

@@ -113,6 +113,30 @@ public class SceneTests
         Assert.Equal(1, SceneManager.sceneCount);
     }
 
+    private sealed class HeightReader : Behaviour
+    {
+        public Tessera.Engine.UI.Canvas? canvas;
+        public float heightAtAwake;
+
+        protected override void Awake() => heightAtAwake = canvas!.rectTransform.rect.height;
+    }
+
+    [Fact]
+    public void Creation_steps_read_the_canvas_size_of_the_screen()
+    {
+        host.Resize(1080, 2340);
+        HeightReader? reader = null;
+        SceneManager.Register("Ui", _ =>
+        {
+            reader = new Node("reader").AddComponent<HeightReader>();
+            var canvasNode = new Node("canvas");
+            reader.canvas = canvasNode.AddComponent<Tessera.Engine.UI.Canvas>();
+            canvasNode.AddComponent<Tessera.Engine.UI.CanvasScaler>();
+        });
+        SceneManager.LoadScene("Ui");
+        Assert.Equal(2340, reader!.heightAtAwake, 2);
+    }
+
     [Fact]
     public void Loading_an_unknown_scene_fails_loudly()
     {

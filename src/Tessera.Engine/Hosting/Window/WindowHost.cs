@@ -19,6 +19,8 @@ public sealed class WindowHost : IDisposable
 {
     private const float LongestStep = 0.1f;
 
+    private static int made;
+
     private readonly HostGame game;
     private readonly WindowOptions options;
     private readonly WindowInput input = new();
@@ -32,6 +34,8 @@ public sealed class WindowHost : IDisposable
 
     public WindowHost(WindowOptions options, IResourceSource resources, IPlatformServices platform)
     {
+        if (Interlocked.Increment(ref made) > 1)
+            throw new InvalidOperationException("only one window host can be made in a process: MonoGame cannot start a second game");
         this.options = options;
         Context = new EngineContext(resources, platform);
         EngineContext.Current = Context;
@@ -53,7 +57,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>The device, once <see cref="Run"/> or <see cref="Step"/> has opened the window.</summary>
     public GraphicsDevice GraphicsDevice => game.GraphicsDevice;
 
-    /// <summary>The renderer of the scene, once the window is open; offscreen drawing goes through it.</summary>
+    /// <summary>The renderer of the scene, once the window is open.</summary>
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open yet");
 
     /// <summary>The part of the window the game draws in (all of it, or a centred portrait strip).</summary>

@@ -58,9 +58,6 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
     /// <summary>Draw calls sent since the last <see cref="Begin"/>; the benchmark and tests read it.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>How many masks enclose what is drawn now: it draws only where the stencil holds this level.</summary>
-    public int StencilLevel => stencilLevel;
-
     public void Begin(Matrix4x4 viewProjection)
     {
         if (drawing) throw new InvalidOperationException("Begin called twice without End");

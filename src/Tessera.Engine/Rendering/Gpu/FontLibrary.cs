@@ -26,14 +26,8 @@ public sealed class FontLibrary : IDisposable
         bold = Build(Load(resources, BoldFont), fallback);
     }
 
-    public FontSystem Regular => regular;
-
-    public FontSystem Bold => bold;
-
-    public FontSystem Face(bool isBold) => isBold ? bold : regular;
-
     /// <summary>The face at a size in pixels, rounded to whole pixels so glyph atlases stay few.</summary>
-    public DynamicSpriteFont Get(bool isBold, float pixelSize) => Face(isBold).GetFont(Math.Max(1, MathF.Round(pixelSize)));
+    public DynamicSpriteFont Get(bool isBold, float pixelSize) => (isBold ? bold : regular).GetFont(Math.Max(1, MathF.Round(pixelSize)));
 
     public void Dispose()
     {

@@ -29,8 +29,6 @@ public sealed class GeometryBuffer : IFontStashRenderer2
 
     public bool IsEmpty => triangles.Count == 0;
 
-    public int VertexCount => positions.Count;
-
     public void Clear()
     {
         positions.Clear();
