@@ -70,7 +70,7 @@ public sealed class SponsorCard : Behaviour
 
     internal static SponsorCard Open(AdFormat format, SponsorCardTexts texts, Action<bool> closed)
     {
-        var canvas = OverlayUi.Canvas("Sponsor Card", SortingOrder, takesInput: true);
+        var canvas = OverlayUi.Canvas("Sponsor Card", SortingOrder);
         var card = canvas.node.AddComponent<SponsorCard>();
         card.format = format;
         card.texts = texts;

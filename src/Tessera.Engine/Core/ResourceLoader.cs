@@ -34,8 +34,7 @@ public sealed class ResourceLoader
             if (loaded.TryGetValue((typeof(T), name), out var cached)) return (T)cached;
         }
         var asset = (T?)LoadUncached(typeof(T), name);
-        if (asset != null) Remember(typeof(T), name, asset);
-        return asset;
+        return asset == null ? null : (T)Remember(typeof(T), name, asset);
     }
 
     public string? LoadText(string name) => context.Resources.LoadText(name);

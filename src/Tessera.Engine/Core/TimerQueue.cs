@@ -20,6 +20,7 @@ public sealed class TimerQueue
     public TimerHandle Delay(float seconds, Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        if (float.IsNaN(seconds)) throw new ArgumentException("a delay must be a number of seconds", nameof(seconds));
         var handle = new TimerHandle(context.Clock.time + Math.Max(0f, seconds), nextOrder++, action);
         var index = pending.BinarySearch(handle, DueOrder.Instance);
         pending.Insert(index < 0 ? ~index : index, handle);

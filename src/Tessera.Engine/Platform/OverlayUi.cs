@@ -8,15 +8,17 @@ namespace Tessera.Engine.Platform;
 /// <summary>Builds the engine's own overlays (toast, sponsor card) above every scene.</summary>
 internal static class OverlayUi
 {
-    /// <summary>A screen overlay canvas, 1080 units wide, that survives scene changes.</summary>
-    public static Canvas Canvas(string name, int sortingOrder, bool takesInput)
+    /// <summary>
+    /// A screen overlay canvas, 1080 units wide, that survives scene changes. It has no raycaster:
+    /// the toast lets every tap through, and the sponsor card reads its input before the game does.
+    /// </summary>
+    public static Canvas Canvas(string name, int sortingOrder)
     {
         var node = new Node(name, ui: true);
         var canvas = node.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceOverlay;
         canvas.sortingOrder = sortingOrder;
         node.AddComponent<CanvasScaler>();
-        if (takesInput) node.AddComponent<GraphicRaycaster>();
         Node.DontDestroyOnLoad(node);
         return canvas;
     }

@@ -16,6 +16,7 @@ public sealed class SystemOpener : ISystemOpener
         try
         {
             using var process = Process.Start(StartInfo(target));
+            // The Windows shell hands a target to a program that is already running and gives no process back.
             return process != null || OperatingSystem.IsWindows();
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
@@ -28,12 +29,7 @@ public sealed class SystemOpener : ISystemOpener
     private static ProcessStartInfo StartInfo(string target)
     {
         if (OperatingSystem.IsWindows()) return new ProcessStartInfo(target) { UseShellExecute = true };
-        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = false,
-            RedirectStandardError = false,
-        };
+        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         info.ArgumentList.Add(target);
         return info;
     }

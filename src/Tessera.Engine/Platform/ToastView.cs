@@ -74,7 +74,7 @@ public sealed class ToastView : Behaviour
 
     private static ToastView Build()
     {
-        var canvas = OverlayUi.Canvas("Toast", SortingOrder, takesInput: false);
+        var canvas = OverlayUi.Canvas("Toast", SortingOrder);
         var group = canvas.node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
         group.interactable = false;
