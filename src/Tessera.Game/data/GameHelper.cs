@@ -1,5 +1,6 @@
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
+using Tessera.Engine.UI;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.StoryDataType;
 using Tessera.Game.Foundation;
@@ -36,6 +37,9 @@ public static partial class GameHelper
     public static bool isShowSettingsLayer;
     public static List<int> userDialogueFlow = [];
 
+    /// <summary>The UI layer's input receiver, set by the home screen; switched off to block taps while the chapter page animates an unlock.</summary>
+    public static GraphicRaycaster? uiGraphicRaycaster;
+
     /// <summary>What the last <see cref="LoadGameData"/> found; the home screen tells the player when it is not a plain load.</summary>
     public static SaveLoadReport lastLoadReport = SaveLoadReport.None;
 
@@ -58,6 +62,7 @@ public static partial class GameHelper
         currentScreenAction = ScreenEvent.Action.EnterHome;
         isShowSettingsLayer = false;
         userDialogueFlow = [];
+        uiGraphicRaycaster = null;
         lastLoadReport = SaveLoadReport.None;
         ResetLayout();
     }

@@ -15,6 +15,4 @@ public readonly record struct SvgRect(float x, float y, float width, float heigh
     public Vector2 center => new(x + width / 2f, y + height / 2f);
 
     public bool Contains(Vector2 point) => point.X >= xMin && point.X <= xMax && point.Y >= yMin && point.Y <= yMax;
-
-    public static SvgRect FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }

@@ -7,8 +7,6 @@ public sealed class CssStyleSheet
 {
     private readonly List<CssRule> _rules = [];
 
-    public static CssStyleSheet Empty { get; } = new();
-
     internal IReadOnlyList<CssRule> Rules => _rules;
 
     public static CssStyleSheet Parse(string? css)

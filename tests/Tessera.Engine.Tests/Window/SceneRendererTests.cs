@@ -187,6 +187,53 @@ public class SceneRendererTests
     }
 
     [WindowFact]
+    public void FilledAndSlicedImagesDrawOnlyTheirParts()
+    {
+        // A white sprite with a red 2-pixel frame and borders of 2 pixels on every side.
+        var pixels = new byte[8 * 8 * 4];
+        for (var y = 0; y < 8; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                var frameLine = x < 2 || y < 2 || x > 5 || y > 5;
+                pixels[(y * 8 + x) * 4] = 255;
+                pixels[(y * 8 + x) * 4 + 1] = frameLine ? (byte)0 : (byte)255;
+                pixels[(y * 8 + x) * 4 + 2] = frameLine ? (byte)0 : (byte)255;
+                pixels[(y * 8 + x) * 4 + 3] = 255;
+            }
+        }
+        var framed = new Sprite(new Texture2D(8, 8, pixels), border: new Vector4(2f, 2f, 2f, 2f));
+        var frame = new Frame(WindowSession.Draw(() =>
+        {
+            var canvas = Canvas();
+            Box(canvas, 0, 0, WindowSession.Width, WindowSession.Height, Color.black);
+            var quarter = Box(canvas, 10, 200, 80, 80, new Color(0f, 1f, 0f)).node.GetComponent<Image>()!;
+            quarter.type = ImageType.Filled;
+            quarter.fillMethod = FillMethod.Radial360;
+            quarter.fillOrigin = 2;
+            quarter.fillClockwise = true;
+            quarter.fillAmount = 0.25f;
+            var bar = Box(canvas, 100, 200, 60, 20, new Color(0f, 0f, 1f)).node.GetComponent<Image>()!;
+            bar.type = ImageType.Filled;
+            bar.fillMethod = FillMethod.Horizontal;
+            bar.fillAmount = 0.5f;
+            var panel = Ui(canvas, 20, 20, 140, 100).node.AddComponent<Image>();
+            panel.sprite = framed;
+            panel.type = ImageType.Sliced;
+        }));
+        frame.AssertNear(70, 260, Green);
+        frame.AssertNear(30, 260, Black);
+        frame.AssertNear(70, 220, Black);
+        frame.AssertNear(115, 210, Blue);
+        frame.AssertNear(145, 210, Black);
+        frame.AssertNear(21, 70, Red, 40);
+        frame.AssertNear(90, 21, Red, 40);
+        Assert.True(frame.At(30, 70).g > 150, $"the frame of the sliced panel was stretched: {frame.At(30, 70)} at (30, 70)");
+        frame.AssertNear(60, 70, new Color32(255, 255, 255), 40);
+        frame.AssertNear(90, 70, new Color32(255, 255, 255));
+    }
+
+    [WindowFact]
     public void ImagesOfOneSpriteShareDrawCalls()
     {
         var texture = new Texture2D(4, 4);

@@ -1,4 +1,5 @@
 using Tessera.Game.Foundation;
+using Tessera.Svg.Rendering;
 
 namespace Tessera.Game.Tests.Foundation;
 
@@ -93,6 +94,32 @@ public class EventCatalogueTests
     {
         var events = typeof(IEvent).Assembly.GetTypes().Where(t => t.IsValueType && typeof(IEvent).IsAssignableFrom(t));
         Assert.Equal(11, events.Count());
+    }
+
+    [Fact]
+    public void A_found_piece_event_carries_the_matched_board_shape_and_other_piece_events_an_empty_one()
+    {
+        var shape = new SvgShape { pieceIndex = "12", groupInPieceIndex = "3", elementName = "polygon" };
+        var received = new List<SVGPieceEvent>();
+        var receiver = new PieceReceiver(received);
+        EventBus.Register(receiver);
+        try
+        {
+            EventBus<SVGPieceEvent>.Raise(new SVGPieceEvent(SVGPieceEvent.Action.FoundMapPiece, EventPayload.OfReference(receiver)) { foundShape = shape });
+            EventBus<SVGPieceEvent>.Raise(new SVGPieceEvent(SVGPieceEvent.Action.EndDrag, EventPayload.OfReference(receiver)));
+        }
+        finally
+        {
+            EventBus.UnRegister(receiver);
+        }
+        Assert.Same(shape, received[0].foundShape);
+        Assert.True(received[1].foundShape.IsEmpty);
+        Assert.Equal("", received[1].foundShape.pieceIndex);
+    }
+
+    private sealed class PieceReceiver(List<SVGPieceEvent> received) : IEventReceiver<SVGPieceEvent>
+    {
+        public void OnEvent(SVGPieceEvent e) => received.Add(e);
     }
 
     [Fact]

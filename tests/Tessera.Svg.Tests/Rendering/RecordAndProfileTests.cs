@@ -22,6 +22,8 @@ public class RecordAndProfileTests
         Assert.All(new[] { plain.className, plain.groupIndex, plain.stageIndex, plain.pieceIndex, plain.groupInPieceIndex, plain.area, plain.id, plain.points },
             text => Assert.Equal(string.Empty, text));
         Assert.Equal("p12", picture.layers[0].name);
+        Assert.False(plain.IsEmpty);
+        Assert.True(SvgShape.CreateEmpty().IsEmpty);
     }
 
     [Theory]

@@ -134,7 +134,9 @@ public static partial class Forest
             c.Fill(Rect(0, 0, 720, 300), Tone.Backdrop(SkyTop, SkyLow));
             c.Fill(Union(Circle(80, 300, 110, 10), Circle(250, 280, 120, 10), Circle(450, 300, 110, 10), Circle(640, 280, 120, 10)), Tone.Far(Rust, 0.3, 0.4));
             c.Fill(Rect(0, 300, 720, 500), Tone.Backdrop("#6a8a8a", "#2e4a52"));
-            c.Fill(Union(Ellipse(170, 330, 140, 40, 10), Ellipse(520, 330, 160, 40, 10)), Tone.Far("#9a6a4a", 0.2, 0.3));
+            c.Fill(Rect(0, 300, 720, 26), Tone.Far(Moss, 0.2, 0.3));
+            var trees = Union(Circle(80, 326, 80, 10), Circle(250, 326, 90, 10), Circle(450, 326, 80, 10), Circle(640, 326, 90, 10));
+            c.Fill(Intersect(trees, Rect(0, 326, 720, 70)), Tone.Far("#7e6a5a", 0.2, 0.3));
         }
         c.Fill(Stroke(18, 300, 330, 460, 600), Tone.Body(Bark, 0.4));
         c.Fill(Ellipse(470, 615, 34, 56, 8, -30), Tone.Body(Bark, 0.6));
