@@ -29,9 +29,10 @@ fi
 log=$(mktemp)
 status=0
 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet test Tessera.slnx -c Release --no-build --logger "console;verbosity=normal" 2>&1 | tee "$log" || status=$?
+  dotnet test Tessera.slnx -c Release --no-build --logger "console;verbosity=minimal" 2>&1 | tee "$log" || status=$?
 
-sum() { grep -oE "$1: +[0-9]+" "$log" | awk '{s+=$2} END {print s+0}'; }
+# Each test assembly ends with a line "Passed!  - Failed: N, Passed: N, Skipped: N, Total: N ...".
+sum() { awk -v key="$1:" '{ for (i = 1; i < NF; i++) if ($i == key) { v = $(i + 1); gsub(/,/, "", v); s += v } } END { print s + 0 }' "$log"; }
 passed=$(sum Passed); failed=$(sum Failed); skipped=$(sum Skipped)
 rm -f "$log"
 echo "Tests: $passed passed, $failed failed, $skipped skipped"
