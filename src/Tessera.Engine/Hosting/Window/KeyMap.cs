@@ -4,7 +4,7 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Tessera.Engine.Hosting.Window;
 
 /// <summary>MonoGame's keys as the engine's keys: same-named keys map by name, the rest by hand.</summary>
-internal static class KeyMap
+public static class KeyMap
 {
     private static readonly Dictionary<XnaKeys, Key> map = Build();
 
