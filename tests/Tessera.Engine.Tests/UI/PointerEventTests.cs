@@ -151,6 +151,12 @@ public class PointerEventTests
         Tap(540, 960);
         Assert.Contains("below.click", log);
         log.Clear();
+        var own = group.transform.GetChild(0).node.AddComponent<CanvasGroup>();
+        own.ignoreParentGroups = true;
+        Tap(540, 960);
+        Assert.Contains("inner.click", log);
+        Node.DestroyImmediate(own);
+        log.Clear();
         Tap(540 + 300, 960);
         Assert.Contains("clipped.click", log);
         log.Clear();
