@@ -113,6 +113,8 @@ public sealed class WindowHost : IDisposable
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
         UpdateScreen();
+        var (width, height) = game.BackBufferSize;
+        Logging.Log.Info($"window {width}x{height}, drawing in {Area.Width}x{Area.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
     }
 
     private void CollectInput()
