@@ -23,6 +23,9 @@ internal sealed class WindowInput
     private MouseState lastMouse;
     private bool seenMouse;
 
+    /// <summary>The window system's own button events, when it offers them; else presses are polled only.</summary>
+    public SdlButtonEvents? ButtonEvents { get; set; }
+
     public void Collect(InputFrame pending, ContentArea area, bool windowActive)
     {
         CollectMouse(pending, area, windowActive);
@@ -39,6 +42,12 @@ internal sealed class WindowInput
             seenMouse = true;
         }
         pending.mousePosition = area.ToScreen(mouse.X, mouse.Y);
+        while (ButtonEvents != null && ButtonEvents.TryTake(out var buttonEvent))
+        {
+            if (!windowActive) continue;
+            if (buttonEvent.Down) pending.mousePressed[buttonEvent.Button] = true;
+            else pending.mouseReleased[buttonEvent.Button] = true;
+        }
         if (windowActive)
         {
             Button(pending, 0, mouse.LeftButton, lastMouse.LeftButton);
