@@ -185,6 +185,27 @@ public class AudioPlayerTests
     }
 
     [Fact]
+    public void SoundComingBackAfterTheDeviceRanDryRampsInInsteadOfJumping()
+    {
+        var backend = new RecordingAudioBackend();
+        using var audio = new AudioSystem(backend);
+        audio.Music.Play(Constant("theme", 2f));
+        Run(audio, 6);
+        var backAt = backend.Left.Count;
+        backend.RanDry = true;
+        Run(audio, 1);
+        backend.RanDry = false;
+        Run(audio, 2);
+
+        var ramp = (int)(AudioPlayer.RampSeconds * AudioSystem.OutputRate);
+        var back = backend.Left.Skip(backAt).ToArray();
+        Assert.True(back[0] < Level / 100, $"the sound jumped back in at {back[0]}");
+        Assert.All(back.Take(ramp).Zip(back.Skip(1).Take(ramp)), pair => Assert.True(pair.Second >= pair.First));
+        Assert.Equal(Level, back[ramp]);
+        Assert.Equal(Level, back[^1]);
+    }
+
+    [Fact]
     public void MixesAtTheVolumeAndSilencesWhenMuted()
     {
         var backend = new RecordingAudioBackend();

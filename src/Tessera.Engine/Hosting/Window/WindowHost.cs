@@ -46,6 +46,8 @@ public sealed class WindowHost : IDisposable
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
         game.Drawing += OnDrawing;
+        game.Window.KeyDown += (_, e) => input.KeyEvent(e.Key, down: true);
+        game.Window.KeyUp += (_, e) => input.KeyEvent(e.Key, down: false);
     }
 
     public EngineContext Context { get; }
@@ -100,6 +102,7 @@ public sealed class WindowHost : IDisposable
     {
         if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
         offscreen?.Dispose();
+        input.ButtonEvents?.Dispose();
         renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
@@ -109,6 +112,7 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
+        input.ButtonEvents = SdlButtonEvents.TryStart();
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);

@@ -20,8 +20,12 @@ internal sealed class WindowInput
 
     private readonly Dictionary<int, Vector2> fingers = [];
     private readonly HashSet<Key> held = [];
+    private readonly Queue<(Key Key, bool Down)> keyEvents = new();
     private MouseState lastMouse;
     private bool seenMouse;
+
+    /// <summary>The window system's own button events, when it offers them; else presses are polled only.</summary>
+    public SdlButtonEvents? ButtonEvents { get; set; }
 
     public void Collect(InputFrame pending, ContentArea area, bool windowActive)
     {
@@ -39,6 +43,12 @@ internal sealed class WindowInput
             seenMouse = true;
         }
         pending.mousePosition = area.ToScreen(mouse.X, mouse.Y);
+        while (ButtonEvents != null && ButtonEvents.TryTake(out var buttonEvent))
+        {
+            if (!windowActive) continue;
+            if (buttonEvent.Down) pending.mousePressed[buttonEvent.Button] = true;
+            else pending.mouseReleased[buttonEvent.Button] = true;
+        }
         if (windowActive)
         {
             Button(pending, 0, mouse.LeftButton, lastMouse.LeftButton);
@@ -60,8 +70,22 @@ internal sealed class WindowInput
         pending.mouseHeld[index] = down;
     }
 
+    /// <summary>A key event of the window, between two frames: a key tapped faster than a frame still counts.</summary>
+    public void KeyEvent(Microsoft.Xna.Framework.Input.Keys key, bool down)
+    {
+        var mapped = KeyMap.Map(key);
+        if (mapped != Key.None) keyEvents.Enqueue((mapped, down));
+    }
+
     private void CollectKeys(InputFrame pending, bool windowActive)
     {
+        while (keyEvents.TryDequeue(out var keyEvent))
+        {
+            // Held keys repeat their down events; only a key that was up counts as pressed.
+            if (!windowActive || keyEvent.Down && held.Contains(keyEvent.Key)) continue;
+            if (keyEvent.Down) pending.keysPressed.Add(keyEvent.Key);
+            else if (!held.Contains(keyEvent.Key)) pending.keysReleased.Add(keyEvent.Key);
+        }
         var now = new HashSet<Key>();
         if (windowActive)
         {
