@@ -18,6 +18,7 @@ namespace Tessera.Engine.Hosting.Window;
 public sealed class WindowHost : IDisposable
 {
     private const float LongestStep = 0.1f;
+    private const string DpiAwarenessHint = "SDL_WINDOWS_DPI_AWARENESS";
 
     private static int made;
 
@@ -42,6 +43,8 @@ public sealed class WindowHost : IDisposable
         Fonts = new FontLibrary(resources);
         Context.TextMeasurer = new TextMeasurer(Fonts);
         Loop = new EngineLoop(Context);
+        // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
+        if (Environment.GetEnvironmentVariable(DpiAwarenessHint) == null) Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
         game = GraphicsUnavailableException.Guard(() => new HostGame(options));
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
