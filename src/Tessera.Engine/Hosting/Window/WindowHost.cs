@@ -105,7 +105,7 @@ public sealed class WindowHost : IDisposable
     {
         if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
         offscreen?.Dispose();
-        input.ButtonEvents?.Dispose();
+        input.MouseEvents?.Dispose();
         renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
@@ -115,7 +115,7 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
-        input.ButtonEvents = SdlButtonEvents.TryStart();
+        input.MouseEvents = SdlMouseEvents.TryStart();
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
