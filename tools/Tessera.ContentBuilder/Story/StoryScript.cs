@@ -21,7 +21,7 @@ public static class StoryScript
                 "Three years ago he left home without a word. All he left behind were these pictures, broken into pieces."),
             Answers(("마음이 많이 아프셨겠어요.", "That must have been so hard."), ("아무 말도 없이요?", "Without a single word?")),
             Client("하늘이가 그림 속에 무언가를 남겨 둔 것 같아요. 그림이 다시 완성되면 어디로 갔는지 알 수 있을지도 몰라요.",
-                "I think he left something inside them. If the pictures are whole again, maybe they will tell me where he went."),
+                "I think he left something inside them. Once the pictures are whole again, maybe they'll tell me where he went."),
             Client("먼저 이 작은 그림부터 맞춰 주시겠어요? 조각을 하나씩 제자리에 놓아 주시면 돼요.",
                 "Could you start with this small one? Just put each piece back where it belongs."),
             Answers(("저에게 맡겨 주세요.", "Leave it to me.")),

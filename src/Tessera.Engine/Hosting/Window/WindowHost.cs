@@ -46,6 +46,8 @@ public sealed class WindowHost : IDisposable
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
         game.Drawing += OnDrawing;
+        game.Window.KeyDown += (_, e) => input.KeyEvent(e.Key, down: true);
+        game.Window.KeyUp += (_, e) => input.KeyEvent(e.Key, down: false);
     }
 
     public EngineContext Context { get; }

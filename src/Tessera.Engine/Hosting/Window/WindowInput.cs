@@ -20,6 +20,7 @@ internal sealed class WindowInput
 
     private readonly Dictionary<int, Vector2> fingers = [];
     private readonly HashSet<Key> held = [];
+    private readonly Queue<(Key Key, bool Down)> keyEvents = new();
     private MouseState lastMouse;
     private bool seenMouse;
 
@@ -69,8 +70,22 @@ internal sealed class WindowInput
         pending.mouseHeld[index] = down;
     }
 
+    /// <summary>A key event of the window, between two frames: a key tapped faster than a frame still counts.</summary>
+    public void KeyEvent(Microsoft.Xna.Framework.Input.Keys key, bool down)
+    {
+        var mapped = KeyMap.Map(key);
+        if (mapped != Key.None) keyEvents.Enqueue((mapped, down));
+    }
+
     private void CollectKeys(InputFrame pending, bool windowActive)
     {
+        while (keyEvents.TryDequeue(out var keyEvent))
+        {
+            // Held keys repeat their down events; only a key that was up counts as pressed.
+            if (!windowActive || keyEvent.Down && held.Contains(keyEvent.Key)) continue;
+            if (keyEvent.Down) pending.keysPressed.Add(keyEvent.Key);
+            else if (!held.Contains(keyEvent.Key)) pending.keysReleased.Add(keyEvent.Key);
+        }
         var now = new HashSet<Key>();
         if (windowActive)
         {
