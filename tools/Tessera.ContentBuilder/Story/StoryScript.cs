@@ -59,8 +59,8 @@ public static class StoryScript
         [
             Client("숲 그림도 모두 완성됐어요. 기억 속 그 숲처럼 따뜻해요.",
                 "The forest is complete. It feels as warm as I remember."),
-            Client("그런데 오래된 단풍나무 아래에 편지 한 장이 그려져 있었어요.",
-                "And under the old maple tree, there was a letter painted into the picture."),
+            Client("그런데 완성된 그림을 들어 올리니 뒤에서 편지 한 장이 떨어졌어요.",
+                "And when I lifted the finished picture, a letter fell out from behind it."),
             Client("'누나, 인사도 없이 떠나서 미안해. 세상을 전부 그림에 담은 다음에 돌아가고 싶었어.'",
                 "'Sis, I'm sorry I left without saying goodbye. I wanted to paint the whole world before I came home.'"),
             Answers(("내내 연화 씨를 생각하고 있었네요.", "He was thinking of you all along."),
