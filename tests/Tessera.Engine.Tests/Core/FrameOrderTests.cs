@@ -200,6 +200,23 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void Game_time_stays_exact_over_a_long_session()
+    {
+        host.FixedDeltaTime = 0.5f;
+        Time.timeScale = 4000f;
+        host.Step(100);
+        Time.timeScale = 1f;
+        host.FixedDeltaTime = 0.001f;
+        var fired = 0;
+        Timers.Delay(0.005f, () => fired++);
+        host.Step(4);
+        Assert.Equal(0, fired);
+        host.Step(2);
+        Assert.Equal(1, fired);
+        Assert.Equal(200_000.006, host.Context.Clock.timeAsDouble, 5);
+    }
+
+    [Fact]
     public void Destroy_waits_for_the_end_of_the_frame_and_a_delay_counts_game_time()
     {
         var node = new Node("n");

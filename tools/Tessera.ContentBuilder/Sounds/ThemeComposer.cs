@@ -4,7 +4,8 @@ namespace Tessera.ContentBuilder.Sounds;
 /// Renders a theme as a loop: pads hold each bar's chord, a round bass marks the bar, and a plucked
 /// melody walks the scale near the chord's tones, with a bell an octave up now and then. The loop is
 /// rendered three times in a row through the reverb and the middle copy is kept, so the tails of the
-/// last bar ring on into the first; the very ends are then faded for the player's late restart.
+/// last bar ring on into the first; the start is then faded in briefly and the end breathes out, for the
+/// player's late restart.
 /// </summary>
 public static class ThemeComposer
 {
@@ -21,7 +22,7 @@ public static class ThemeComposer
         var wet = Reverb.Apply(buffer, wet: 0.55f);
         var loop = new float[loopSamples];
         Array.Copy(wet, loopSamples, loop, 0, loopSamples);
-        return Mastering.Finish(loop, peakDecibels: -3, Mastering.LoopEdgeFade, Mastering.LoopEdgeFade);
+        return Mastering.Finish(loop, peakDecibels: -3, Mastering.LoopStartFade, Mastering.LoopEndFade);
     }
 
     /// <summary>One note of a theme's melody: its bar, its step within the bar, when it starts (seconds into the loop), its MIDI note and loudness.</summary>

@@ -146,8 +146,8 @@ public static class PuzzleTexts
             "Seeing the beaver's dam, Haneul called it the hardest-working carpenter in the forest."),
         ["wild-boar"] = new("멧돼지 가족이 다 지나갈 때까지 둘이 숨을 죽이고 기다렸어요.",
             "We held our breath until a whole family of wild boars had passed."),
-        ["autumn-forest"] = new("붉고 노랗게 물든 가을 숲이에요. 이 숲 어딘가에 하늘이의 편지가 숨어 있었어요.",
-            "The forest in red and gold. Somewhere in it, Haneul's letter lay hidden."),
+        ["autumn-forest"] = new("붉고 노랗게 물든 가을 숲이에요. 바로 이 그림 뒤에 하늘이의 편지가 숨어 있었어요.",
+            "The forest in red and gold. Behind this very picture, Haneul's letter lay hidden."),
     };
 
     // Declared after the texts it reads: static fields initialise in the order they are written.
