@@ -222,6 +222,10 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             var (x, y, w, h) = StageDocument.Bounds(StageDocument.Corners(label["d"]));
             if (w <= 0 || !StageDocument.Inside(place.Corners, x + w / 2, y + h / 2))
                 problems.Add(board.Problem(label.Line, "stage-label-place", $"the number label of '{place.PieceIndex}' does not sit on its place"));
+            var shown = place.Value + 1;
+            if (NumberLabelGlyph.Difference(label["d"] ?? "", shown) > NumberLabelGlyph.MostDifference)
+                problems.Add(board.Problem(label.Line, "stage-label-digits",
+                    $"the number label of '{place.PieceIndex}' must be the outline of the digits {shown} (its groupInPieceIndex \"{place.Number}\" + 1), which the tray shows on the piece"));
         }
         CheckPainted(label);
     }
