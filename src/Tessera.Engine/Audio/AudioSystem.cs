@@ -87,7 +87,7 @@ public sealed class AudioSystem : IDisposable
         Music.MixInto(mix, frames, backend.SampleRate);
         Effects.MixInto(mix, frames, backend.SampleRate);
         if (backend.RanDry) FadeIn(frames);
-        for (var i = 0; i < frames * 2; i++) output[i] = Pcm16.FromFloat(mix[i]);
+        for (var i = 0; i < frames * 2; i++) output[i] = Pcm16.FromFloat(MixLimiter.Apply(mix[i]));
         backend.Submit(output, frames);
     }
 

@@ -44,8 +44,8 @@ public static class StoryScript
         [
             Client("항구 그림을 전부 완성해 주셨네요. 바다 냄새가 나는 것만 같아요.",
                 "You finished every picture of the harbour. I can almost smell the sea."),
-            Client("큰 그림이 완성되니까 작은 배 한 척이 보였어요. 배에 '하늘'이라고 적혀 있었어요.",
-                "When the big picture came together, I saw a small boat. It had a name on it: 'Haneul'."),
+            Client("큰 그림을 완성하고 보니 뒷면에 하늘이의 글씨가 있었어요. '나는 이 배를 타고 떠나.'",
+                "When the big picture was done, I found Haneul's handwriting on the back: 'I'm leaving on this boat.'"),
             Answers(("떠나는 자기 모습을 그렸군요.", "He painted himself leaving."), ("배는 어디로 가고 있었나요?", "Where was the boat heading?")),
             Client("만 건너편 산으로 가고 있었어요. 가을이면 숲이 온통 붉게 물드는 곳이에요.",
                 "Toward the mountains across the bay. In autumn the whole forest there turns red."),

@@ -18,6 +18,7 @@ namespace Tessera.Engine.Hosting.Window;
 public sealed class WindowHost : IDisposable
 {
     private const float LongestStep = 0.1f;
+    private const string DpiAwarenessHint = "SDL_WINDOWS_DPI_AWARENESS";
 
     private static int made;
 
@@ -42,6 +43,8 @@ public sealed class WindowHost : IDisposable
         Fonts = new FontLibrary(resources);
         Context.TextMeasurer = new TextMeasurer(Fonts);
         Loop = new EngineLoop(Context);
+        // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
+        if (Environment.GetEnvironmentVariable(DpiAwarenessHint) == null) Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
         game = GraphicsUnavailableException.Guard(() => new HostGame(options));
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
@@ -102,7 +105,7 @@ public sealed class WindowHost : IDisposable
     {
         if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
         offscreen?.Dispose();
-        input.ButtonEvents?.Dispose();
+        input.MouseEvents?.Dispose();
         renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
@@ -112,7 +115,7 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
-        input.ButtonEvents = SdlButtonEvents.TryStart();
+        input.MouseEvents = SdlMouseEvents.TryStart();
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);

@@ -26,8 +26,8 @@ internal sealed class WindowInput
     private MouseState lastMouse;
     private bool seenMouse;
 
-    /// <summary>The window system's own button events, when it offers them; else presses are polled only.</summary>
-    public SdlButtonEvents? ButtonEvents { get; set; }
+    /// <summary>The window system's own mouse events, when it offers them; else the mouse is polled only.</summary>
+    public SdlMouseEvents? MouseEvents { get; set; }
 
     public void Collect(InputFrame pending, ContentArea area, bool windowActive)
     {
@@ -44,8 +44,9 @@ internal sealed class WindowInput
             lastMouse = mouse;
             seenMouse = true;
         }
-        pending.mousePosition = area.ToScreen(mouse.X, mouse.Y);
-        while (ButtonEvents != null && ButtonEvents.TryTake(out var buttonEvent)) buttons.Event(buttonEvent.Button, buttonEvent.Down);
+        var (x, y) = MouseEvents?.Position ?? (mouse.X, mouse.Y);
+        pending.mousePosition = area.ToScreen(x, y);
+        while (MouseEvents != null && MouseEvents.TryTake(out var buttonEvent)) buttons.Event(buttonEvent.Button, buttonEvent.Down);
         var down = new HashSet<int>();
         if (windowActive)
         {

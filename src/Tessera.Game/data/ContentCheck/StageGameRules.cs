@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessera.Game.Puzzle;
+using Tessera.Svg.Parsing;
 
 namespace Tessera.Game.Data.ContentCheck;
 
@@ -16,8 +17,7 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
     private static readonly Regex StageValue = new(@"^stage-(\d+)$", RegexOptions.CultureInvariant);
     private static readonly Regex NotDigit = new("[^0-9]", RegexOptions.CultureInvariant);
     private static readonly Regex InlineStyle = new(@"(?i)(?m)style=""[a-zA-Z: (\d,);\-.]+""", RegexOptions.CultureInvariant);
-    private static readonly Regex CssRule = new(@"([^{}]+)\{([^}]*)\}", RegexOptions.CultureInvariant);
-    private static readonly Regex StyleText = new(@"<style[^>]*>([\s\S]*?)</style>", RegexOptions.CultureInvariant);
+    private static readonly Regex HexColour = new("^#[0-9a-fA-F]{6}$", RegexOptions.CultureInvariant);
 
     private bool IsHard => kind == StageGameKind.Hard;
 
@@ -60,7 +60,11 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
     private List<StagePiece> CheckPieceList()
     {
         var fills = StyleFills();
-        if (fills == null) problems.Add(pieceList.Problem(0, "stage-style", "the piece list has no <style> element, so every piece would be black"));
+        if (fills == null && pieceList.XmlError == null) problems.Add(pieceList.Problem(0, "stage-style", "the piece list has no <style> rules, so every piece would be black"));
+        foreach (var (selector, fill) in fills ?? [])
+            if (!HexColour.IsMatch(fill))
+                problems.Add(pieceList.Problem(0, "stage-fill-colour", $"the fill '{fill}' of '{selector}' is not \"#\" and six hexadecimal digits, which is all the thumbnails' colour reader takes"));
+        CheckCountedLines();
         var order = new[] { "class" }.Concat(KeyOrder).Concat(["points", "style"]).ToArray();
         var pieces = new List<StagePiece>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -88,6 +92,16 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
         if (pieces.Count == 0 && problems.All(p => p.File != pieceList.File))
             problems.Add(pieceList.Problem(0, "stage-groups", "the piece list holds no piece"));
         return pieces;
+    }
+
+    /// <summary>The piece loader counts every line holding "&lt;poly" as a piece of the game; each such line must be a piece polygon.</summary>
+    private void CheckCountedLines()
+    {
+        var polygons = pieceList.Elements.Where(e => e.Tag == "polygon").Select(e => e.Line).ToHashSet();
+        for (var i = 0; i < pieceList.Lines.Length; i++)
+            if (StageLines.IsPolygonLine(pieceList.Lines[i]) && !polygons.Contains(i + 1))
+                problems.Add(pieceList.Problem(i + 1, "stage-piece-count",
+                    "the piece loader counts this line as a piece (it holds \"<poly\") but it is no polygon element, so the game could never be completed"));
     }
 
     /// <summary>The key attributes of a piece or place; null (with the problem) when one is malformed.</summary>
@@ -272,18 +286,24 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} must keep the group's {expected.Count} number labels and its group label"));
     }
 
+    /// <summary>
+    /// The fill of each selector, read as the piece loader reads it: the first &lt;style&gt; element of the
+    /// parsed document through the renderer's CSS parse; null when the document has no style rules.
+    /// </summary>
     private Dictionary<string, string>? StyleFills()
     {
-        var style = StyleText.Match(pieceList.Formatted);
-        if (!style.Success) return null;
-        var fills = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (Match rule in CssRule.Matches(style.Groups[1].Value))
+        if (pieceList.XmlError != null) return null;
+        Dictionary<string, Dictionary<string, string>> css;
+        try
         {
-            var fill = rule.Groups[2].Value.Split(';').Select(d => d.Split(':', 2)).FirstOrDefault(d => d.Length == 2 && d[0].Trim() == "fill");
-            if (fill == null) continue;
-            foreach (var selector in rule.Groups[1].Value.Split(',')) fills[selector.Trim()] = fill[1].Trim();
+            css = SvgDocument.ParseCss(SvgDocument.Parse(pieceList.Formatted).StyleText);
         }
-        return fills;
+        catch (SvgParseException)
+        {
+            return null;
+        }
+        if (css.Count == 0) return null;
+        return css.Where(rule => rule.Value.ContainsKey("fill")).ToDictionary(rule => rule.Key, rule => rule.Value["fill"], StringComparer.Ordinal);
     }
 
     private static string Text(int group) => "group-" + group.ToString(CultureInfo.InvariantCulture);
