@@ -280,14 +280,18 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} is not well-formed XML: {error}"));
             return;
         }
-        var shapes = StageDocument.ShapesOf(cut);
+        var shapes = StageDocument.ShapesOf(cut).Where(s => s.Tag is not ("svg" or "g" or "style")).ToList();
         var kept = shapes.Where(s => s.Tag.StartsWith("poly", StringComparison.Ordinal)).Select(s => s.PieceIndex).Order(StringComparer.Ordinal).ToList();
         if (!kept.SequenceEqual(expected))
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} keeps {kept.Count} pieces where the group has {expected.Count}"));
-        if (!withLabels) return;
         var labels = shapes.Count(s => s.PieceIndex.StartsWith("text-", StringComparison.Ordinal));
-        if (labels != expected.Count || !shapes.Any(s => s.Id == "group-text-" + group.ToString(CultureInfo.InvariantCulture)))
+        var groupLabel = shapes.Any(s => s.Id == "group-text-" + group.ToString(CultureInfo.InvariantCulture));
+        if (withLabels && (labels != expected.Count || !groupLabel))
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} must keep the group's {expected.Count} number labels and its group label"));
+        // Whatever else survives is drawn (and painted) as if it were part of the group.
+        var extra = shapes.Count - kept.Count - (withLabels ? labels + (groupLabel ? 1 : 0) : 0);
+        if (extra > 0)
+            problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} keeps {extra} shapes that are none of the group's {(withLabels ? "places and labels" : "pieces")}"));
     }
 
     /// <summary>
