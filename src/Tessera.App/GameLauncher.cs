@@ -99,7 +99,7 @@ public static class GameLauncher
 
     private static void StartFirstScene(LaunchOptions options)
     {
-        var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets);
+        var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets, options.DemoPage);
         SceneManager.LoadScene(scene);
     }
 

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
 
     public string? Demo { get; init; }
 
+    /// <summary>The demo page to open, counted from 1 as the demo's header counts them; null opens the first.</summary>
+    public int? DemoPage { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>The device language in "ko_KR" form; null takes the system's.</summary>
@@ -35,6 +38,7 @@ public sealed record LaunchOptions
         "  --capture FILE     write the window as PNG after the frames of --frames (default " + DefaultCaptureFrames + "), then exit",
         "  --frames N         run N frames, then exit",
         "  --demo NAME        show a demo scene instead of the game (" + string.Join(", ", DemoScenes.Names) + ")",
+        "  --page N           open the demo on its page N (1 to " + WidgetsDemo.Pages.Count + ")",
         "  --headless         run the frames without a window (needs --frames)",
         "  --lang CODE        play in this language, like ko_KR or en_US (default: the system's)",
     ];
@@ -53,6 +57,7 @@ public sealed record LaunchOptions
                 "--capture" => options with { CaptureFile = Value() },
                 "--frames" => options with { Frames = ParseFrames(Value()) },
                 "--demo" => options with { Demo = ParseDemo(Value()) },
+                "--page" => options with { DemoPage = ParsePage(Value()) },
                 "--headless" => options with { Headless = true },
                 "--lang" => options with { Language = ParseLanguage(Value()) },
                 _ => throw new UsageException($"unknown option '{name}' (see --help)"),
@@ -76,6 +81,11 @@ public sealed record LaunchOptions
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames is >= 1 and <= 1_000_000
             ? frames
             : throw new UsageException($"--frames wants a whole number from 1 to 1000000, not '{text}'");
+
+    private static int ParsePage(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var page) && page >= 1 && page <= WidgetsDemo.Pages.Count
+            ? page
+            : throw new UsageException($"--page wants a demo page from 1 to {WidgetsDemo.Pages.Count}, not '{text}'");
 
     private static string ParseLanguage(string text)
     {

@@ -53,6 +53,11 @@ public sealed class MediaProducerTests(BuiltMedia built) : IClassFixture<BuiltMe
             Assert.Null(problem);
             Assert.Equal(0, sound.Samples[0]);
             Assert.Equal(0, sound.Samples[^1]);
+            var lastTenth = sound.Samples[^(sound.SampleRate / 10)..];
+            Assert.True(Rms(lastTenth) < Rms(sound.Samples) / 30,
+                $"{name} still sounds in its last tenth of a second, which a late restart cuts off");
         }
     }
+
+    private static double Rms(IReadOnlyCollection<short> samples) => Math.Sqrt(samples.Average(s => (double)s * s));
 }

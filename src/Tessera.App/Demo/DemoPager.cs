@@ -16,12 +16,19 @@ public sealed class DemoPager : Behaviour
 
     public int current { get; private set; }
 
+    private bool shown;
+
+    /// <summary>Shows a page; a page turned to (not one already showing) gives its greeting.</summary>
     public void Show(int index)
     {
         if (pages.Count == 0) return;
-        current = (index % pages.Count + pages.Count) % pages.Count;
+        var next = (index % pages.Count + pages.Count) % pages.Count;
+        var turned = !shown || next != current;
+        shown = true;
+        current = next;
         for (var i = 0; i < pages.Count; i++) pages[i].SetActive(i == current);
         if (title != null) title.text = $"{titles[current]}  ·  {current + 1} / {pages.Count}";
+        if (turned) pages[current].GetComponent<DemoPageGreeting>()?.Greet();
     }
 
     protected override void Start() => Show(current);

@@ -10,12 +10,13 @@ public static class DemoScenes
     public static IReadOnlyList<string> Names { get; } = [Widgets];
 
     /// <summary>Registers the named demo with the current context's scenes and returns the scene name to load.</summary>
-    public static string Register(string name)
+    /// <param name="page">The page it opens on, counted from 1; null opens the first.</param>
+    public static string Register(string name, int? page = null)
     {
         switch (name)
         {
             case Widgets:
-                SceneManager.Register(WidgetsDemo.SceneName, _ => WidgetsDemo.Build());
+                SceneManager.Register(WidgetsDemo.SceneName, _ => WidgetsDemo.Build((page ?? 1) - 1));
                 return WidgetsDemo.SceneName;
             default:
                 throw new ArgumentException($"no demo '{name}'", nameof(name));

@@ -16,9 +16,9 @@ public sealed class PlatformPage : IDemoPage
 {
     public static readonly Color ButtonColour = new(0.24f, 0.30f, 0.38f);
 
-    private static readonly (Vector2 Centre, Vector2 Size) ToastSection = (new(540f, 200f), new(1020f, 300f));
-    private static readonly (Vector2 Centre, Vector2 Size) AdsSection = (new(540f, 590f), new(1020f, 420f));
-    private static readonly (Vector2 Centre, Vector2 Size) SoundSection = (new(540f, 990f), new(1020f, 320f));
+    private static readonly (Vector2 Centre, Vector2 Size) ToastSection = (new(540f, 165f), new(1020f, 230f));
+    private static readonly (Vector2 Centre, Vector2 Size) AdsSection = (new(540f, 520f), new(1020f, 420f));
+    private static readonly (Vector2 Centre, Vector2 Size) SoundSection = (new(540f, 920f), new(1020f, 320f));
     private static readonly Vector2 ButtonSize = new(300f, 110f);
 
     public string Title => "플랫폼 · Platform";

@@ -24,7 +24,8 @@ public static class WidgetsDemo
     /// <summary>The pages in order; add a page by adding its class here.</summary>
     public static IReadOnlyList<IDemoPage> Pages { get; } = [new DrawablesPage(), new WidgetsPage(), new PlatformPage()];
 
-    public static void Build()
+    /// <param name="startPage">The page shown first, counted from 0.</param>
+    public static void Build(int startPage = 0)
     {
         BuildWorld();
         var canvasNode = new Node("Canvas", ui: true);
@@ -53,7 +54,7 @@ public static class WidgetsDemo
             pager.pages.Add(area.node);
             pager.titles.Add(page.Title);
         }
-        pager.Show(0);
+        pager.Show(startPage);
     }
 
     /// <summary>A canvas position (from the top-left of a 1080 x 1920 canvas) as a world position seen by the demo camera.</summary>

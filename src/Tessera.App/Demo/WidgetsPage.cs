@@ -17,16 +17,25 @@ public sealed class WidgetsPage : IDemoPage
 {
     public const int RowCount = 30;
     public const int PanelCount = 4;
+    public const float RowHeight = 72f;
+    public const float ListPadding = 12f;
+    public const float RowSpacing = 8f;
+    public static readonly Vector2 ListSize = new(520f, 380f);
+
+    public static readonly Color[] PanelColours =
+    [
+        new(0.93f, 0.42f, 0.36f), new(0.96f, 0.70f, 0.26f), new(0.35f, 0.72f, 0.55f), new(0.33f, 0.55f, 0.88f),
+    ];
+
+    public static readonly Color ListBackground = new(0.10f, 0.12f, 0.16f);
+
+    /// <summary>Row n (from 1) alternates between two shades of the panel colour.</summary>
+    public static Color RowColour(int row) => row % 2 == 0 ? DemoUi.Panel : DemoUi.Panel * new Color(1.25f, 1.25f, 1.25f);
 
     private static readonly (Vector2 Centre, Vector2 Size) ButtonsSection = (new(540f, 290f), new(1020f, 220f));
     private static readonly (Vector2 Centre, Vector2 Size) ListSection = (new(540f, 660f), new(1020f, 480f));
     private static readonly (Vector2 Centre, Vector2 Size) PagerSection = (new(540f, 1150f), new(1020f, 460f));
     private static readonly (Vector2 Centre, Vector2 Size) CameraSection = (new(540f, 1610f), new(1020f, 340f));
-
-    private static readonly Color[] PanelColours =
-    [
-        new(0.93f, 0.42f, 0.36f), new(0.96f, 0.70f, 0.26f), new(0.35f, 0.72f, 0.55f), new(0.33f, 0.55f, 0.88f),
-    ];
 
     public string Title => "위젯 · Widgets";
 
@@ -39,14 +48,29 @@ public sealed class WidgetsPage : IDemoPage
     /// <summary>The centre of the scroll list's viewport.</summary>
     public static Vector2 ListCentre => ListSection.Centre + new Vector2(-220f, 36f);
 
+    /// <summary>The centre of row n (from 1) of the list while it rests at its top.</summary>
+    public static Vector2 RowCentre(int row) =>
+        new(ListCentre.X, ListCentre.Y - ListSize.Y / 2f + ListPadding + (row - 1) * (RowHeight + RowSpacing) + RowHeight / 2f);
+
+    /// <summary>The centre of the page dot of a panel (from 0).</summary>
+    public static Vector2 DotCentre(int panel) => PagerContentOrigin + DotInContent(panel);
+
     /// <summary>The centre of the pager's viewport.</summary>
     public static Vector2 PagerCentre => PagerSection.Centre + new Vector2(0f, 0f);
 
     /// <summary>The centre of the window onto the world, where the camera gestures act.</summary>
     public static Vector2 CameraWindowCentre => CameraSection.Centre + new Vector2(0f, 30f);
 
+    /// <summary>The toast the page gives when it is turned to.</summary>
+    public const string Greeting = "누르고, 끌고, 넘겨 보세요 · Tap, scroll and swipe";
+
+    private static Vector2 PagerContentOrigin => PagerSection.Centre - PagerSection.Size / 2f + new Vector2(24f, 72f);
+
+    private static Vector2 DotInContent(int panel) => new(486f + (panel - (PanelCount - 1) / 2f) * 44f, 330f);
+
     public void Build(RectTransform area)
     {
+        area.node.AddComponent<DemoPageGreeting>().message = Greeting;
         var gestures = BuildGestures(area);
         BuildButtons(Section(area, "버튼 · Button and toggle", ButtonsSection), gestures);
         BuildList(Section(area, "스크롤 목록 · Scroll list", ListSection));
@@ -101,14 +125,14 @@ public sealed class WidgetsPage : IDemoPage
     private static void BuildList(RectTransform content)
     {
         var origin = ListSection.Centre - ListSection.Size / 2f + new Vector2(24f, 72f);
-        var viewport = DemoUi.Box(content, "List", ListCentre - origin, new Vector2(520f, 380f));
-        DemoUi.Image(viewport, new Color(0.10f, 0.12f, 0.16f));
+        var viewport = DemoUi.Box(content, "List", ListCentre - origin, ListSize);
+        DemoUi.Image(viewport, ListBackground);
         viewport.node.AddComponent<RectMask2D>();
         var rows = DemoUi.Area(viewport, "Rows", new Vector2(0f, 1f), Vector2.One);
         rows.pivot = new Vector2(0.5f, 1f);
         var column = rows.node.AddComponent<VerticalLayoutGroup>();
-        column.padding = new RectOffset(12, 12, 12, 12);
-        column.spacing = 8f;
+        column.padding = new RectOffset((int)ListPadding, (int)ListPadding, (int)ListPadding, (int)ListPadding);
+        column.spacing = RowSpacing;
         column.childControlWidth = column.childForceExpandWidth = true;
         rows.node.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
 
@@ -121,8 +145,8 @@ public sealed class WidgetsPage : IDemoPage
         for (var i = 1; i <= RowCount; i++)
         {
             var row = DemoUi.Area(rows, $"Row {i}", Vector2.Zero, Vector2.Zero);
-            row.sizeDelta = new Vector2(0f, 72f);
-            DemoUi.Image(row, i % 2 == 0 ? DemoUi.Panel : DemoUi.Panel * new Color(1.25f, 1.25f, 1.25f));
+            row.sizeDelta = new Vector2(0f, RowHeight);
+            DemoUi.Image(row, RowColour(i));
             DemoUi.Label(DemoUi.Area(row, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, 0f)), $"{i}번 줄 · Row {i}", 30, DemoUi.Ink, TextAnchor.MiddleLeft);
             var number = i;
             row.node.AddComponent<Button>().onClick.AddListener(() =>
@@ -145,7 +169,7 @@ public sealed class WidgetsPage : IDemoPage
 
     private static void BuildPager(RectTransform content)
     {
-        var origin = PagerSection.Centre - PagerSection.Size / 2f + new Vector2(24f, 72f);
+        var origin = PagerContentOrigin;
         var view = DemoUi.Box(content, "Pager", PagerCentre - origin, new Vector2(972f, 300f));
         DemoUi.Image(view, new Color(0.10f, 0.12f, 0.16f));
         view.node.AddComponent<RectMask2D>();
@@ -161,7 +185,7 @@ public sealed class WidgetsPage : IDemoPage
         var dots = new List<Graphic>();
         for (var i = 0; i < PanelCount; i++)
         {
-            var dot = DemoUi.Box(content, $"Dot {i + 1}", new Vector2(486f + (i - (PanelCount - 1) / 2f) * 44f, 330f), new Vector2(24f, 24f));
+            var dot = DemoUi.Box(content, $"Dot {i + 1}", DotInContent(i), new Vector2(24f, 24f));
             var image = DemoUi.Image(dot, Color.white, DemoTextures.Disc);
             image.raycastTarget = false;
             dots.Add(image);

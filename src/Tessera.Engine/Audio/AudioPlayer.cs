@@ -148,10 +148,13 @@ public sealed class AudioPlayer
     public void FadeVolume(float target, float seconds, Ease ease, Action? completed = null) =>
         FadeVolume(target, seconds, completed, t => EaseCurves.Evaluate(ease, t));
 
-    /// <summary>Fades to silence over <paramref name="seconds"/>, stops, and gives the volume back for the next play.</summary>
+    /// <summary>
+    /// Fades to silence over <paramref name="seconds"/>, stops, and gives the volume back for the next play.
+    /// A paused player stays paused until the fade ends, so a <see cref="Resume"/> before then continues where it was.
+    /// </summary>
     public void FadeOutAndStop(float seconds)
     {
-        if (state != State.Playing)
+        if (state == State.Stopped)
         {
             Stop();
             return;

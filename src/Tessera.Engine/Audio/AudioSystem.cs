@@ -86,8 +86,21 @@ public sealed class AudioSystem : IDisposable
         Array.Clear(mix, 0, frames * 2);
         Music.MixInto(mix, frames, backend.SampleRate);
         Effects.MixInto(mix, frames, backend.SampleRate);
-        for (var i = 0; i < frames * 2; i++) output[i] = Pcm16.FromFloat(mix[i]);
+        if (backend.RanDry) FadeIn(frames);
+        for (var i = 0; i < frames * 2; i++) output[i] = Pcm16.FromFloat(MixLimiter.Apply(mix[i]));
         backend.Submit(output, frames);
+    }
+
+    /// <summary>After the device ran dry the sound would jump in from silence with a click; it comes in over a short ramp instead.</summary>
+    private void FadeIn(int frames)
+    {
+        var ramp = Math.Min(frames, Math.Max(1, (int)(AudioPlayer.RampSeconds * backend.SampleRate)));
+        for (var i = 0; i < ramp; i++)
+        {
+            var gain = (i + 1) / (float)ramp;
+            mix[2 * i] *= gain;
+            mix[2 * i + 1] *= gain;
+        }
     }
 
     public void Dispose() => backend.Dispose();

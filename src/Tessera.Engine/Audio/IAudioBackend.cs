@@ -14,6 +14,12 @@ public interface IAudioBackend : IDisposable
     /// <summary>How many frames to render now, <paramref name="elapsedSeconds"/> of game time after the last call.</summary>
     int FramesWanted(double elapsedSeconds);
 
+    /// <summary>
+    /// True when the last <see cref="FramesWanted"/> found everything queued already heard: the sound
+    /// broke off (a frame took longer than the queue lasts) and what comes next starts out of silence.
+    /// </summary>
+    bool RanDry => false;
+
     /// <summary>Queues the first <paramref name="frames"/> frames of <paramref name="stereo"/> for playing.</summary>
     void Submit(short[] stereo, int frames);
 }

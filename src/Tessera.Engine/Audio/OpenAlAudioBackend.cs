@@ -18,6 +18,7 @@ internal sealed class OpenAlAudioBackend : IAudioBackend
     private readonly DynamicSoundEffectInstance voice;
     private readonly int leadBuffers;
     private readonly byte[] bytes = new byte[BufferFrames * 4];
+    private bool submitted;
 
     private OpenAlAudioBackend(DynamicSoundEffectInstance voice, int sampleRate)
     {
@@ -30,6 +31,8 @@ internal sealed class OpenAlAudioBackend : IAudioBackend
 
     public bool IsSilent => false;
 
+    public bool RanDry { get; private set; }
+
     /// <summary>Opens the default device; throws whatever the sound library throws when there is none.</summary>
     public static OpenAlAudioBackend Open(int sampleRate) =>
         new(new DynamicSoundEffectInstance(sampleRate, AudioChannels.Stereo), sampleRate);
@@ -37,6 +40,7 @@ internal sealed class OpenAlAudioBackend : IAudioBackend
     public int FramesWanted(double elapsedSeconds)
     {
         FrameworkDispatcher.Update();
+        RanDry = submitted && voice.PendingBufferCount == 0;
         return Math.Max(0, leadBuffers - voice.PendingBufferCount) * BufferFrames;
     }
 
@@ -48,6 +52,7 @@ internal sealed class OpenAlAudioBackend : IAudioBackend
             Buffer.BlockCopy(stereo, first * 4, bytes, 0, count);
             voice.SubmitBuffer(bytes, 0, count);
         }
+        submitted |= frames > 0;
         if (frames > 0 && voice.State != SoundState.Playing) voice.Play();
     }
 

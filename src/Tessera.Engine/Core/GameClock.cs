@@ -3,11 +3,19 @@ namespace Tessera.Engine.Core;
 /// <summary>The context's clock: game time (scaled), unscaled time, frame count, the render interval setting.</summary>
 public sealed class GameClock
 {
-    public float time { get; private set; }
+    /// <summary>Frame steps add up with rounding: something due within this many seconds of now is due now.</summary>
+    public const double DueTolerance = 1e-6;
+
+    /// <summary>Game time in seconds; kept in double precision so it stays exact over long sessions.</summary>
+    public float time => (float)timeAsDouble;
+
+    public double timeAsDouble { get; private set; }
 
     public float deltaTime { get; private set; }
 
-    public float unscaledTime { get; private set; }
+    public float unscaledTime => (float)unscaledTimeAsDouble;
+
+    public double unscaledTimeAsDouble { get; private set; }
 
     public float unscaledDeltaTime { get; private set; }
 
@@ -32,8 +40,8 @@ public sealed class GameClock
         if (seconds < 0f || float.IsNaN(seconds)) seconds = 0f;
         frameCount++;
         unscaledDeltaTime = seconds;
-        unscaledTime += seconds;
+        unscaledTimeAsDouble += seconds;
         deltaTime = seconds * timeScale;
-        time += deltaTime;
+        timeAsDouble += deltaTime;
     }
 }

@@ -70,8 +70,8 @@ internal static class Lifecycle
     public static void DestroyNow(Node node)
     {
         if (node.IsDestroyed) return;
-        node.transform.DetachForDestroy();
         EndTree(node);
+        node.transform.DetachForDestroy();
     }
 
     public static void DestroyNow(Component component)

@@ -39,7 +39,11 @@ public sealed class ResourceLoader
 
     public string? LoadText(string name) => context.Resources.LoadText(name);
 
-    /// <summary>Reads and decodes on a worker thread; the request completes on the main thread at the start of a frame.</summary>
+    /// <summary>
+    /// Reads and decodes on a worker thread; the request completes on the main thread at the start of a
+    /// frame, also when the load failed, so a routine waiting on it never hangs. A missing or unreadable
+    /// resource is a warning; any other failure is a fault of the code and reported as the frame's error.
+    /// </summary>
     public ResourceRequest LoadAsync<T>(string name) where T : class
     {
         var request = new ResourceRequest(name);
@@ -59,15 +63,22 @@ public sealed class ResourceLoader
             {
                 asset = LoadUncached(typeof(T), name);
             }
-            catch (Exception e) when (e is InvalidDataException or IOException or ArgumentException)
+            catch (Exception e)
             {
                 failure = e;
             }
             context.RunOnMainThreadLater(() =>
             {
-                if (failure != null) Log.Warning($"resource '{name}' could not be loaded: {failure.Message}");
                 if (asset != null) asset = Remember(typeof(T), name, asset);
                 request.Finish(asset, failure);
+                if (failure is InvalidDataException or IOException or ArgumentException)
+                {
+                    Log.Warning($"resource '{name}' could not be loaded: {failure.Message}");
+                }
+                else if (failure != null)
+                {
+                    throw new InvalidOperationException($"loading the resource '{name}' failed", failure);
+                }
             });
         });
         return request;

@@ -29,7 +29,7 @@ public sealed class Routine : IYieldInstruction
 
     internal object? Waiting { get; set; }
 
-    internal float ResumeAt { get; set; }
+    internal double ResumeAt { get; set; }
 
     internal int LastStepFrame { get; set; } = -1;
 

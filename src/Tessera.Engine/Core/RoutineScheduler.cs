@@ -49,8 +49,8 @@ public sealed class RoutineScheduler
     {
         null => true,
         WaitForEndOfFrame => true,
-        WaitForSeconds => context.Clock.time >= routine.ResumeAt,
-        WaitForSecondsRealtime => context.Clock.unscaledTime >= routine.ResumeAt,
+        WaitForSeconds => context.Clock.timeAsDouble + GameClock.DueTolerance >= routine.ResumeAt,
+        WaitForSecondsRealtime => context.Clock.unscaledTimeAsDouble + GameClock.DueTolerance >= routine.ResumeAt,
         IYieldInstruction instruction => !instruction.keepWaiting,
         _ => true,
     };
@@ -70,10 +70,10 @@ public sealed class RoutineScheduler
         switch (yielded)
         {
             case WaitForSeconds wait:
-                routine.ResumeAt = context.Clock.time + wait.seconds;
+                routine.ResumeAt = context.Clock.timeAsDouble + wait.seconds;
                 break;
             case WaitForSecondsRealtime wait:
-                routine.ResumeAt = context.Clock.unscaledTime + wait.seconds;
+                routine.ResumeAt = context.Clock.unscaledTimeAsDouble + wait.seconds;
                 break;
         }
     }

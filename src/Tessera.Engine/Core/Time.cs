@@ -7,6 +7,8 @@ public static class Time
 
     public static float time => Clock.time;
 
+    public static double timeAsDouble => Clock.timeAsDouble;
+
     public static float deltaTime => Clock.deltaTime;
 
     public static float unscaledTime => Clock.unscaledTime;

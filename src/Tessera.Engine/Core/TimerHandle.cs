@@ -3,14 +3,14 @@ namespace Tessera.Engine.Core;
 /// <summary>A pending one-shot timer; cancel it to keep its action from running.</summary>
 public sealed class TimerHandle
 {
-    internal TimerHandle(float dueTime, long order, Action action)
+    internal TimerHandle(double dueTime, long order, Action action)
     {
         DueTime = dueTime;
         Order = order;
         Action = action;
     }
 
-    internal float DueTime { get; }
+    internal double DueTime { get; }
 
     internal long Order { get; }
 

@@ -21,7 +21,7 @@ public sealed class TimerQueue
     {
         ArgumentNullException.ThrowIfNull(action);
         if (float.IsNaN(seconds)) throw new ArgumentException("a delay must be a number of seconds", nameof(seconds));
-        var handle = new TimerHandle(context.Clock.time + Math.Max(0f, seconds), nextOrder++, action);
+        var handle = new TimerHandle(context.Clock.timeAsDouble + Math.Max(0f, seconds), nextOrder++, action);
         var index = pending.BinarySearch(handle, DueOrder.Instance);
         pending.Insert(index < 0 ? ~index : index, handle);
         return handle;
@@ -29,7 +29,7 @@ public sealed class TimerQueue
 
     internal void RunDue()
     {
-        var now = context.Clock.time;
+        var now = context.Clock.timeAsDouble + GameClock.DueTolerance;
         var limit = nextOrder;
         var index = 0;
         while (index < pending.Count)

@@ -25,14 +25,17 @@ public sealed class PinchGesture : Behaviour
     /// <summary>The finger requirement; any number of fingers by default (a pinch needs two).</summary>
     public FingerFilter Use { get; set; } = new();
 
-    /// <summary>The orthographic size the camera is driven to; it starts at the camera's size.</summary>
+    /// <summary>
+    /// The orthographic size the camera is driven to; it starts at the camera's size. A zoom set from
+    /// outside (a game's tween of it) is about the camera's centre: it ends any zoom about the fingers.
+    /// </summary>
     public float Zoom
     {
         get => zoomSeeded ? zoom : Target()?.orthographicSize ?? zoom;
         set
         {
-            zoomSeeded = true;
-            zoom = value;
+            SetZoom(value);
+            pivot = null;
         }
     }
 
@@ -55,8 +58,14 @@ public sealed class PinchGesture : Behaviour
         if (target == null) return;
         var wanted = Gesture(Zoom);
         wanted = Math.Clamp(wanted, Math.Min(ClampMin, ClampMax), Math.Max(ClampMin, ClampMax));
-        Zoom = wanted;
+        SetZoom(wanted);
         Follow(target, wanted);
+    }
+
+    private void SetZoom(float value)
+    {
+        zoomSeeded = true;
+        zoom = value;
     }
 
     protected override void OnDisable() => pivot = null;

@@ -22,7 +22,7 @@ public sealed class InputFrame
     /// <summary>Wheel movement in notches (y up is away from the user).</summary>
     public Vector2 scrollDelta { get; set; }
 
-    /// <summary>Touches of a touch screen (real fingers); the mouse is added as a touch by the engine when there are none.</summary>
+    /// <summary>Fingers on a touch screen.</summary>
     public List<Touch> touches { get; } = [];
 
     public HashSet<Key> keysHeld { get; } = [];

@@ -5,8 +5,8 @@ namespace Tessera.Engine.Input;
 
 /// <summary>
 /// The input of the current frame. The host writes device events into <see cref="Pending"/>; the
-/// input stage copies them into the frame the game reads. Without a touch screen the left mouse
-/// button is also reported as touch 0, so touch-reading game code works with a mouse.
+/// input stage copies them into the frame the game reads. Touches are real fingers only: code that
+/// reads touches falls back to the mouse when there are none.
 /// </summary>
 public sealed class InputState
 {
@@ -18,8 +18,6 @@ public sealed class InputState
     /// <summary>Where the host writes what happened since the last frame.</summary>
     public InputFrame Pending { get; } = new();
 
-    public bool simulateTouchWithMouse { get; set; } = true;
-
     public Vector2 mousePosition => frame.mousePosition;
 
     public Vector2 mouseDelta { get; private set; }
@@ -28,8 +26,8 @@ public sealed class InputState
 
     public int touchCount => touches.Count;
 
-    /// <summary>Whether the touches of this frame come from a touch screen rather than the mouse.</summary>
-    public bool touchesAreReal { get; private set; }
+    /// <summary>Whether fingers touch the screen this frame; the pointer events then follow them instead of the mouse.</summary>
+    public bool touchesAreReal => touches.Count > 0;
 
     public Touch GetTouch(int index) => touches[index];
 
@@ -57,7 +55,6 @@ public sealed class InputState
     {
         new InputFrame { mousePosition = frame.mousePosition }.CopyTo(frame);
         touches.Clear();
-        touchesAreReal = false;
         mouseDelta = Vector2.Zero;
     }
 
@@ -69,20 +66,7 @@ public sealed class InputState
         lastMousePosition = frame.mousePosition;
         mouseSeen = true;
         touches.Clear();
-        touchesAreReal = frame.touches.Count > 0;
-        if (touchesAreReal) touches.AddRange(frame.touches);
-        else if (simulateTouchWithMouse && MouseTouchPhase() is { } phase)
-        {
-            touches.Add(new Touch(0, frame.mousePosition, phase == TouchPhase.Began ? Vector2.Zero : mouseDelta, phase));
-        }
-    }
-
-    private TouchPhase? MouseTouchPhase()
-    {
-        if (frame.mousePressed[0]) return frame.mouseHeld[0] ? TouchPhase.Began : TouchPhase.Ended;
-        if (frame.mouseReleased[0]) return TouchPhase.Ended;
-        if (frame.mouseHeld[0]) return mouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        return null;
+        touches.AddRange(frame.touches);
     }
 
     private static bool InRange(int button) => button is >= 0 and < InputFrame.MouseButtonCount;

@@ -25,7 +25,7 @@ public sealed class GallerySaver(string picturesFolder)
         PngCheck.Require(png);
         var folder = Path.Combine(PicturesFolder, SafeFileName.Make(album, DefaultAlbum));
         Directory.CreateDirectory(folder);
-        var stem = SafeFileName.Make(fileName);
+        var stem = SafeFileName.MakeStem(fileName, ".png");
         var partial = Path.Combine(folder, $".{Guid.NewGuid():N}.part");
         try
         {

@@ -33,6 +33,13 @@ public static class SafeFileName
         return Trim(CapBytes(name));
     }
 
+    /// <summary>
+    /// <see cref="Make"/> for a name that will be given <paramref name="extension"/>: a name that already
+    /// ends in it ("Chapter 02-1.png") does not get it twice.
+    /// </summary>
+    public static string MakeStem(string text, string extension) =>
+        Make(text.EndsWith(extension, StringComparison.OrdinalIgnoreCase) ? text[..^extension.Length] : text);
+
     /// <summary>Leading dots hide a file or climb a folder; trailing dots and spaces are dropped by some systems.</summary>
     private static string Trim(string name) => name.Trim().TrimStart('.').TrimEnd('.', ' ').Trim();
 

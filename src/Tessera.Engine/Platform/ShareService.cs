@@ -13,7 +13,7 @@ public sealed class ShareService(string dataFolder, ISystemOpener opener)
     {
         PngCheck.Require(png);
         Directory.CreateDirectory(dataFolder);
-        var path = Path.GetFullPath(Path.Combine(dataFolder, SafeFileName.Make(fileName) + ".png"));
+        var path = Path.GetFullPath(Path.Combine(dataFolder, SafeFileName.MakeStem(fileName, ".png") + ".png"));
         var partial = path + ".part";
         File.WriteAllBytes(partial, png);
         File.Move(partial, path, overwrite: true);

@@ -16,7 +16,8 @@ public sealed class ToastView : Behaviour
     public const int SortingOrder = 32000;
     public const int FontSize = 40;
 
-    private const float BottomMargin = 230f;
+    /// <summary>Canvas units from the bottom of the screen to the bottom edge of the toast.</summary>
+    public const float BottomMargin = 230f;
     private const float PaddingX = 56f;
     private const float PaddingY = 30f;
     private const float MaxWidth = 900f;

@@ -8,6 +8,8 @@ namespace Tessera.Engine.Rendering;
 public sealed class Mesh
 {
     private Vector3[] vertexArray = [];
+    private Color[] colorArray = [];
+    private int[] triangleArray = [];
 
     public string name { get; set; } = "";
 
@@ -22,12 +24,28 @@ public sealed class Mesh
     }
 
     /// <summary>One colour per vertex; empty means white.</summary>
-    public Color[] colors { get; set; } = [];
+    public Color[] colors
+    {
+        get => colorArray;
+        set
+        {
+            colorArray = value ?? [];
+            version++;
+        }
+    }
 
     /// <summary>Three vertex indices per triangle.</summary>
-    public int[] triangles { get; set; } = [];
+    public int[] triangles
+    {
+        get => triangleArray;
+        set
+        {
+            triangleArray = value ?? [];
+            version++;
+        }
+    }
 
-    /// <summary>Changes each time the mesh is edited through <see cref="MarkChanged"/> or a new vertex array, so renderers can cache their buffers.</summary>
+    /// <summary>Changes with every new array and every <see cref="MarkChanged"/> (for edits in place), so renderers can cache their buffers.</summary>
     public int version { get; private set; }
 
     public Rect bounds { get; private set; }
@@ -37,8 +55,8 @@ public sealed class Mesh
     public void Clear()
     {
         vertexArray = [];
-        colors = [];
-        triangles = [];
+        colorArray = [];
+        triangleArray = [];
         RecalculateBounds();
     }
 

@@ -47,8 +47,8 @@ public static class EaseCurves
             Ease.InElastic => InElastic(t, period),
             Ease.OutElastic => 1f - InElastic(1f - t, period),
             Ease.InOutElastic => t < 0.5f
-                ? InElastic(2f * t, period) / 2f
-                : 1f - InElastic(2f - 2f * t, period) / 2f,
+                ? InElastic(2f * t, InOutElasticPeriod(period)) / 2f
+                : 1f - InElastic(2f - 2f * t, InOutElasticPeriod(period)) / 2f,
             Ease.InBack => InBack(t, overshootOrAmplitude),
             Ease.OutBack => 1f - InBack(1f - t, overshootOrAmplitude),
             Ease.InOutBack => t < 0.5f
@@ -93,6 +93,9 @@ public static class EaseCurves
         var p = period > 0f ? period : 0.3f;
         return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t - 1f - p / 4f) * (2f * MathF.PI) / p);
     }
+
+    /// <summary>Each half of the in-out elastic runs at double speed, so its usual period is half as long again.</summary>
+    private static float InOutElasticPeriod(float period) => period > 0f ? period : 0.45f;
 
     private static float OutBounce(float t)
     {

@@ -37,7 +37,7 @@ internal static class UiRaycaster
             canvasHits.Clear();
             var world = entry.camera == null ? new Vector3(screenPoint, 0f) : entry.camera.ScreenToWorldPoint(screenPoint);
             var raycasterOn = entry.canvas.node.GetComponent<GraphicRaycaster>() is { isActiveAndEnabled: true };
-            Collect(entry.canvas.node, entry.canvas, entry.camera, screenPoint, world, raycasterOn, canvasHits);
+            Collect(entry.canvas.node, entry.canvas, entry.camera, screenPoint, world, raycasterOn, false, canvasHits);
             for (var i = canvasHits.Count - 1; i >= 0; i--) results.Add(canvasHits[i]);
         }
     }
@@ -53,7 +53,11 @@ internal static class UiRaycaster
         return null;
     }
 
-    private static void Collect(Node node, Canvas canvas, Camera? camera, Vector2 screen, Vector3 world, bool raycasterOn, List<RaycastResult> hits)
+    /// <summary>
+    /// Walks a canvas subtree in drawing order. <paramref name="blocked"/>: a canvas group above lets
+    /// the pointer through (a group that ignores its parents decides afresh).
+    /// </summary>
+    private static void Collect(Node node, Canvas canvas, Camera? camera, Vector2 screen, Vector3 world, bool raycasterOn, bool blocked, List<RaycastResult> hits)
     {
         if (!node.activeSelf || node.IsDestroyed) return;
         var rect = node.rectTransform;
@@ -62,8 +66,9 @@ internal static class UiRaycaster
         {
             switch (components[i])
             {
-                case CanvasGroup { enabled: true, blocksRaycasts: false }:
-                    return;
+                case CanvasGroup { enabled: true } group:
+                    blocked = group.ignoreParentGroups ? !group.blocksRaycasts : blocked || !group.blocksRaycasts;
+                    break;
                 case GraphicRaycaster raycaster when node.GetComponent<Canvas>() != null:
                     raycasterOn = raycaster.enabled;
                     break;
@@ -71,7 +76,7 @@ internal static class UiRaycaster
                     return;
             }
         }
-        if (raycasterOn && rect != null)
+        if (raycasterOn && !blocked && rect != null)
         {
             for (var i = 0; i < components.Count; i++)
             {
@@ -81,6 +86,6 @@ internal static class UiRaycaster
             }
         }
         var children = node.transform.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i].node, canvas, camera, screen, world, raycasterOn, hits);
+        for (var i = 0; i < children.Count; i++) Collect(children[i].node, canvas, camera, screen, world, raycasterOn, blocked, hits);
     }
 }

@@ -36,6 +36,13 @@ public class LaunchOptionsTests
     }
 
     [Fact]
+    public void TheDemoPageIsCountedFromOne()
+    {
+        Assert.Equal(3, LaunchOptions.Parse(["--demo", "widgets", "--page", "3"]).DemoPage);
+        Assert.Null(LaunchOptions.Parse(["--demo", "widgets"]).DemoPage);
+    }
+
+    [Fact]
     public void ACaptureWithoutFramesTakesTheDefaultCount()
     {
         Assert.Equal(LaunchOptions.DefaultCaptureFrames, LaunchOptions.Parse(["--capture", "a.png"]).Frames);
@@ -51,6 +58,9 @@ public class LaunchOptionsTests
     [InlineData("--frames", "-3")]
     [InlineData("--demo", "nothing")]
     [InlineData("--bogus", "1")]
+    [InlineData("--page", "0")]
+    [InlineData("--page", "4")]
+    [InlineData("--page", "two")]
     [InlineData("--lang", "korean")]
     [InlineData("--lang", "ko_KR.UTF-8")]
     public void BadValuesAreUsageErrors(string name, string value)

@@ -65,18 +65,23 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
             $"pixel is {actual}, expected about {expected}");
 
     /// <summary>One run of the demo for all the checks: 30 frames in a 540 x 960 window, captured to PNG.</summary>
-    public sealed class Capture : IDisposable
+    public class Capture : IDisposable
     {
         public const int Width = 540;
         public const int Height = 960;
 
         private readonly string folder = Path.Combine(Path.GetTempPath(), "tessera-capture-" + Guid.NewGuid().ToString("N"));
 
-        public Capture()
+        public Capture() : this(page: 1)
+        {
+        }
+
+        /// <param name="page">The demo page captured, counted from 1.</param>
+        protected Capture(int page)
         {
             if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
             var file = Path.Combine(folder, "demo.png");
-            (ExitCode, _, Error) = GameProcess.Run(["--demo", "widgets", "--window", $"{Width}x{Height}", "--capture", file, "--frames", "30", "--data-dir", folder]);
+            (ExitCode, _, Error) = GameProcess.Run(["--demo", "widgets", "--page", $"{page}", "--window", $"{Width}x{Height}", "--capture", file, "--frames", "30", "--data-dir", folder]);
             if (File.Exists(file)) Image = ResourceLoader.DecodeImage(File.ReadAllBytes(file), "capture");
         }
 
@@ -113,6 +118,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
         public void Dispose()
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
+            GC.SuppressFinalize(this);
         }
     }
 }

@@ -107,6 +107,24 @@ public class AudioPlayerTests
         Assert.Equal(1f, audio.Music.volume);
     }
 
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(1.6f, false)]
+    public void APausedPlayerFadedOutKeepsItsPlaceUntilTheFadeEnds(float secondsBeforeResume, bool continuesWhereItWas)
+    {
+        using var audio = AudioSystem.Silent();
+        audio.Music.Play(Constant("theme", 5f));
+        Run(audio, 60);
+        audio.Music.Pause();
+        audio.Music.FadeOutAndStop(1.5f);
+        Run(audio, (int)Math.Round(secondsBeforeResume / Frame));
+        audio.Music.Resume();
+        Run(audio, 6);
+        Assert.True(audio.Music.isPlaying);
+        Assert.Equal(1f, audio.Music.volume);
+        Assert.Equal(continuesWhereItWas ? 1.1f : 0.1f, audio.Music.time, 3);
+    }
+
     [Fact]
     public void AFadeMovesTheVolumeWithItsEaseAndCallsBackOnceOnTheGameClock()
     {
@@ -185,6 +203,27 @@ public class AudioPlayerTests
     }
 
     [Fact]
+    public void SoundComingBackAfterTheDeviceRanDryRampsInInsteadOfJumping()
+    {
+        var backend = new RecordingAudioBackend();
+        using var audio = new AudioSystem(backend);
+        audio.Music.Play(Constant("theme", 2f));
+        Run(audio, 6);
+        var backAt = backend.Left.Count;
+        backend.RanDry = true;
+        Run(audio, 1);
+        backend.RanDry = false;
+        Run(audio, 2);
+
+        var ramp = (int)(AudioPlayer.RampSeconds * AudioSystem.OutputRate);
+        var back = backend.Left.Skip(backAt).ToArray();
+        Assert.True(back[0] < Level / 100, $"the sound jumped back in at {back[0]}");
+        Assert.All(back.Take(ramp).Zip(back.Skip(1).Take(ramp)), pair => Assert.True(pair.Second >= pair.First));
+        Assert.Equal(Level, back[ramp]);
+        Assert.Equal(Level, back[^1]);
+    }
+
+    [Fact]
     public void MixesAtTheVolumeAndSilencesWhenMuted()
     {
         var backend = new RecordingAudioBackend();
@@ -197,6 +236,25 @@ public class AudioPlayerTests
         Run(audio, 2);
         Assert.Equal(0, backend.Left[^1]);
         Assert.True(audio.Music.isPlaying);
+    }
+
+    [Fact]
+    public void MusicAndAnEffectTogetherAboveFullScaleBendInsteadOfClipping()
+    {
+        short Mixed(short music, short effect)
+        {
+            var backend = new RecordingAudioBackend();
+            using var audio = new AudioSystem(backend);
+            audio.Music.Play(Constant("theme", 1f, music));
+            audio.Effects.Play(Constant("drop", 1f, effect));
+            Run(audio, 3);
+            return backend.Left[^1];
+        }
+
+        Assert.Equal(20000, Mixed(12000, 8000));
+        var loud = Mixed(23000, 14000);
+        var louder = Mixed(23000, 22000);
+        Assert.True(loud > 27000 && loud < louder && louder < short.MaxValue, $"{loud}, {louder}");
     }
 
     [Fact]

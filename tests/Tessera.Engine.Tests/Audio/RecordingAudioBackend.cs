@@ -13,6 +13,9 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
     public bool IsSilent => true;
 
+    /// <summary>Set by a test to play a device whose queue has just run out.</summary>
+    public bool RanDry { get; set; }
+
     public int FramesWanted(double elapsedSeconds) => clock.FramesWanted(elapsedSeconds);
 
     public void Submit(short[] stereo, int frames)

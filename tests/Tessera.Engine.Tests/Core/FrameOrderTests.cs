@@ -1,6 +1,10 @@
 using System.Collections;
 using Tessera.Engine.Core;
+using System.Numerics;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Physics2D;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.Core;
 
@@ -44,6 +48,46 @@ public class FrameOrderTests
         log.Clear();
         host.Step();
         Assert.Equal(["update", "late", "timer", "routine", "tweens"], log);
+    }
+
+    /// <summary>A UI target, a touch area and a layout controller on one node, each noting its stage.</summary>
+    private sealed class StageProbe : Behaviour, IPointerDownHandler, ILayoutController
+    {
+        public List<string> log = [];
+
+        public void OnPointerDown(PointerEventData e) => log.Add(Tessera.Engine.Input.Input.GetMouseButtonDown(0) ? "pointer" : "pointer before input");
+        public override void OnMouseDown() => log.Add("mouse");
+        protected override void Update() => log.Add("update");
+        public void SetLayout() => log.Add("layout");
+    }
+
+    [Fact]
+    public void A_frame_runs_input_pointer_events_steps_timers_routines_tweens_then_layout()
+    {
+        var camera = new Node("camera") { tag = Camera.MainCameraTag };
+        camera.transform.position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+        var canvasNode = new Node("canvas");
+        canvasNode.AddComponent<Canvas>();
+        canvasNode.AddComponent<CanvasScaler>();
+        canvasNode.AddComponent<GraphicRaycaster>();
+        var button = new Node("button", ui: true);
+        button.transform.SetParent(canvasNode.transform, false);
+        button.rectTransform!.sizeDelta = new Vector2(200, 200);
+        button.AddComponent<Image>();
+        var probe = button.AddComponent<StageProbe>();
+        probe.log = log;
+        var area = new Node("area");
+        area.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+        area.AddComponent<StageProbe>().log = log;
+        host.Context.Tweens = new TweenProbe(log);
+        host.Step();
+        probe.StartRoutine(Ticks());
+        Timers.Delay(0f, () => log.Add("timer"));
+        log.Clear();
+        host.PointerDown(540, 960);
+        host.Step();
+        Assert.Equal(["pointer", "mouse", "update", "update", "timer", "routine", "tweens", "layout", "layout"], log);
     }
 
     [Fact]
@@ -197,6 +241,23 @@ public class FrameOrderTests
         Assert.Equal(mainThread, ranOn);
         MainThread.Run(() => log.Add("at once"));
         Assert.Equal(["at once"], log);
+    }
+
+    [Fact]
+    public void Game_time_stays_exact_over_a_long_session()
+    {
+        host.FixedDeltaTime = 0.5f;
+        Time.timeScale = 4000f;
+        host.Step(100);
+        Time.timeScale = 1f;
+        host.FixedDeltaTime = 0.001f;
+        var fired = 0;
+        Timers.Delay(0.005f, () => fired++);
+        host.Step(4);
+        Assert.Equal(0, fired);
+        host.Step(2);
+        Assert.Equal(1, fired);
+        Assert.Equal(200_000.006, host.Context.Clock.timeAsDouble, 5);
     }
 
     [Fact]

@@ -145,6 +145,25 @@ public class LifecycleTests
         Assert.DoesNotContain(parent, SceneManager.GetActiveScene().GetRootNodes());
     }
 
+    private sealed class ParentWatcher : Behaviour
+    {
+        public static string? seen;
+
+        protected override void OnDestroy() => seen = transform.parent?.node.name;
+    }
+
+    [Fact]
+    public void OnDestroy_still_sees_the_parent()
+    {
+        var parent = new Node("parent");
+        var child = new Node("child");
+        child.transform.SetParent(parent.transform);
+        child.AddComponent<ParentWatcher>();
+        Node.DestroyImmediate(child);
+        Assert.Equal("parent", ParentWatcher.seen);
+        Assert.Equal(0, parent.transform.childCount);
+    }
+
     [Fact]
     public void A_destroyed_component_is_gone_from_lookups_and_OnDestroy_needs_an_Awake()
     {

@@ -97,4 +97,28 @@ public class ResourceTests
         Assert.Null(failed.asset);
         Assert.IsType<InvalidDataException>(failed.error);
     }
+
+    private sealed class Faulty
+    {
+    }
+
+    [Fact]
+    public void A_background_load_that_faults_completes_and_reports_the_fault_on_the_main_thread()
+    {
+        host.Context.Assets.RegisterKind<Faulty>((_, _) => throw new NullReferenceException("bug"));
+        var waiter = new Node("w").AddComponent<Waiter>();
+        var request = Resources.LoadAsync<Faulty>("story");
+        waiter.StartRoutine(waiter.Wait(request));
+        Exception? reported = null;
+        for (var i = 0; i < 200 && reported == null; i++)
+        {
+            Thread.Sleep(5);
+            reported = Record.Exception(() => host.Step());
+        }
+        Assert.IsType<NullReferenceException>(reported?.InnerException?.InnerException);
+        Assert.True(request.isDone);
+        Assert.IsType<NullReferenceException>(request.error);
+        host.Step();
+        Assert.True(waiter.resumedFrame > 0);
+    }
 }

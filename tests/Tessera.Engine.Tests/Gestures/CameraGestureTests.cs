@@ -144,6 +144,22 @@ public class CameraGestureTests
     }
 
     [Fact]
+    public void A_zoom_set_by_the_game_after_a_wheel_zoom_is_about_the_centre_and_leaves_the_camera_where_it_is()
+    {
+        pinch.Damping = 14f;
+        host.PointerMove(900, 1500);
+        host.Wheel(3);
+        host.Step(3);
+        var held = camera.transform.position;
+        Assert.NotEqual(0f, held.X);
+
+        pinch.Zoom = 10f;
+        host.Step(120);
+        Assert.Equal(10f, camera.orthographicSize, 3);
+        Assert.Equal(held, camera.transform.position);
+    }
+
+    [Fact]
     public void A_finger_or_the_wheel_over_a_UI_widget_leaves_the_camera_alone()
     {
         var canvasNode = new Node("ui");

@@ -57,7 +57,7 @@ public class InputTests
     }
 
     [Fact]
-    public void The_wheel_lasts_one_frame_and_the_held_mouse_is_touch_zero()
+    public void The_wheel_lasts_one_frame_and_the_mouse_is_no_touch()
     {
         host.Wheel(2);
         host.Step();
@@ -67,19 +67,8 @@ public class InputTests
 
         host.PointerDown(100, 100);
         host.Step();
-        Assert.Equal(1, Input.touchCount);
-        Assert.Equal(new Touch(0, new Vector2(100, 100), Vector2.Zero, TouchPhase.Began), Input.GetTouch(0));
-        host.PointerMove(110, 100);
-        host.Step();
-        Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).phase);
-        Assert.Equal(new Vector2(10, 0), Input.GetTouch(0).deltaPosition);
-        host.Step();
-        Assert.Equal(TouchPhase.Stationary, Input.GetTouch(0).phase);
-        host.PointerUp(110, 100);
-        host.Step();
-        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).phase);
-        host.Step();
         Assert.Equal(0, Input.touchCount);
+        Assert.False(host.Context.Input.touchesAreReal);
     }
 
     [Fact]

@@ -43,6 +43,19 @@ public class PictureSavingTests
         Assert.Equal(Path.Combine(temp.Path, "pictures", "_.._escape", "_.._.._outside.png"), path);
     }
 
+    [Theory]
+    [InlineData("Chapter 02-1")]
+    [InlineData("Chapter 02-1.png")]
+    [InlineData("Chapter 02-1.PNG")]
+    public void ANameGivenWithItsExtensionDoesNotGetItTwice(string fileName)
+    {
+        using var temp = new TempFolder();
+        var saved = new GallerySaver(temp.Path).Save(TestPng.Make(1), GallerySaver.DefaultAlbum, fileName);
+        var shared = new ShareService(temp.Path, new RecordingOpener()).Share(TestPng.Make(1), fileName, "Tessera", "");
+        Assert.Equal(Path.Combine(temp.Path, "Tessera", "Chapter 02-1.png"), saved);
+        Assert.Equal(Path.Combine(temp.Path, "Chapter 02-1.png"), shared);
+    }
+
     [Fact]
     public void RefusesDataThatIsNotAPng()
     {

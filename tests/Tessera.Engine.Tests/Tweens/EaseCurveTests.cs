@@ -24,6 +24,11 @@ public class EaseCurveTests
         { Ease.InBack, t => (S + 1) * t * t * t - S * t * t },
         { Ease.OutBack, t => 1 + (S + 1) * Math.Pow(t - 1, 3) + S * Math.Pow(t - 1, 2) },
         { Ease.OutBounce, OutBounce },
+        { Ease.InElastic, t => t == 0 ? 0 : t == 1 ? 1 : -Math.Pow(2, 10 * t - 10) * Math.Sin((t * 10 - 10.75) * (2 * Math.PI / 3)) },
+        { Ease.OutElastic, t => t == 0 ? 0 : t == 1 ? 1 : Math.Pow(2, -10 * t) * Math.Sin((t * 10 - 0.75) * (2 * Math.PI / 3)) + 1 },
+        { Ease.InOutElastic, t => t == 0 ? 0 : t == 1 ? 1 : t < 0.5
+            ? -(Math.Pow(2, 20 * t - 10) * Math.Sin((20 * t - 11.125) * (2 * Math.PI / 4.5))) / 2
+            : Math.Pow(2, -20 * t + 10) * Math.Sin((20 * t - 11.125) * (2 * Math.PI / 4.5)) / 2 + 1 },
         { Ease.Flash, t => t },
         { Ease.InFlash, t => t * t },
         { Ease.OutFlash, t => t * (2 - t) },

@@ -151,6 +151,12 @@ public class PointerEventTests
         Tap(540, 960);
         Assert.Contains("below.click", log);
         log.Clear();
+        var own = group.transform.GetChild(0).node.AddComponent<CanvasGroup>();
+        own.ignoreParentGroups = true;
+        Tap(540, 960);
+        Assert.Contains("inner.click", log);
+        Node.DestroyImmediate(own);
+        log.Clear();
         Tap(540 + 300, 960);
         Assert.Contains("clipped.click", log);
         log.Clear();
@@ -187,6 +193,46 @@ public class PointerEventTests
         host.Step();
         Assert.Equal(["list.exit", "elsewhere.enter", "list.drag", "list.end"], log);
         Assert.Null(EventSystem.current.GetPointer(-1)!.pointerDrag);
+    }
+
+    [Fact]
+    public void A_press_target_destroyed_during_the_press_gets_nothing_more_and_nothing_breaks()
+    {
+        var canvas = MakeCanvas("c", 0);
+        var item = MakeImage("item", canvas.transform, Vector2.Zero, new(200, 200));
+        AddProbe(item.node);
+        host.Step();
+        host.PointerDown(540, 960);
+        host.Step();
+        Assert.True(EventSystem.current.IsPointerOverGameObject());
+        Node.DestroyImmediate(item.node);
+        host.PointerMove(600, 960);
+        host.Step();
+        host.PointerUp(600, 960);
+        host.Step();
+        Assert.Equal(["item.enter", "item.down"], log);
+        Assert.False(EventSystem.current.IsPointerOverGameObject());
+    }
+
+    [Fact]
+    public void Quick_presses_on_the_same_target_count_clicks()
+    {
+        var canvas = MakeCanvas("c", 0);
+        var counter = MakeImage("counter", canvas.transform, Vector2.Zero, new(200, 200)).node.AddComponent<ClickCounter>();
+        host.Step();
+        Tap(540, 960);
+        Tap(540, 960);
+        Assert.Equal([1, 2], counter.counts);
+        host.StepSeconds(0.5f);
+        Tap(540, 960);
+        Assert.Equal([1, 2, 1], counter.counts);
+    }
+
+    private sealed class ClickCounter : Behaviour, IPointerClickHandler
+    {
+        public List<int> counts = [];
+
+        public void OnPointerClick(PointerEventData e) => counts.Add(e.clickCount);
     }
 
     [Fact]

@@ -6,10 +6,10 @@ public static class ChapterEpilogues
     public static IReadOnlyList<TitledText> Epilogues { get; } =
     [
         new(new("노을 지는 항구", "The Harbour at Dusk"),
-            new("항구 마을의 창문마다 다시 불이 켜졌어요. 하늘이는 이 노을빛 어딘가에서 작은 배를 타고 떠났어요. 연화는 배가 향한 곳, 바다 건너 붉은 산을 오래도록 바라보았어요.",
-                "Every window of the harbour town glows again. Somewhere in this evening light, Haneul sailed away in a small boat. Yeonhwa looks for a long time at where it was heading: the red mountains across the bay.")),
+            new("항구 마을의 창문마다 다시 불이 켜졌어요. 노을빛 바다 위로 작은 배 한 척이 만 건너편 붉은 산을 향해 항구를 떠나고 있어요.",
+                "Every window of the harbour town is lit again. On the sea in the evening glow, a small boat is leaving the harbour, bound for the red mountains across the bay.")),
         new(new("가을 숲", "The Autumn Forest"),
-            new("붉고 노란 잎이 숲을 가득 채웠어요. 오래된 단풍나무 아래에서 찾은 편지 덕분에 연화는 처음으로 웃었어요. 하늘이는 지금도 어딘가에서 세상을 그리고 있어요.",
-                "Red and golden leaves fill the forest once more. Thanks to the letter found under the old maple, Yeonhwa smiles for the first time. Somewhere, Haneul is still painting the world.")),
+            new("붉고 노란 잎이 숲을 다시 가득 채웠어요. 완성된 그림 뒤로 하얀 종이 한 장이 살짝 삐져나와 있어요. 하늘이가 남긴 걸까요?",
+                "Red and golden leaves fill the forest once more. A white sheet of paper peeks out from behind the finished picture. Could Haneul have left it there?")),
     ];
 }

@@ -22,9 +22,17 @@ public sealed class GraphicsUnavailableException(string message, Exception inner
         return true;
     });
 
-    private static bool IsGraphicsFailure(Exception e) =>
-        e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or DllNotFoundException or TypeInitializationException
-        || e.Message.Contains("SDL", StringComparison.Ordinal);
+    private static bool IsGraphicsFailure(Exception e) => e switch
+    {
+        Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or DllNotFoundException => true,
+        TypeInitializationException t => IsWindowingType(t.TypeName),
+        _ => e.Message.Contains("SDL", StringComparison.Ordinal) && IsWindowingType(e.TargetSite?.DeclaringType?.FullName),
+    };
+
+    private static bool IsWindowingType(string? typeName) =>
+        typeName != null && (typeName.Contains("Sdl", StringComparison.OrdinalIgnoreCase)
+            || typeName.StartsWith("Microsoft.Xna.Framework", StringComparison.Ordinal)
+            || typeName.StartsWith("MonoGame", StringComparison.Ordinal));
 
     private static string FirstLine(Exception e)
     {

@@ -18,6 +18,7 @@ namespace Tessera.Engine.Hosting.Window;
 public sealed class WindowHost : IDisposable
 {
     private const float LongestStep = 0.1f;
+    private const string DpiAwarenessHint = "SDL_WINDOWS_DPI_AWARENESS";
 
     private static int made;
 
@@ -42,10 +43,14 @@ public sealed class WindowHost : IDisposable
         Fonts = new FontLibrary(resources);
         Context.TextMeasurer = new TextMeasurer(Fonts);
         Loop = new EngineLoop(Context);
+        // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
+        if (Environment.GetEnvironmentVariable(DpiAwarenessHint) == null) Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
         game = GraphicsUnavailableException.Guard(() => new HostGame(options));
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
         game.Drawing += OnDrawing;
+        game.Window.KeyDown += (_, e) => input.KeyEvent(e.Key, down: true);
+        game.Window.KeyUp += (_, e) => input.KeyEvent(e.Key, down: false);
     }
 
     public EngineContext Context { get; }
@@ -100,6 +105,7 @@ public sealed class WindowHost : IDisposable
     {
         if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
         offscreen?.Dispose();
+        input.MouseEvents?.Dispose();
         renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
@@ -109,10 +115,13 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
+        input.MouseEvents = SdlMouseEvents.TryStart();
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
         UpdateScreen();
+        var (width, height) = game.BackBufferSize;
+        Logging.Log.Info($"window {width}x{height}, drawing in {Area.Width}x{Area.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
     }
 
     private void CollectInput()

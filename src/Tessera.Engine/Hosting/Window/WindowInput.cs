@@ -19,9 +19,15 @@ internal sealed class WindowInput
     private const float StickThreshold = 0.5f;
 
     private readonly Dictionary<int, Vector2> fingers = [];
-    private readonly HashSet<Key> held = [];
+    private readonly PressTracker<Key> keys = new();
+    private readonly PressTracker<int> buttons = new();
+    private readonly HashSet<int> pressedButtons = [];
+    private readonly HashSet<int> releasedButtons = [];
     private MouseState lastMouse;
     private bool seenMouse;
+
+    /// <summary>The window system's own mouse events, when it offers them; else the mouse is polled only.</summary>
+    public SdlMouseEvents? MouseEvents { get; set; }
 
     public void Collect(InputFrame pending, ContentArea area, bool windowActive)
     {
@@ -38,26 +44,36 @@ internal sealed class WindowInput
             lastMouse = mouse;
             seenMouse = true;
         }
-        pending.mousePosition = area.ToScreen(mouse.X, mouse.Y);
+        var (x, y) = MouseEvents?.Position ?? (mouse.X, mouse.Y);
+        pending.mousePosition = area.ToScreen(x, y);
+        while (MouseEvents != null && MouseEvents.TryTake(out var buttonEvent)) buttons.Event(buttonEvent.Button, buttonEvent.Down);
+        var down = new HashSet<int>();
         if (windowActive)
         {
-            Button(pending, 0, mouse.LeftButton, lastMouse.LeftButton);
-            Button(pending, 1, mouse.RightButton, lastMouse.RightButton);
-            Button(pending, 2, mouse.MiddleButton, lastMouse.MiddleButton);
+            if (mouse.LeftButton == ButtonState.Pressed) down.Add(0);
+            if (mouse.RightButton == ButtonState.Pressed) down.Add(1);
+            if (mouse.MiddleButton == ButtonState.Pressed) down.Add(2);
             pending.scrollDelta += new Vector2(
                 (mouse.HorizontalScrollWheelValue - lastMouse.HorizontalScrollWheelValue) / WheelNotch,
                 (mouse.ScrollWheelValue - lastMouse.ScrollWheelValue) / WheelNotch);
         }
+        pressedButtons.Clear();
+        releasedButtons.Clear();
+        buttons.Frame(down, windowActive, pressedButtons, releasedButtons);
+        for (var i = 0; i < InputFrame.MouseButtonCount; i++)
+        {
+            pending.mousePressed[i] |= pressedButtons.Contains(i);
+            pending.mouseReleased[i] |= releasedButtons.Contains(i);
+            pending.mouseHeld[i] = down.Contains(i);
+        }
         lastMouse = mouse;
     }
 
-    private static void Button(InputFrame pending, int index, ButtonState now, ButtonState before)
+    /// <summary>A key event of the window, between two frames: a key tapped faster than a frame still counts.</summary>
+    public void KeyEvent(Microsoft.Xna.Framework.Input.Keys key, bool down)
     {
-        var down = now == ButtonState.Pressed;
-        var wasDown = before == ButtonState.Pressed;
-        if (down && !wasDown) pending.mousePressed[index] = true;
-        if (!down && wasDown) pending.mouseReleased[index] = true;
-        pending.mouseHeld[index] = down;
+        var mapped = KeyMap.Map(key);
+        if (mapped != Key.None) keys.Event(mapped, down);
     }
 
     private void CollectKeys(InputFrame pending, bool windowActive)
@@ -73,16 +89,7 @@ internal sealed class WindowInput
             if (Mouse.GetState().XButton1 == ButtonState.Pressed) now.Add(Key.Back);
             AddGamePad(now);
         }
-        foreach (var key in now)
-        {
-            if (!held.Contains(key)) pending.keysPressed.Add(key);
-        }
-        foreach (var key in held)
-        {
-            if (!now.Contains(key)) pending.keysReleased.Add(key);
-        }
-        held.Clear();
-        held.UnionWith(now);
+        keys.Frame(now, windowActive, pending.keysPressed, pending.keysReleased);
         pending.keysHeld.Clear();
         pending.keysHeld.UnionWith(now);
     }

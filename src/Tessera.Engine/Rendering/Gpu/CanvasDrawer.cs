@@ -1,8 +1,6 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tessera.Engine.Core;
 using Tessera.Engine.UI;
-using Color = Tessera.Graphics.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Tessera.Engine.Rendering.Gpu;

@@ -120,6 +120,8 @@ public sealed class SaveRules : IContentRules
             }
             if (chapter["gameProgress"] is { } games && games.Type is not (JTokenType.Object or JTokenType.Null))
                 problems.Add(Problem(games, "save-progress", $"{where}.gameProgress must be an object"));
+            else if (chapter["gameProgress"] is JObject { Count: > 0 } entered)
+                problems.Add(Problem(entered, "save-progress", $"{where}.gameProgress must be empty: a new player has entered no game"));
             if (chapter["gameGroupStageStatus"] is not JArray panels || panels.Count != Panels
                 || panels.Any(p => p.Type != JTokenType.Integer || (int)p is not (0 or 1)))
             {
@@ -129,6 +131,9 @@ public sealed class SaveRules : IContentRules
             }
             if (i == 0 && (int)panels[0] != 1)
                 problems.Add(Problem(panels[0], "save-unlock", "the first group of chapter 1 must be open for a new player"));
+            if (i > 0 && (int)panels[0] != 0)
+                problems.Add(Problem(panels[0], "save-unlock",
+                    $"the first group of chapter {i + 1} must start locked: the home screen offers a chapter only when it unlocks it"));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessera.Game.Puzzle;
+using Tessera.Svg.Parsing;
 
 namespace Tessera.Game.Data.ContentCheck;
 
@@ -16,8 +17,7 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
     private static readonly Regex StageValue = new(@"^stage-(\d+)$", RegexOptions.CultureInvariant);
     private static readonly Regex NotDigit = new("[^0-9]", RegexOptions.CultureInvariant);
     private static readonly Regex InlineStyle = new(@"(?i)(?m)style=""[a-zA-Z: (\d,);\-.]+""", RegexOptions.CultureInvariant);
-    private static readonly Regex CssRule = new(@"([^{}]+)\{([^}]*)\}", RegexOptions.CultureInvariant);
-    private static readonly Regex StyleText = new(@"<style[^>]*>([\s\S]*?)</style>", RegexOptions.CultureInvariant);
+    private static readonly Regex HexColour = new("^#[0-9a-fA-F]{6}$", RegexOptions.CultureInvariant);
 
     private bool IsHard => kind == StageGameKind.Hard;
 
@@ -59,8 +59,13 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
 
     private List<StagePiece> CheckPieceList()
     {
-        var fills = StyleFills();
-        if (fills == null) problems.Add(pieceList.Problem(0, "stage-style", "the piece list has no <style> element, so every piece would be black"));
+        var rules = StyleRules();
+        if (rules == null && pieceList.XmlError == null) problems.Add(pieceList.Problem(0, "stage-style", "the piece list has no <style> rules, so every piece would be black"));
+        var fills = rules?.Where(r => r.Value.ContainsKey("fill")).ToDictionary(r => r.Key, r => r.Value["fill"], StringComparer.Ordinal);
+        foreach (var (selector, fill) in fills ?? [])
+            if (!HexColour.IsMatch(fill))
+                problems.Add(pieceList.Problem(0, "stage-fill-colour", $"the fill '{fill}' of '{selector}' is not \"#\" and six hexadecimal digits, which is all the thumbnails' colour reader takes"));
+        CheckCountedLines();
         var order = new[] { "class" }.Concat(KeyOrder).Concat(["points", "style"]).ToArray();
         var pieces = new List<StagePiece>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -75,6 +80,9 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             }
             if (fills != null && !fills.ContainsKey("." + e["class"]))
                 problems.Add(pieceList.Problem(e.Line, "stage-fill-rule", $"the class '{e["class"]}' has no fill rule in the style block"));
+            else if (rules != null && (!rules["." + e["class"]].TryGetValue("stroke", out var stroke) || stroke == "none"))
+                problems.Add(pieceList.Problem(e.Line, "stage-stroke-rule",
+                    $"the class '{e["class"]}' has no stroke in the style block: thumbnails, the gallery and the continue picture paint every piece's outline"));
             if (e["style"] != ScreenshotStyle || !InlineStyle.IsMatch(e.Text))
                 problems.Add(pieceList.Problem(e.Line, "stage-screenshot-style", $"a piece's style must be \"{ScreenshotStyle}\", which screenshots and the piece loader remove"));
             if (Piece(e, pieceList) is not { } piece) continue;
@@ -88,6 +96,16 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
         if (pieces.Count == 0 && problems.All(p => p.File != pieceList.File))
             problems.Add(pieceList.Problem(0, "stage-groups", "the piece list holds no piece"));
         return pieces;
+    }
+
+    /// <summary>The piece loader counts every line holding "&lt;poly" as a piece of the game; each such line must be a piece polygon.</summary>
+    private void CheckCountedLines()
+    {
+        var polygons = pieceList.Elements.Where(e => e.Tag == "polygon").Select(e => e.Line).ToHashSet();
+        for (var i = 0; i < pieceList.Lines.Length; i++)
+            if (StageLines.IsPolygonLine(pieceList.Lines[i]) && !polygons.Contains(i + 1))
+                problems.Add(pieceList.Problem(i + 1, "stage-piece-count",
+                    "the piece loader counts this line as a piece (it holds \"<poly\") but it is no polygon element, so the game could never be completed"));
     }
 
     /// <summary>The key attributes of a piece or place; null (with the problem) when one is malformed.</summary>
@@ -208,6 +226,10 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             var (x, y, w, h) = StageDocument.Bounds(StageDocument.Corners(label["d"]));
             if (w <= 0 || !StageDocument.Inside(place.Corners, x + w / 2, y + h / 2))
                 problems.Add(board.Problem(label.Line, "stage-label-place", $"the number label of '{place.PieceIndex}' does not sit on its place"));
+            var shown = place.Value + 1;
+            if (NumberLabelGlyph.Difference(label["d"] ?? "", shown) > NumberLabelGlyph.MostDifference)
+                problems.Add(board.Problem(label.Line, "stage-label-digits",
+                    $"the number label of '{place.PieceIndex}' must be the outline of the digits {shown} (its groupInPieceIndex \"{place.Number}\" + 1), which the tray shows on the piece"));
         }
         CheckPainted(label);
     }
@@ -262,28 +284,36 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} is not well-formed XML: {error}"));
             return;
         }
-        var shapes = StageDocument.ShapesOf(cut);
+        var shapes = StageDocument.ShapesOf(cut).Where(s => s.Tag is not ("svg" or "g" or "style")).ToList();
         var kept = shapes.Where(s => s.Tag.StartsWith("poly", StringComparison.Ordinal)).Select(s => s.PieceIndex).Order(StringComparer.Ordinal).ToList();
         if (!kept.SequenceEqual(expected))
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} keeps {kept.Count} pieces where the group has {expected.Count}"));
-        if (!withLabels) return;
         var labels = shapes.Count(s => s.PieceIndex.StartsWith("text-", StringComparison.Ordinal));
-        if (labels != expected.Count || !shapes.Any(s => s.Id == "group-text-" + group.ToString(CultureInfo.InvariantCulture)))
+        var groupLabel = shapes.Any(s => s.Id == "group-text-" + group.ToString(CultureInfo.InvariantCulture));
+        if (withLabels && (labels != expected.Count || !groupLabel))
             problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} must keep the group's {expected.Count} number labels and its group label"));
+        // Whatever else survives is drawn (and painted) as if it were part of the group.
+        var extra = shapes.Count - kept.Count - (withLabels ? labels + (groupLabel ? 1 : 0) : 0);
+        if (extra > 0)
+            problems.Add(document.Problem(0, "stage-hard-cut", $"the {whose} cut to group {group} keeps {extra} shapes that are none of the group's {(withLabels ? "places and labels" : "pieces")}"));
     }
 
-    private Dictionary<string, string>? StyleFills()
+    /// <summary>
+    /// Each selector's properties, read as the piece loader reads them: the first &lt;style&gt; element of the
+    /// parsed document through the renderer's CSS parse; null when the document has no style rules.
+    /// </summary>
+    private Dictionary<string, Dictionary<string, string>>? StyleRules()
     {
-        var style = StyleText.Match(pieceList.Formatted);
-        if (!style.Success) return null;
-        var fills = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (Match rule in CssRule.Matches(style.Groups[1].Value))
+        if (pieceList.XmlError != null) return null;
+        try
         {
-            var fill = rule.Groups[2].Value.Split(';').Select(d => d.Split(':', 2)).FirstOrDefault(d => d.Length == 2 && d[0].Trim() == "fill");
-            if (fill == null) continue;
-            foreach (var selector in rule.Groups[1].Value.Split(',')) fills[selector.Trim()] = fill[1].Trim();
+            var css = SvgDocument.ParseCss(SvgDocument.Parse(pieceList.Formatted).StyleText);
+            return css.Count == 0 ? null : css;
         }
-        return fills;
+        catch (SvgParseException)
+        {
+            return null;
+        }
     }
 
     private static string Text(int group) => "group-" + group.ToString(CultureInfo.InvariantCulture);

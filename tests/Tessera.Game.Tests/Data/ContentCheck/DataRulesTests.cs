@@ -56,6 +56,8 @@ public sealed class DataRulesTests
         { "too few chapters of progress", s => ((JArray)s["chapterProgress"]!).RemoveAt(3), "save-progress", "chapterProgress has 3 chapters; the game asks about 4" },
         { "four lock states", s => ((JArray)s["chapterProgress"]![1]!["gameGroupStageStatus"]!).RemoveAt(4), "save-progress", "chapterProgress[1].gameGroupStageStatus must hold 5 lock states" },
         { "chapter 1 locked", s => s["chapterProgress"]![0]!["gameGroupStageStatus"]![0] = 0, "save-unlock", "the first group of chapter 1 must be open" },
+        { "chapter 2 already open", s => s["chapterProgress"]![1]!["gameGroupStageStatus"]![0] = 1, "save-unlock", "the first group of chapter 2 must start locked" },
+        { "a game already entered in a chapter", s => s["chapterProgress"]![0]!["gameProgress"] = JObject.Parse("""{"0":{"hint":3}}"""), "save-progress", "chapterProgress[0].gameProgress must be empty" },
         { "an answer list too few", s => ((JArray)s["storyDialogFlow"]!).RemoveAt(2), "save-dialog-flow", "storyDialogFlow has 2 answer lists; stories 1 to 3 need 3" },
         { "answers already given", s => s["storyDialogFlow"]![0] = new JArray(1), "save-dialog-flow", "storyDialogFlow[0] must be an empty list" },
         { "a play place for one chapter only", s => s["chapterPlayInfo"] = new JArray(s["chapterPlayInfo"]![0]!), "save-chapter-play", "every playable chapter (2) needs one" },

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Tessera.Svg.Shapes;
 using Tessera.Svg.Xml;
 
 namespace Tessera.Game.Tests.Data.ContentCheck;
 
 /// <summary>
-/// Small valid games laid out like the shipped ones (squares for pieces, square "digits" for labels), as
+/// Small valid games laid out like the shipped ones (squares for pieces, the builder's digit outlines for labels), as
 /// normalised text, for breaking one convention at a time.
 /// </summary>
 public static class StageFixture
@@ -61,7 +62,20 @@ public static class StageFixture
         Invariant($"<polygon {Keys(p, hard, "")} points=\"{Square(p.X, p.Y, p.Side)}\" fill=\"#4d4d4d\" stroke=\"#7b7b7b\" stroke-width=\"1\"/>");
 
     private static string LabelLine((int Index, int Group, int Stage, int Number, double X, double Y, double Side) p, bool hard) =>
-        Invariant($"<path {Keys(p, hard, "text-")} d=\"{Path(p.X + p.Side / 2 - 3, p.Y + p.Side / 2 - 3, 6)}\" fill=\"#ffffff\" stroke=\"#ffffff\" stroke-width=\"0.3\"/>");
+        Invariant($"<path {Keys(p, hard, "text-")} d=\"{Digits(p.Number + 1, p.X + p.Side / 2, p.Y + p.Side / 2)}\" fill=\"#ffffff\" stroke=\"#ffffff\" stroke-width=\"0.3\"/>");
+
+    /// <summary>The path data of a number label showing <paramref name="value"/>, 8 units tall, centred on (x, y).</summary>
+    public static string Digits(int value, double x, double y)
+    {
+        var text = new StringBuilder();
+        foreach (var ring in DigitGlyphs.Number(value, x, y, 8))
+        {
+            for (var i = 0; i < ring.Count; i++)
+                text.Append(i == 0 ? 'M' : 'L').Append(Invariant($"{ring[i].X / DigitGlyphs.Units} {ring[i].Y / DigitGlyphs.Units}"));
+            text.Append('Z');
+        }
+        return text.ToString();
+    }
 
     private static string GroupLabel(int group, double x, double y, string? groupIndex) =>
         Invariant($"<path id=\"group-text-{group}\"{(groupIndex == null ? "" : $" groupIndex=\"{groupIndex}\"")} d=\"{Path(x, y, 12)}\" fill=\"#ffffff\" stroke=\"#ffffff\" stroke-width=\"1\"/>");

@@ -4,6 +4,7 @@ using Clipper2Lib;
 using Tessera.ContentBuilder.Pictures.Art;
 using Tessera.ContentBuilder.Pictures.Cutting;
 using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Svg.Shapes;
 using Tessera.Svg.Xml;
 
 namespace Tessera.ContentBuilder.Pictures.Documents;

@@ -101,16 +101,18 @@ public static partial class Harbour
     {
         Quay(c, 650);
         var steel = Tone.Body("#e0a04e", 0.5);
-        c.Fill(Poly(200, 650, 290, 650, 270, 240, 220, 240), steel);
-        c.Fill(Poly(180, 240, 660, 170, 660, 200, 180, 280), steel);
-        c.Fill(Poly(180, 240, 90, 250, 90, 290, 180, 280), Tone.Body(Slate, 0.5));
-        c.Fill(Rect(80, 280, 70, 60), Tone.Body(Shadow, 0.5));
-        c.Fill(Rect(250, 250, 70, 60), Tone.Body(Amber, 0.6));
-        c.Fill(Stroke(16, 600, 195, 600, 420), Tone.Flat(Shadow));
-        c.Fill(Poly(580, 420, 620, 420, 610, 450, 590, 450), Tone.Body(Shadow, 0.4));
-        c.Fill(Rect(510, 450, 180, 80), Tone.Body(Teal, 0.6));
-        c.Fill(Rect(400, 570, 180, 80), Tone.Body(Red, 0.6));
-        c.Fill(Rect(520, 490, 180, 80), Tone.Body("#5f6fa0", 0.6));
+        c.Fill(Poly(150, 650, 196, 650, 262, 390, 240, 390), steel);
+        c.Fill(Poly(330, 650, 376, 650, 306, 390, 284, 390), steel);
+        c.Fill(Rect(200, 500, 150, 24), Tone.Body("#c98a3e", 0.3));
+        c.Fill(Poly(300, 330, 650, 130, 672, 162, 318, 366), steel);
+        c.Fill(Rect(130, 320, 90, 60), Tone.Body(Slate, 0.5));
+        c.Fill(Rect(210, 300, 120, 90), Tone.Body(Red, 0.6));
+        c.Fill(Rect(232, 318, 76, 40), Tone.Flat(Amber));
+        c.Fill(Stroke(16, 650, 150, 650, 440), Tone.Flat(Shadow));
+        c.Fill(Poly(626, 440, 674, 440, 666, 474, 634, 474), Tone.Body(Shadow, 0.4));
+        c.Fill(Rect(560, 474, 180, 80), Tone.Body(Teal, 0.6));
+        c.Fill(Rect(420, 570, 160, 80), Tone.Body(Red, 0.6));
+        c.Fill(Rect(580, 570, 160, 80), Tone.Body("#5f6fa0", 0.6));
     }
 
     public static void ClockTower(Canvas c)

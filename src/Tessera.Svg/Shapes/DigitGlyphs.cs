@@ -1,14 +1,17 @@
 using Clipper2Lib;
-using Tessera.ContentBuilder.Pictures.Geometry;
 
-namespace Tessera.ContentBuilder.Pictures.Documents;
+namespace Tessera.Svg.Shapes;
 
 /// <summary>
 /// Outlines of the digits 0 to 9, drawn as strokes in a 6 × 10 cell and thickened into closed shapes, so a
 /// number is a filled path that needs no font (and is never a polygon, so it never counts as a piece).
+/// The content builder draws the boards' number labels with it and the content check reads them back.
 /// </summary>
 public static class DigitGlyphs
 {
+    /// <summary>Integer units per picture unit of the outlines: hundredths, the precision the stage documents are written in.</summary>
+    public const double Units = 100;
+
     private const double CellWidth = 6, CellHeight = 10, Advance = 7.6, Weight = 1.7;
 
     private static readonly double[][][] Strokes =
@@ -25,7 +28,7 @@ public static class DigitGlyphs
         [[0.8, 9.4, 3, 10, 5, 8.8, 6, 5, 5.6, 1.6, 3.8, 0, 1.6, 0.2, 0.2, 2, 0.4, 4.2, 2, 5.6, 4, 5.5, 5.8, 4]],
     ];
 
-    /// <summary>The outline of <paramref name="value"/> in decimal, centred on (cx, cy), <paramref name="height"/> units tall.</summary>
+    /// <summary>The outline of <paramref name="value"/> in decimal, its digit cells centred on (cx, cy) and <paramref name="height"/> picture units tall, in <see cref="Units"/>.</summary>
     public static Paths64 Number(int value, double cx, double cy, double height)
     {
         var text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -39,14 +42,14 @@ public static class DigitGlyphs
                 var path = new Path64(stroke.Length / 2);
                 for (var k = 0; k < stroke.Length; k += 2)
                     path.Add(new Point64(
-                        (long)Math.Round((left + (i * Advance + stroke[k]) * scale) * Outline.Units),
-                        (long)Math.Round((top + stroke[k + 1] * scale) * Outline.Units)));
+                        (long)Math.Round((left + (i * Advance + stroke[k]) * scale) * Units),
+                        (long)Math.Round((top + stroke[k + 1] * scale) * Units)));
                 lines.Add(path);
             }
         var offset = new ClipperOffset { ArcTolerance = Math.Max(15, height * 5) };
         offset.AddPaths(lines, JoinType.Round, EndType.Round);
         var outline = new Paths64();
-        offset.Execute(Weight * scale / 2 * Outline.Units, outline);
+        offset.Execute(Weight * scale / 2 * Units, outline);
         // A tenth of a unit is finer than any screen shows the digits; it keeps the many labels of a board short.
         var tenths = Clipper.ScalePaths(Clipper.ScalePaths(outline, 0.1), 10);
         return Clipper.Union(tenths, FillRule.NonZero);

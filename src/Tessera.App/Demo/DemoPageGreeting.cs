@@ -1,0 +1,15 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Platform;
+
+namespace Tessera.App.Demo;
+
+/// <summary>A hint a demo page gives as a toast each time it is turned to.</summary>
+public sealed class DemoPageGreeting : Behaviour
+{
+    public string message { get; set; } = "";
+
+    public void Greet()
+    {
+        if (message.Length > 0) Toast.Show(message);
+    }
+}

@@ -1,0 +1,60 @@
+using Tessera.ContentBuilder.Story;
+
+namespace Tessera.ContentBuilder.Tests;
+
+/// <summary>The story's texts read as one piece of writing in each language, and the two languages agree.</summary>
+public sealed class StoryTextTests
+{
+    /// <summary>Every text of story.json with what it is: a title, or a line or paragraph that reads as sentences.</summary>
+    public static IEnumerable<(Bilingual Text, bool IsTitle)> AllTexts()
+    {
+        foreach (var dialogue in StoryScript.Dialogues)
+        {
+            yield return (dialogue.Title, true);
+            foreach (var text in dialogue.Pages.SelectMany(p => p.Texts)) yield return (text, false);
+        }
+        foreach (var titled in ChapterEpilogues.Epilogues.Concat(PuzzleTexts.Chapters.SelectMany(c => c)))
+        {
+            yield return (titled.Title, true);
+            yield return (titled.Content, false);
+        }
+    }
+
+    private static readonly (string Korean, string English)[] Cast = [("연화", "Yeonhwa"), ("하늘", "Haneul")];
+
+    [Fact]
+    public void TheEnglishNamesNobodyTheKoreanDoesNotName()
+    {
+        foreach (var (text, _) in AllTexts())
+        foreach (var (korean, english) in Cast)
+        {
+            if (text.English.Contains(english, StringComparison.Ordinal))
+                Assert.True(text.Korean.Contains(korean, StringComparison.Ordinal), $"\"{text.English}\" names {english}, but \"{text.Korean}\" does not");
+        }
+    }
+
+    [Theory]
+    [InlineData("harbor")]
+    [InlineData("color")]
+    [InlineData("traveled")]
+    [InlineData("gray")]
+    [InlineData("favorite")]
+    [InlineData("neighbor")]
+    public void TheEnglishKeepsToBritishSpelling(string americanSpelling)
+    {
+        Assert.DoesNotContain(AllTexts(), t => t.Text.English.Contains(americanSpelling, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void SentencesEndWithPunctuationAndTitlesDoNotEndWithAFullStop()
+    {
+        foreach (var (text, isTitle) in AllTexts())
+        foreach (var line in new[] { text.Korean, text.English })
+        {
+            Assert.True(line == line.Trim() && !line.Contains("  ", StringComparison.Ordinal), $"\"{line}\" has stray spaces");
+            var last = line.TrimEnd('\'', '"')[^1];
+            if (isTitle) Assert.False(last == '.', $"the title \"{line}\" ends with a full stop");
+            else Assert.True(last is '.' or '?' or '!', $"\"{line}\" does not end a sentence");
+        }
+    }
+}
