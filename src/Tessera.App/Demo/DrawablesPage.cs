@@ -32,6 +32,8 @@ public sealed class DrawablesPage : IDemoPage
 
     public string Title => "그리기 · Drawables";
 
+    public bool ShowsWorld => true;
+
     /// <summary>The centre of the plain accent-coloured square.</summary>
     public static Vector2 ColourSquareCentre => ContentOrigin(ImagesSection) + new Vector2(ItemX(0), ItemRow);
 
@@ -59,13 +61,16 @@ public sealed class DrawablesPage : IDemoPage
     }
 
     /// <summary>The world behind the canvas: a band of coloured triangles and a world label, seen through the last section.</summary>
-    public static void BuildWorld()
+    public static Node BuildWorld()
     {
+        var world = new Node("World");
         var band = new Node("World Band");
+        band.transform.SetParent(world.transform, false);
         band.AddComponent<MeshRenderer>().mesh = TriangleBand(
             WidgetsDemo.CanvasToWorld(WorldSection.Centre - WorldSection.Size / 2f + new Vector2(20f, 80f)),
             WidgetsDemo.CanvasToWorld(WorldSection.Centre + WorldSection.Size / 2f - new Vector2(20f, 20f)));
         var labelNode = new Node("World Label");
+        labelNode.transform.SetParent(world.transform, false);
         labelNode.transform.localPosition = WidgetsDemo.CanvasToWorld(WorldLabelCentre);
         var label = labelNode.AddComponent<WorldText>();
         label.text = "월드 텍스트 · World text";
@@ -75,6 +80,7 @@ public sealed class DrawablesPage : IDemoPage
         label.alignment = TextAnchor.MiddleCenter;
         label.color = DemoUi.Ink;
         label.sortingOrder = 1;
+        return world;
     }
 
     private static void BuildImages(RectTransform content)
@@ -168,7 +174,7 @@ public sealed class DrawablesPage : IDemoPage
             var chip = DemoUi.Box(group, $"Chip {i}", new Vector2(50f + i * 100f, 35f), new Vector2(84f, 60f));
             DemoUi.Image(chip, i == 1 ? DemoUi.Accent : new Color(0.35f, 0.75f, 0.85f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
         }
-        Caption(content, new Vector2(800f, 325f), "그룹 알파 · Group alpha 50%");
+        Caption(content, new Vector2(800f, 325f), "그룹 알파 · Group alpha 50%", width: 340f);
     }
 
     /// <summary>The last section is see-through: the world camera's mesh and label show behind it.</summary>
@@ -194,9 +200,9 @@ public sealed class DrawablesPage : IDemoPage
         return DemoUi.Box(content, caption, new Vector2(ItemX(index), ItemRow), ItemSize);
     }
 
-    private static void Caption(RectTransform content, Vector2 centre, string text)
+    private static void Caption(RectTransform content, Vector2 centre, string text, float width = 300f)
     {
-        var rect = DemoUi.Box(content, "Caption", centre, new Vector2(300f, 40f));
+        var rect = DemoUi.Box(content, "Caption", centre, new Vector2(width, 40f));
         DemoUi.Label(rect, text, 26, DemoUi.MutedInk);
     }
 

@@ -77,6 +77,17 @@ public sealed class SvgImage : Graphic, IMeshGraphic
         return Math.Min(sx, sy);
     }
 
+    /// <summary>A world point in the picture's own units (the space of its meshes and bounds), as the picture is now fitted.</summary>
+    public Vector2 WorldToPicture(Vector3 worldPoint)
+    {
+        var local = rectTransform.InverseTransformPoint(worldPoint);
+        if (_picture == null) return new Vector2(local.X, local.Y);
+        var area = rectTransform.rect;
+        var scale = FitScale(area);
+        var offset = area.center - _picture.bounds.center * scale;
+        return (new Vector2(local.X, local.Y) - offset) / scale;
+    }
+
     protected internal override void OnCloned(Component original)
     {
         // A copy draws its own mesh: sharing the template's would move and repaint both at once.

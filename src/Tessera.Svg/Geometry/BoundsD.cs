@@ -11,11 +11,4 @@ internal readonly record struct BoundsD(double MinX, double MinY, double MaxX, d
 
     public BoundsD Union(BoundsD other) => new(Math.Min(MinX, other.MinX), Math.Min(MinY, other.MinY),
         Math.Max(MaxX, other.MaxX), Math.Max(MaxY, other.MaxY));
-
-    public static BoundsD Of(IEnumerable<Vector2D> points)
-    {
-        var bounds = Empty;
-        foreach (var p in points) bounds = bounds.Add(p);
-        return bounds;
-    }
 }

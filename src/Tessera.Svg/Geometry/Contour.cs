@@ -5,11 +5,4 @@ public sealed class Contour(List<Vector2D> points, bool closed)
 {
     public List<Vector2D> Points { get; } = points;
     public bool Closed { get; set; } = closed;
-
-    public Contour Transformed(Matrix2D matrix)
-    {
-        var copy = new List<Vector2D>(Points.Count);
-        foreach (var p in Points) copy.Add(matrix.Apply(p));
-        return new Contour(copy, Closed);
-    }
 }

@@ -16,6 +16,9 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         "stroke-linejoin", "stroke-linecap", "stroke-miterlimit", "color", "display", "visibility",
     ];
 
+    // The rules in the order they apply: by specificity, later rules winning ties.
+    private readonly CssRule[] _byPrecedence = sheet.Rules.OrderBy(r => r.Specificity).ThenBy(r => r.Order).ToArray();
+
     public SvgStyle Resolve(XElement element, SvgStyle parent, List<string> problems)
     {
         var declarations = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -24,15 +27,14 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             var name = attribute.Name.LocalName;
             if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) declarations[name] = attribute.Value.Trim();
         }
-        if (sheet.Rules.Count > 0)
+        if (_byPrecedence.Length > 0)
         {
             var id = (string?)element.Attribute("id");
             var classes = ((string?)element.Attribute("class") ?? string.Empty)
                 .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            var matching = sheet.Rules.Where(r => r.Matches(element.Name.LocalName, id, classes))
-                .OrderBy(r => r.Specificity).ThenBy(r => r.Order);
-            foreach (var rule in matching)
+            foreach (var rule in _byPrecedence)
             {
+                if (!rule.Matches(element.Name.LocalName, id, classes)) continue;
                 foreach (var (name, value) in rule.Declarations) declarations[name] = value;
             }
         }

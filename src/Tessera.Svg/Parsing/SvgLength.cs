@@ -5,14 +5,16 @@ namespace Tessera.Svg.Parsing;
 /// <summary>Reads lengths in user units: plain numbers and px, with the absolute units converted at 96 per inch.</summary>
 internal static class SvgLength
 {
+    private static readonly (string Suffix, double Factor)[] Units =
+        [("px", 1), ("pt", 96.0 / 72), ("pc", 16), ("mm", 96 / 25.4), ("cm", 96 / 2.54), ("in", 96)];
+
     public static bool TryParse(string? text, out double value)
     {
         value = 0;
         if (string.IsNullOrWhiteSpace(text)) return false;
         var s = text.Trim();
         var factor = 1.0;
-        var units = new (string Suffix, double Factor)[] { ("px", 1), ("pt", 96.0 / 72), ("pc", 16), ("mm", 96 / 25.4), ("cm", 96 / 2.54), ("in", 96) };
-        foreach (var (suffix, unitFactor) in units)
+        foreach (var (suffix, unitFactor) in Units)
         {
             if (s.EndsWith(suffix, StringComparison.OrdinalIgnoreCase))
             {

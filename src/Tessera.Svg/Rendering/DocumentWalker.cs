@@ -125,32 +125,45 @@ internal sealed class DocumentWalker
             return;
         }
         if (!style.Visible) return;
-        var user = contours.Select(c => c.Transformed(transform)).ToList();
+        // Each contour goes onto Clipper's grid once, for the fill and the stroke alike.
+        var grid = GridContour.Of(contours, transform);
         var shapes = new List<ShapeDraft>(2);
         var name = element.Name.LocalName;
         if (!style.Fill.IsNone && name != "line")
         {
-            var region = OutlineRegions.Fill(user, style.FillRule);
-            shapes.Add(Shape(SvgShapeType.Fill, region, user, style.Fill.Color, style.FillOpacity, style.Opacity));
+            var region = OutlineRegions.Fill(grid, style.FillRule);
+            shapes.Add(Shape(SvgShapeType.Fill, region, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
         }
         if (!style.Stroke.IsNone && style.StrokeWidth > 0)
         {
             var width = style.StrokeWidth * transform.MeanStretch;
-            var region = OutlineRegions.Stroke(user, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
-            shapes.Add(Shape(SvgShapeType.Outline, region, user, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
+            var region = OutlineRegions.Stroke(grid, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
+            shapes.Add(Shape(SvgShapeType.Outline, region, contours, transform, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
         }
         job.Layer = new LayerDraft(name, ElementAttributes.Of(element), shapes);
     }
 
-    private ShapeDraft Shape(SvgShapeType type, Clipper2Lib.Paths64 region, List<Contour> outline, Color32 color,
-        double paintOpacity, double opacity)
+    private ShapeDraft Shape(SvgShapeType type, Clipper2Lib.Paths64 region, List<Contour> outline, Matrix2D transform,
+        Color32 color, double paintOpacity, double opacity)
     {
-        var triangles = new List<Vector2D>();
+        var collector = TriangleCollector.ForThread();
         // Outlines are thin bands that no triangle shape improves; only fills get the better-shaped Delaunay mesh.
-        RegionTriangulator.Triangulate(region, triangles, _delaunay && type == SvgShapeType.Fill);
-        var bounds = triangles.Count > 0 ? BoundsD.Of(triangles) : BoundsD.Of(outline.SelectMany(c => c.Points));
+        RegionTriangulator.Triangulate(region, collector, _delaunay && type == SvgShapeType.Fill);
+        var triangles = collector.Take();
+        var bounds = triangles.IsEmpty ? OutlineBounds(outline, transform) : triangles.Bounds;
         var alpha = (byte)Math.Clamp((int)Math.Round(color.a * paintOpacity), 0, 255);
         return new ShapeDraft(type, triangles, bounds, color with { a = alpha }, (float)opacity);
+    }
+
+    /// <summary>Where a shape that covers nothing (a line without width, a flat ring) lies, in user units.</summary>
+    private static BoundsD OutlineBounds(List<Contour> outline, Matrix2D transform)
+    {
+        var bounds = BoundsD.Empty;
+        foreach (var contour in outline)
+        {
+            foreach (var p in contour.Points) bounds = bounds.Add(transform.Apply(p));
+        }
+        return bounds;
     }
 
     private XElement? Referenced(XElement use)

@@ -50,7 +50,7 @@ public static class SvgImporter
             var shapes = new List<SvgShape>(draft.Shapes.Count);
             foreach (var shape in draft.Shapes)
             {
-                var (vertices, triangles) = MeshWelder.Build(shape.Triangles, ToPicture, weld);
+                var (vertices, triangles) = MeshWelder.Build(shape.Triangles, pivot, scale, weld);
                 var b = shape.Bounds;
                 var corner = ToPicture(new Vector2D(b.MinX, b.MaxY));
                 var bounds = b.IsEmpty
@@ -109,7 +109,7 @@ public static class SvgImporter
             foreach (var shape in draft.Shapes)
             {
                 any = any.Union(shape.Bounds);
-                if (shape.Triangles.Count > 0) drawn = drawn.Union(shape.Bounds);
+                if (!shape.Triangles.IsEmpty) drawn = drawn.Union(shape.Bounds);
             }
         }
         return drawn.IsEmpty ? any : drawn;

@@ -19,10 +19,11 @@ internal static class TriangleTest
 
     public static bool InsideBounds(SvgShape shape, Vector2 point, double grow)
     {
+        // The edges are the record's own xMin/xMax and yMin/yMax, widened to double before the margin is added.
         var b = shape.bounds;
         double x = point.X, y = point.Y;
-        return x >= b.xMin - grow && x <= (double)b.xMin + b.width + grow
-            && y >= b.yMin - grow && y <= (double)b.yMin + b.height + grow;
+        return x >= b.xMin - grow && x <= b.xMax + grow
+            && y >= b.yMin - grow && y <= b.yMax + grow;
     }
 
     public static bool InsideMesh(SvgShape shape, Vector2 point)

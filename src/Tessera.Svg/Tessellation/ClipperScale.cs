@@ -8,11 +8,13 @@ internal static class ClipperScale
 {
     public const double Factor = 1024;
 
-    public static Path64 ToPath(IReadOnlyList<Vector2D> points)
+    /// <summary>The points carried by <paramref name="transform"/> onto the integer grid, repeats dropped.</summary>
+    public static Path64 ToPath(IReadOnlyList<Vector2D> points, Matrix2D transform)
     {
         var path = new Path64(points.Count);
-        foreach (var p in points)
+        for (var i = 0; i < points.Count; i++)
         {
+            var p = transform.Apply(points[i]);
             var q = new Point64(Math.Round(p.X * Factor), Math.Round(p.Y * Factor));
             if (path.Count == 0 || path[^1] != q) path.Add(q);
         }

@@ -6,7 +6,7 @@ using Tessera.Svg.Rendering;
 namespace Tessera.Svg.Tessellation;
 
 /// <summary>One shape while the picture is built: its triangles still in user units.</summary>
-internal sealed record ShapeDraft(SvgShapeType Type, List<Vector2D> Triangles, BoundsD Bounds, Color32 Color, float Opacity);
+internal sealed record ShapeDraft(SvgShapeType Type, UserTriangles Triangles, BoundsD Bounds, Color32 Color, float Opacity);
 
 /// <summary>One element's shapes while the picture is built.</summary>
 internal sealed record LayerDraft(string ElementName, ElementAttributes Attributes, List<ShapeDraft> Shapes);

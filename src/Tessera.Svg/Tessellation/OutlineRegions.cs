@@ -1,38 +1,58 @@
 using Clipper2Lib;
-using Tessera.Svg.Geometry;
 
 namespace Tessera.Svg.Tessellation;
 
 /// <summary>The areas an element covers: its fill under its fill rule, and its stroke as an offset outline.</summary>
 internal static class OutlineRegions
 {
-    public static Paths64 Fill(IReadOnlyList<Contour> contours, FillRule rule)
+    // One clipper and one offsetter per thread, cleared between elements, so their working lists are not rebuilt for every element.
+    [ThreadStatic] private static Clipper64? _clipper;
+    [ThreadStatic] private static ClipperOffset? _offset;
+
+    public static Paths64 Fill(IReadOnlyList<GridContour> contours, FillRule rule)
     {
         var paths = new Paths64(contours.Count);
         foreach (var contour in contours)
         {
             // Open subpaths are filled as if closed.
-            var path = ClipperScale.ToPath(contour.Points);
-            if (path.Count >= 3) paths.Add(path);
+            if (contour.Path.Count >= 3) paths.Add(contour.Path);
         }
-        return paths.Count == 0 ? paths : Clipper.Union(paths, rule);
+        if (paths.Count == 0) return paths;
+        // Under either rule a lone ring that never meets itself is its own region; only crossings, holes and overlaps need the union.
+        if (paths.Count == 1 && SimpleRing.IsSimple(paths[0]))
+        {
+            // Wound the way the union would give it back.
+            if (Clipper.Area(paths[0]) < 0) paths[0] = Clipper.ReversePath(paths[0]);
+            return paths;
+        }
+        var clipper = _clipper ??= new Clipper64();
+        clipper.Clear();
+        clipper.AddSubject(paths);
+        var region = new Paths64();
+        clipper.Execute(ClipType.Union, rule, region);
+        clipper.Clear();
+        return region;
     }
 
-    public static Paths64 Stroke(IReadOnlyList<Contour> contours, double width, JoinType join, EndType cap,
+    public static Paths64 Stroke(IReadOnlyList<GridContour> contours, double width, JoinType join, EndType cap,
         double miterLimit, double tolerance)
     {
         var result = new Paths64();
         if (width <= 0) return result;
-        var offset = new ClipperOffset(miterLimit, tolerance * ClipperScale.Factor);
+        var offset = _offset ??= new ClipperOffset();
+        offset.Clear();
+        offset.MiterLimit = miterLimit;
+        offset.ArcTolerance = tolerance * ClipperScale.Factor;
         foreach (var contour in contours)
         {
-            var path = ClipperScale.ToPath(contour.Points);
+            var path = contour.Path;
             if (path.Count == 0) continue;
             if (contour.Closed && path.Count >= 3) offset.AddPath(path, join, EndType.Joined);
             else if (path.Count >= 2 || cap != EndType.Butt) offset.AddPath(path, join, cap);
         }
         // The offset unions its pieces by the positive rule, so overlapping strokes of two subpaths never cancel.
         offset.Execute(width / 2 * ClipperScale.Factor, result);
+        offset.Clear();
         return result;
     }
 }

@@ -9,8 +9,8 @@ internal static class RegionTriangulator
     // Triangle areas may differ from the ring area by rounding; anything beyond this share means triangles overlap or are missing.
     private const double AreaTolerance = 0.002;
 
-    /// <summary>Appends three points per triangle; returns whether the library's triangulation had to be replaced.</summary>
-    public static bool Triangulate(Paths64 region, List<Vector2D> output, bool delaunay)
+    /// <summary>Adds the region's triangles to <paramref name="output"/>; returns whether the library's triangulation had to be replaced.</summary>
+    public static bool Triangulate(Paths64 region, TriangleCollector output, bool delaunay)
     {
         if (region.Count == 0) return false;
         var expected = Math.Abs(Clipper.Area(region));
@@ -21,13 +21,13 @@ internal static class RegionTriangulator
             foreach (var triangle in triangles)
             {
                 if (triangle.Count != 3) continue;
-                output.Add(ClipperScale.ToPoint(triangle[0]));
-                output.Add(ClipperScale.ToPoint(triangle[1]));
-                output.Add(ClipperScale.ToPoint(triangle[2]));
+                output.Add(ClipperScale.ToPoint(triangle[0]), ClipperScale.ToPoint(triangle[1]), ClipperScale.ToPoint(triangle[2]));
             }
             return false;
         }
-        StripTriangulator.Triangulate(region, output);
+        var strips = new List<Vector2D>();
+        StripTriangulator.Triangulate(region, strips);
+        for (var i = 0; i + 2 < strips.Count; i += 3) output.Add(strips[i], strips[i + 1], strips[i + 2]);
         return true;
     }
 

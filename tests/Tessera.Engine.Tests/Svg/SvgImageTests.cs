@@ -42,4 +42,24 @@ public class SvgImageTests
         image.alpha = 0f;
         Assert.Equal(0f, image.color.a);
     }
+
+    [Fact]
+    public void A_world_point_over_the_fitted_image_lands_on_the_shape_drawn_there()
+    {
+        var node = new Node("thumb", ui: true);
+        node.transform.position = new System.Numerics.Vector3(500, 200, 0);
+        node.transform.localScale = new System.Numerics.Vector3(2, 2, 1);
+        var image = node.AddComponent<SvgImage>();
+        ((RectTransform)node.transform).sizeDelta = new System.Numerics.Vector2(100, 300);
+        image.picture = SvgRendererTests.TwoPlaces();
+        var mesh = image.mesh!;
+        var first = image.picture.layers[0].shapes[0];
+        var second = image.picture.layers[1].shapes[0];
+        // Where the first place is drawn: the middle of its first triangle, carried to the world.
+        var drawn = (mesh.vertices[mesh.triangles[0]] + mesh.vertices[mesh.triangles[1]] + mesh.vertices[mesh.triangles[2]]) / 3;
+        var world = node.transform.TransformPoint(drawn);
+        var point = image.WorldToPicture(world);
+        Assert.True(Tessera.Svg.Shapes.SVGHelper.InsideShape(first, point));
+        Assert.False(Tessera.Svg.Shapes.SVGHelper.InsideShape(second, point));
+    }
 }

@@ -98,12 +98,13 @@ public class RecordAndProfileTests
             Clipper2Lib.Clipper.MakePath([0, 0, 2048, 0, 2048, 2048, 0, 2048]),
             Clipper2Lib.Clipper.MakePath([1024, 1024, 3072, 1024, 3072, 3072, 1024, 3072]),
         ];
-        var triangles = new List<Tessera.Svg.Geometry.Vector2D>();
-        Assert.True(Tessera.Svg.Tessellation.RegionTriangulator.Triangulate(crossing, triangles, true));
+        var collector = new Tessera.Svg.Tessellation.TriangleCollector();
+        Assert.True(Tessera.Svg.Tessellation.RegionTriangulator.Triangulate(crossing, collector, true));
+        var mesh = collector.Take();
         var area = 0.0;
-        for (var i = 0; i < triangles.Count; i += 3)
+        for (var i = 0; i < mesh.Corners.Length; i += 3)
         {
-            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
+            var (a, b, c) = (mesh.Points[mesh.Corners[i]], mesh.Points[mesh.Corners[i + 1]], mesh.Points[mesh.Corners[i + 2]]);
             area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
         }
         Assert.Equal(4 + 4 - 2 * 1, area, 1e-9);

@@ -76,4 +76,21 @@ public class ShapeTestTests
     {
         Assert.Equal(inside, SVGHelper.InsideShape(Triangle(), new Vector2(x, y)));
     }
+
+    [Fact]
+    public void A_point_on_the_far_edge_of_the_bounds_is_within_them()
+    {
+        // 0.1f + 0.2f rounds up in single precision: the record's xMax lies beyond xMin + width summed in double.
+        var shape = new SvgShape
+        {
+            type = SvgShapeType.Fill,
+            vertices = [new(0.1f, 0), new(0.1f + 0.2f, 0), new(0.1f + 0.2f, 1)],
+            triangles = [0, 1, 2],
+            bounds = new SvgRect(0.1f, 0, 0.2f, 1),
+        };
+        var onEdge = new Vector2(shape.bounds.xMax, 0.5f);
+        Assert.True(SVGHelper.InsideShape(shape, onEdge));
+        Assert.True(SVGUtils.InsideShape(shape, onEdge, 0));
+        Assert.False(SVGUtils.InsideShape(shape, onEdge + new Vector2(0.001f, 0), 0));
+    }
 }

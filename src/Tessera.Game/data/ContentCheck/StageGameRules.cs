@@ -59,8 +59,9 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
 
     private List<StagePiece> CheckPieceList()
     {
-        var fills = StyleFills();
-        if (fills == null && pieceList.XmlError == null) problems.Add(pieceList.Problem(0, "stage-style", "the piece list has no <style> rules, so every piece would be black"));
+        var rules = StyleRules();
+        if (rules == null && pieceList.XmlError == null) problems.Add(pieceList.Problem(0, "stage-style", "the piece list has no <style> rules, so every piece would be black"));
+        var fills = rules?.Where(r => r.Value.ContainsKey("fill")).ToDictionary(r => r.Key, r => r.Value["fill"], StringComparer.Ordinal);
         foreach (var (selector, fill) in fills ?? [])
             if (!HexColour.IsMatch(fill))
                 problems.Add(pieceList.Problem(0, "stage-fill-colour", $"the fill '{fill}' of '{selector}' is not \"#\" and six hexadecimal digits, which is all the thumbnails' colour reader takes"));
@@ -79,6 +80,9 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
             }
             if (fills != null && !fills.ContainsKey("." + e["class"]))
                 problems.Add(pieceList.Problem(e.Line, "stage-fill-rule", $"the class '{e["class"]}' has no fill rule in the style block"));
+            else if (rules != null && (!rules["." + e["class"]].TryGetValue("stroke", out var stroke) || stroke == "none"))
+                problems.Add(pieceList.Problem(e.Line, "stage-stroke-rule",
+                    $"the class '{e["class"]}' has no stroke in the style block: thumbnails, the gallery and the continue picture paint every piece's outline"));
             if (e["style"] != ScreenshotStyle || !InlineStyle.IsMatch(e.Text))
                 problems.Add(pieceList.Problem(e.Line, "stage-screenshot-style", $"a piece's style must be \"{ScreenshotStyle}\", which screenshots and the piece loader remove"));
             if (Piece(e, pieceList) is not { } piece) continue;
@@ -295,23 +299,21 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
     }
 
     /// <summary>
-    /// The fill of each selector, read as the piece loader reads it: the first &lt;style&gt; element of the
+    /// Each selector's properties, read as the piece loader reads them: the first &lt;style&gt; element of the
     /// parsed document through the renderer's CSS parse; null when the document has no style rules.
     /// </summary>
-    private Dictionary<string, string>? StyleFills()
+    private Dictionary<string, Dictionary<string, string>>? StyleRules()
     {
         if (pieceList.XmlError != null) return null;
-        Dictionary<string, Dictionary<string, string>> css;
         try
         {
-            css = SvgDocument.ParseCss(SvgDocument.Parse(pieceList.Formatted).StyleText);
+            var css = SvgDocument.ParseCss(SvgDocument.Parse(pieceList.Formatted).StyleText);
+            return css.Count == 0 ? null : css;
         }
         catch (SvgParseException)
         {
             return null;
         }
-        if (css.Count == 0) return null;
-        return css.Where(rule => rule.Value.ContainsKey("fill")).ToDictionary(rule => rule.Key, rule => rule.Value["fill"], StringComparer.Ordinal);
     }
 
     private static string Text(int group) => "group-" + group.ToString(CultureInfo.InvariantCulture);

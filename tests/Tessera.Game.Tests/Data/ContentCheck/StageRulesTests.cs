@@ -55,6 +55,7 @@ public sealed class StageRulesTests : IDisposable
         ["a fill the thumbnails' hex reader cannot read"] = (StageGameKind.Normal, l => l.Replace("fill:#3355aa", "fill:steelblue"), b => b, "stage-fill-colour"),
         ["a polygon line the piece loader counts that is no piece"] = (StageGameKind.Normal,
             l => First(l, "</svg>", "<!-- <polygon groupIndex=\"group-9\" /> -->\n</svg>"), b => b, "stage-piece-count"),
+        ["a class without the stroke that outlines its pieces in thumbnails"] = (StageGameKind.Normal, l => l.Replace("{fill:#3355aa;stroke:#112244}", "{fill:#3355aa}"), b => b, "stage-stroke-rule"),
         ["a piece that names its own fill"] = (StageGameKind.Normal, l => First(l, " style=", " fill=\"#ffffff\" style="), b => b, "stage-piece-edits"),
         ["a piece without its inline stroke style"] = (StageGameKind.Normal, l => First(l, "stroke-width: 0.5px;", "stroke-width: 1px;"), b => b, "stage-screenshot-style"),
         ["a place without fill and stroke"] = (StageGameKind.Normal, l => l, b => First(b, " fill=\"#4d4d4d\" stroke=\"#7b7b7b\"", ""), "stage-place-paint"),
