@@ -7,6 +7,7 @@ using Tessera.Engine.Hosting.Window;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
+using Tessera.Game.Data;
 
 namespace Tessera.App;
 
@@ -68,7 +69,7 @@ public static class GameLauncher
         }
         using (host)
         {
-            host.Started += () => StartFirstScene(options);
+            host.Started += () => StartFirstScene(options, resources, platform);
             try
             {
                 host.Run(options.Frames, options.CaptureFile);
@@ -91,14 +92,16 @@ public static class GameLauncher
     private static int RunHeadless(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output)
     {
         var host = new HeadlessHost(resources: resources, platform: platform);
-        StartFirstScene(options);
+        StartFirstScene(options, resources, platform);
         host.Step(options.Frames ?? 1);
         output.WriteLine($"ran {options.Frames} frames without a window");
         return 0;
     }
 
-    private static void StartFirstScene(LaunchOptions options)
+    /// <summary>The game's state hub reads the same assets and platform as the host, before any scene is built.</summary>
+    private static void StartFirstScene(LaunchOptions options, IResourceSource resources, IPlatformServices platform)
     {
+        GameHelper.Configure(resources, platform);
         var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets, options.DemoPage);
         SceneManager.LoadScene(scene);
     }

@@ -12,7 +12,13 @@ public sealed class DemoPager : Behaviour
 
     public List<string> titles { get; } = [];
 
+    /// <summary>Per page: whether it looks onto the world.</summary>
+    public List<bool> showsWorld { get; } = [];
+
     public Text? title { get; set; }
+
+    /// <summary>The world's root, shown only under pages that look onto it.</summary>
+    public Node? world { get; set; }
 
     public int current { get; private set; }
 
@@ -27,6 +33,7 @@ public sealed class DemoPager : Behaviour
         shown = true;
         current = next;
         for (var i = 0; i < pages.Count; i++) pages[i].SetActive(i == current);
+        world?.SetActive(current < showsWorld.Count && showsWorld[current]);
         if (title != null) title.text = $"{titles[current]}  ·  {current + 1} / {pages.Count}";
         if (turned) pages[current].GetComponent<DemoPageGreeting>()?.Greet();
     }

@@ -30,7 +30,12 @@ public sealed class DrawablesPage : IDemoPage
     private const float ItemRow = 105f;
     private const float MeshRadius = 140f;
 
+    /// <summary>The radius of the disc that masks the stripes.</summary>
+    public const float MaskRadius = 115f;
+
     public string Title => "그리기 · Drawables";
+
+    public bool ShowsWorld => true;
 
     /// <summary>The centre of the plain accent-coloured square.</summary>
     public static Vector2 ColourSquareCentre => ContentOrigin(ImagesSection) + new Vector2(ItemX(0), ItemRow);
@@ -40,6 +45,9 @@ public sealed class DrawablesPage : IDemoPage
 
     /// <summary>The centre of the mesh, where its centre vertex's colour shows.</summary>
     public static Vector2 MeshCentre => ContentOrigin(ShapesSection) + new Vector2(170f, 165f);
+
+    /// <summary>The centre of the disc mask over the stripes.</summary>
+    public static Vector2 MaskCentre => ContentOrigin(ShapesSection) + new Vector2(486f, 150f);
 
     /// <summary>The rectangle (top-left, size) of the Korean headline.</summary>
     public static (Vector2 TopLeft, Vector2 Size) KoreanLabel => (ContentOrigin(LabelsSection), new Vector2(972f, 80f));
@@ -59,13 +67,16 @@ public sealed class DrawablesPage : IDemoPage
     }
 
     /// <summary>The world behind the canvas: a band of coloured triangles and a world label, seen through the last section.</summary>
-    public static void BuildWorld()
+    public static Node BuildWorld()
     {
+        var world = new Node("World");
         var band = new Node("World Band");
+        band.transform.SetParent(world.transform, false);
         band.AddComponent<MeshRenderer>().mesh = TriangleBand(
             WidgetsDemo.CanvasToWorld(WorldSection.Centre - WorldSection.Size / 2f + new Vector2(20f, 80f)),
             WidgetsDemo.CanvasToWorld(WorldSection.Centre + WorldSection.Size / 2f - new Vector2(20f, 20f)));
         var labelNode = new Node("World Label");
+        labelNode.transform.SetParent(world.transform, false);
         labelNode.transform.localPosition = WidgetsDemo.CanvasToWorld(WorldLabelCentre);
         var label = labelNode.AddComponent<WorldText>();
         label.text = "월드 텍스트 · World text";
@@ -75,6 +86,7 @@ public sealed class DrawablesPage : IDemoPage
         label.alignment = TextAnchor.MiddleCenter;
         label.color = DemoUi.Ink;
         label.sortingOrder = 1;
+        return world;
     }
 
     private static void BuildImages(RectTransform content)
@@ -143,7 +155,7 @@ public sealed class DrawablesPage : IDemoPage
         meshNode.node.AddComponent<MeshRenderer>().mesh = Star(MeshRadius, 0.45f * MeshRadius, 7);
         Caption(content, new Vector2(170f, 325f), "메시 · Mesh");
 
-        var masked = DemoUi.Box(content, "Circle Mask", new Vector2(486f, 150f), new Vector2(230f, 230f));
+        var masked = DemoUi.Box(content, "Circle Mask", MaskCentre - ContentOrigin(ShapesSection), new Vector2(2f * MaskRadius, 2f * MaskRadius));
         DemoUi.Image(masked, Color.white, DemoTextures.Disc);
         masked.node.AddComponent<Mask>().showMaskGraphic = false;
         var stripes = DemoUi.Area(masked, "Stripes", new Vector2(-0.4f, -0.4f), new Vector2(1.4f, 1.4f));
@@ -168,7 +180,7 @@ public sealed class DrawablesPage : IDemoPage
             var chip = DemoUi.Box(group, $"Chip {i}", new Vector2(50f + i * 100f, 35f), new Vector2(84f, 60f));
             DemoUi.Image(chip, i == 1 ? DemoUi.Accent : new Color(0.35f, 0.75f, 0.85f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
         }
-        Caption(content, new Vector2(800f, 325f), "그룹 알파 · Group alpha 50%");
+        Caption(content, new Vector2(800f, 325f), "그룹 알파 · Group alpha 50%", width: 340f);
     }
 
     /// <summary>The last section is see-through: the world camera's mesh and label show behind it.</summary>
@@ -194,9 +206,9 @@ public sealed class DrawablesPage : IDemoPage
         return DemoUi.Box(content, caption, new Vector2(ItemX(index), ItemRow), ItemSize);
     }
 
-    private static void Caption(RectTransform content, Vector2 centre, string text)
+    private static void Caption(RectTransform content, Vector2 centre, string text, float width = 300f)
     {
-        var rect = DemoUi.Box(content, "Caption", centre, new Vector2(300f, 40f));
+        var rect = DemoUi.Box(content, "Caption", centre, new Vector2(width, 40f));
         DemoUi.Label(rect, text, 26, DemoUi.MutedInk);
     }
 

@@ -7,5 +7,8 @@ public interface IDemoPage
 {
     string Title { get; }
 
+    /// <summary>Whether the page has a see-through section onto the world camera's band; other pages hide the world.</summary>
+    bool ShowsWorld { get; }
+
     void Build(RectTransform area);
 }

@@ -23,6 +23,8 @@ public sealed class PlatformPage : IDemoPage
 
     public string Title => "플랫폼 · Platform";
 
+    public bool ShowsWorld => false;
+
     public void Build(RectTransform area)
     {
         var status = area.node.AddComponent<PlatformPageStatus>();

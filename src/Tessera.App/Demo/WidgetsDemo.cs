@@ -27,7 +27,7 @@ public static class WidgetsDemo
     /// <param name="startPage">The page shown first, counted from 0.</param>
     public static void Build(int startPage = 0)
     {
-        BuildWorld();
+        var world = BuildWorld();
         var canvasNode = new Node("Canvas", ui: true);
         var canvas = canvasNode.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.ScreenSpaceOverlay;
@@ -47,12 +47,14 @@ public static class WidgetsDemo
 
         var pager = canvasNode.AddComponent<DemoPager>();
         pager.title = pageLabel;
+        pager.world = world;
         foreach (var page in Pages)
         {
             var area = DemoUi.Area(root, page.Title, Vector2.Zero, Vector2.One, new Vector2(0f, FooterHeight), new Vector2(0f, -HeaderHeight));
             page.Build(area);
             pager.pages.Add(area.node);
             pager.titles.Add(page.Title);
+            pager.showsWorld.Add(page.ShowsWorld);
         }
         pager.Show(startPage);
     }
@@ -61,7 +63,8 @@ public static class WidgetsDemo
     public static Vector3 CanvasToWorld(Vector2 fromTopLeft) =>
         new((fromTopLeft.X - 540f) * WorldUnitsPerCanvasUnit, (960f - fromTopLeft.Y) * WorldUnitsPerCanvasUnit, 0f);
 
-    private static void BuildWorld()
+    /// <summary>The camera and the world it sees; the world's root is returned so the pager can hide it.</summary>
+    private static Node BuildWorld()
     {
         var cameraNode = new Node("Main Camera") { tag = Camera.MainCameraTag };
         cameraNode.transform.localPosition = new Vector3(0f, 0f, -10f);
@@ -69,6 +72,6 @@ public static class WidgetsDemo
         camera.orthographicSize = 1920f * WorldUnitsPerCanvasUnit / 2f;
         camera.backgroundColor = Background;
         cameraNode.AddComponent<CanvasAlignedCamera>().topEdge = 960f * WorldUnitsPerCanvasUnit;
-        DrawablesPage.BuildWorld();
+        return DrawablesPage.BuildWorld();
     }
 }

@@ -39,6 +39,8 @@ public sealed class WidgetsPage : IDemoPage
 
     public string Title => "위젯 · Widgets";
 
+    public bool ShowsWorld => true;
+
     /// <summary>The centre of the tap-me button.</summary>
     public static Vector2 ButtonCentre => ButtonsSection.Centre + new Vector2(-250f, 30f);
 

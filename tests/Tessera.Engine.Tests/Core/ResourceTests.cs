@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using StbImageWriteSharp;
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
@@ -10,6 +11,9 @@ using Resources = Tessera.Engine.Core.Resources;
 
 public class ResourceTests
 {
+    // Worker threads may start late on a busy machine; the loops below stop as soon as the load is in.
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(30);
+
     private readonly HeadlessHost host;
 
     public ResourceTests()
@@ -84,7 +88,7 @@ public class ResourceTests
         var request = Resources.LoadAsync<Sprite>("Home/icon");
         waiter.StartRoutine(waiter.Wait(request));
         var failed = Resources.LoadAsync<Sprite>("Home/broken");
-        for (var i = 0; i < 200 && (!request.isDone || !failed.isDone); i++)
+        for (var clock = Stopwatch.StartNew(); (!request.isDone || !failed.isDone) && clock.Elapsed < BackgroundPatience;)
         {
             Thread.Sleep(5);
             host.Step();
@@ -110,7 +114,7 @@ public class ResourceTests
         var request = Resources.LoadAsync<Faulty>("story");
         waiter.StartRoutine(waiter.Wait(request));
         Exception? reported = null;
-        for (var i = 0; i < 200 && reported == null; i++)
+        for (var clock = Stopwatch.StartNew(); reported == null && clock.Elapsed < BackgroundPatience;)
         {
             Thread.Sleep(5);
             reported = Record.Exception(() => host.Step());

@@ -8,7 +8,8 @@ namespace Tessera.Game.Tests.Data;
 public sealed class SaveStormTests : IDisposable
 {
     private const int Kills = 25;
-    private static readonly TimeSpan StartDeadline = TimeSpan.FromSeconds(30);
+    // Only guards against a storm that hangs; a slow machine just takes longer to start one.
+    private static readonly TimeSpan StartDeadline = TimeSpan.FromMinutes(2);
 
     private readonly string folder = Directory.CreateTempSubdirectory("tessera-storm-").FullName;
 
@@ -38,11 +39,12 @@ public sealed class SaveStormTests : IDisposable
 
             var data = GameData.FromEncryptJson(File.ReadAllBytes(SavePath));
             var count = data.ChapterProgress![0].GameProgress![0].Hint;
-            Assert.True(count >= lastCount, $"round {round}: the save went back from {lastCount} to {count}");
+            // Every round waited for a save of its own, so each round moves the count on however slowly
+            // the machine saves; a count that stands still or goes back is a lost save.
+            Assert.True(count > lastCount, $"round {round}: the save went from {lastCount} to {count}");
             lastCount = count;
             Assert.DoesNotContain(Directory.GetFiles(folder), f => f.Contains(SaveFile.UnreadableSuffix));
         }
-        Assert.True(lastCount > Kills, $"the storm saved only {lastCount} times");
     }
 
     /// <summary>The child is saving once the save file has changed since it started.</summary>
