@@ -30,6 +30,9 @@ public sealed class DrawablesPage : IDemoPage
     private const float ItemRow = 105f;
     private const float MeshRadius = 140f;
 
+    /// <summary>The radius of the disc that masks the stripes.</summary>
+    public const float MaskRadius = 115f;
+
     public string Title => "그리기 · Drawables";
 
     public bool ShowsWorld => true;
@@ -42,6 +45,9 @@ public sealed class DrawablesPage : IDemoPage
 
     /// <summary>The centre of the mesh, where its centre vertex's colour shows.</summary>
     public static Vector2 MeshCentre => ContentOrigin(ShapesSection) + new Vector2(170f, 165f);
+
+    /// <summary>The centre of the disc mask over the stripes.</summary>
+    public static Vector2 MaskCentre => ContentOrigin(ShapesSection) + new Vector2(486f, 150f);
 
     /// <summary>The rectangle (top-left, size) of the Korean headline.</summary>
     public static (Vector2 TopLeft, Vector2 Size) KoreanLabel => (ContentOrigin(LabelsSection), new Vector2(972f, 80f));
@@ -149,7 +155,7 @@ public sealed class DrawablesPage : IDemoPage
         meshNode.node.AddComponent<MeshRenderer>().mesh = Star(MeshRadius, 0.45f * MeshRadius, 7);
         Caption(content, new Vector2(170f, 325f), "메시 · Mesh");
 
-        var masked = DemoUi.Box(content, "Circle Mask", new Vector2(486f, 150f), new Vector2(230f, 230f));
+        var masked = DemoUi.Box(content, "Circle Mask", MaskCentre - ContentOrigin(ShapesSection), new Vector2(2f * MaskRadius, 2f * MaskRadius));
         DemoUi.Image(masked, Color.white, DemoTextures.Disc);
         masked.node.AddComponent<Mask>().showMaskGraphic = false;
         var stripes = DemoUi.Area(masked, "Stripes", new Vector2(-0.4f, -0.4f), new Vector2(1.4f, 1.4f));

@@ -40,6 +40,21 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     }
 
     [WindowFact]
+    public void TheMaskShowsItsStripesOnlyInsideItsDisc()
+    {
+        var centre = DrawablesPage.MaskCentre;
+        var panel = (Color32)DemoUi.Panel;
+        bool Stripe(Color32 c) => c.r > panel.r + 40 || c.b > panel.b + 40;
+        var inside = capture.Count(centre - new Vector2(60f, 60f), new Vector2(120f, 120f), Stripe);
+        var insideArea = capture.Count(centre - new Vector2(60f, 60f), new Vector2(120f, 120f), _ => true);
+        Assert.True(inside > insideArea * 95 / 100, $"only {inside} of {insideArea} pixels inside the disc show the stripes");
+        // The corners of the mask's square lie outside the disc: the panel shows there.
+        var corner = DrawablesPage.MaskRadius * 0.85f;
+        foreach (var direction in new[] { new Vector2(-1f, -1f), new Vector2(1f, -1f), new Vector2(1f, 1f), new Vector2(-1f, 1f) })
+            AssertNear(capture.At(centre + direction * corner), (Color32)DemoUi.Panel, 16);
+    }
+
+    [WindowFact]
     public void TheKoreanAndEnglishLabelsDrawTheirGlyphs()
     {
         var (koreanTop, koreanSize) = DrawablesPage.KoreanLabel;
