@@ -11,8 +11,9 @@ namespace Tessera.Svg.Tessellation;
 /// </summary>
 internal static class MeshWelder
 {
-    // One lookup table per thread, emptied for every shape.
+    // One lookup table and one index map per thread, reused for every shape.
     [ThreadStatic] private static Dictionary<long, int>? _lookup;
+    [ThreadStatic] private static int[]? _remap;
 
     /// <param name="pivot">The user-space point that becomes the origin.</param>
     /// <param name="scale">Picture units per user unit; picture y points up.</param>
@@ -21,8 +22,11 @@ internal static class MeshWelder
         var points = mesh.Points;
         var lookup = _lookup ??= new Dictionary<long, int>();
         lookup.Clear();
-        var remap = new int[points.Length];
-        var vertices = new List<Vector2>(points.Length);
+        if (_remap == null || _remap.Length < points.Length) _remap = new int[Math.Max(points.Length, 2 * (_remap?.Length ?? 0))];
+        var remap = _remap;
+        // Welding seldom merges anything, so the arrays start at full size and are cut down only when it does.
+        var vertices = new Vector2[points.Length];
+        var vertexCount = 0;
         for (var i = 0; i < points.Length; i++)
         {
             var user = points[i];
@@ -33,22 +37,25 @@ internal static class MeshWelder
             ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(lookup, key, out var exists);
             if (!exists)
             {
-                slot = vertices.Count;
-                vertices.Add(p);
+                slot = vertexCount;
+                vertices[vertexCount++] = p;
             }
             remap[i] = slot;
         }
         var corners = mesh.Corners;
-        var triangles = new List<int>(corners.Length);
+        var triangles = new int[corners.Length - corners.Length % 3];
+        var indexCount = 0;
         for (var i = 0; i + 2 < corners.Length; i += 3)
         {
             var (a, b, c) = (remap[corners[i]], remap[corners[i + 1]], remap[corners[i + 2]]);
             if (a == b || b == c || a == c) continue;
-            triangles.Add(a);
-            triangles.Add(b);
-            triangles.Add(c);
+            triangles[indexCount++] = a;
+            triangles[indexCount++] = b;
+            triangles[indexCount++] = c;
         }
-        return (vertices.ToArray(), triangles.ToArray());
+        if (vertexCount < vertices.Length) Array.Resize(ref vertices, vertexCount);
+        if (indexCount < triangles.Length) Array.Resize(ref triangles, indexCount);
+        return (vertices, triangles);
     }
 
     private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
