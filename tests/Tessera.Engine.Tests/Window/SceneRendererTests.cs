@@ -187,6 +187,27 @@ public class SceneRendererTests
     }
 
     [WindowFact]
+    public void AFadedOutCanvasGroupHidesItsGraphicsEffectsWhetherOrNotTheyFollowTheGraphicsAlpha()
+    {
+        var frame = new Frame(WindowSession.Draw(() =>
+        {
+            var canvas = Canvas();
+            Box(canvas, 0, 0, WindowSession.Width, WindowSession.Height, Color.black);
+            var group = Ui(canvas, 0, 0, WindowSession.Width, WindowSession.Height);
+            group.node.AddComponent<CanvasGroup>().alpha = 0f;
+            foreach (var (x, useGraphicAlpha) in new[] { (20f, true), (100f, false) })
+            {
+                var box = Box(group, x, 50, 40, 40, Color.white);
+                var shadow = box.node.AddComponent<Shadow>();
+                shadow.effectColor = new Color(1f, 0f, 0f);
+                shadow.effectDistance = new Vector2(20f, -20f);
+                shadow.useGraphicAlpha = useGraphicAlpha;
+            }
+        }));
+        Assert.Equal(0, frame.Count(0, 0, WindowSession.Width, WindowSession.Height, c => c.r > 20 || c.g > 20));
+    }
+
+    [WindowFact]
     public void FilledAndSlicedImagesDrawOnlyTheirParts()
     {
         // A white sprite with a red 2-pixel frame and borders of 2 pixels on every side.

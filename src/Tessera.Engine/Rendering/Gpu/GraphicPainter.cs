@@ -48,7 +48,7 @@ internal sealed class GraphicPainter
         var geometry = Shape(graphic, toWorld, view);
         if (geometry == null) return;
         if (graphic is Text) toWorld = OnWholePixels(toWorld, view);
-        DrawEffects(graphic, geometry, toWorld, colour);
+        DrawEffects(graphic, geometry, toWorld, colour, alpha);
         if (colour.a > 0f) geometry.DrawTo(batch, toWorld, Vector2.Zero, colour);
     }
 
@@ -57,7 +57,7 @@ internal sealed class GraphicPainter
     {
         if (!HasEffects(graphic)) return;
         var geometry = Shape(graphic, toWorld, view);
-        if (geometry != null) DrawEffects(graphic, geometry, toWorld, graphic.color.WithAlpha(graphic.color.a * alpha));
+        if (geometry != null) DrawEffects(graphic, geometry, toWorld, graphic.color.WithAlpha(graphic.color.a * alpha), alpha);
     }
 
     /// <summary>Only the graphic's own shape, for writing or erasing a mask.</summary>
@@ -77,7 +77,8 @@ internal sealed class GraphicPainter
         return false;
     }
 
-    private void DrawEffects(Graphic graphic, GeometryBuffer geometry, Matrix4x4 toWorld, Color colour)
+    /// <param name="groupAlpha">The canvas groups' alpha: it fades effects that ignore their graphic's alpha as well.</param>
+    private void DrawEffects(Graphic graphic, GeometryBuffer geometry, Matrix4x4 toWorld, Color colour, float groupAlpha)
     {
         effects.Clear();
         foreach (var effect in graphic.node.GetComponents<Shadow>())
@@ -86,7 +87,7 @@ internal sealed class GraphicPainter
         }
         foreach (var effect in effects)
         {
-            var tint = new Color(1f, 1f, 1f, effect.useGraphicAlpha ? colour.a : 1f);
+            var tint = new Color(1f, 1f, 1f, effect.useGraphicAlpha ? colour.a : groupAlpha);
             if (tint.a * effect.effectColor.a <= 0f) continue;
             foreach (var (offset, share) in EffectCopies.For(effect))
                 geometry.DrawTo(batch, toWorld, offset, tint.WithAlpha(tint.a * share), effect.effectColor);
