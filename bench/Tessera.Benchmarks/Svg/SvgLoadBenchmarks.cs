@@ -13,13 +13,15 @@ namespace Tessera.Benchmarks.Svg;
 public class SvgLoadBenchmarks
 {
     private string _text = string.Empty;
-    private readonly SvgRenderProfile _profile = GameHelper.GetInGameSvgSettings(true);
+    private SvgRenderProfile _profile = GameHelper.GetInGameSvgSettings(true);
 
     [GlobalSetup]
     public void Setup()
     {
         var (name, text) = BenchmarkPicture.Largest();
         _text = text;
+        // The board is imported with the profile the game uses for it: the hard game's scale for the hard board.
+        _profile = GameHelper.GetInGameSvgSettings(isNormalMode: !name.Contains("hard", StringComparison.Ordinal));
         Console.WriteLine($"// picture: {name}, {text.Length} characters");
     }
 
