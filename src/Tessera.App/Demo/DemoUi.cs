@@ -13,26 +13,10 @@ public static class DemoUi
     public static readonly Color Panel = new(0.16f, 0.19f, 0.25f);
     public static readonly Color Accent = new(0.96f, 0.55f, 0.16f);
 
-    /// <summary>A child rectangle spanning the anchors of its parent, shrunk or grown by the offsets.</summary>
-    public static RectTransform Area(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default)
-    {
-        var node = new Node(name, ui: true);
-        var rect = node.rectTransform!;
-        rect.SetParent(parent, false);
-        rect.anchorMin = anchorMin;
-        rect.anchorMax = anchorMax;
-        rect.offsetMin = offsetMin;
-        rect.offsetMax = offsetMax;
-        return rect;
-    }
-
     /// <summary>A child rectangle of a fixed size, its centre at a point given in the parent's top-left based units.</summary>
     public static RectTransform Box(Transform parent, string name, Vector2 centreFromTopLeft, Vector2 size)
     {
-        var node = new Node(name, ui: true);
-        var rect = node.rectTransform!;
-        rect.SetParent(parent, false);
-        rect.anchorMin = rect.anchorMax = new Vector2(0f, 1f);
+        var rect = UiBuilder.Area(parent, name, new Vector2(0f, 1f), new Vector2(0f, 1f));
         rect.pivot = new Vector2(0.5f, 0.5f);
         rect.sizeDelta = size;
         rect.anchoredPosition = new Vector2(centreFromTopLeft.X, -centreFromTopLeft.Y);
@@ -47,25 +31,13 @@ public static class DemoUi
         return image;
     }
 
-    public static Text Label(RectTransform rect, string text, int size, Color colour, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var label = rect.node.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = colour;
-        label.alignment = alignment;
-        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Regular;
-        label.raycastTarget = false;
-        return label;
-    }
-
     /// <summary>A section title over a panel; returns the panel's inner area.</summary>
     public static RectTransform Section(Transform parent, string title, Vector2 centreFromTopLeft, Vector2 size)
     {
         var panel = Box(parent, title, centreFromTopLeft, size);
         Image(panel, Panel, DemoTextures.RoundedPanel).type = ImageType.Sliced;
-        var heading = Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
-        Label(heading, title, 34, MutedInk, TextAnchor.MiddleLeft, bold: true);
-        return Area(panel, "Content", Vector2.Zero, Vector2.One, new Vector2(24f, 20f), new Vector2(-24f, -72f));
+        var heading = UiBuilder.Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
+        UiBuilder.Label(heading, title, 34, MutedInk, TextAnchor.MiddleLeft, bold: true);
+        return UiBuilder.Area(panel, "Content", Vector2.Zero, Vector2.One, new Vector2(24f, 20f), new Vector2(-24f, -72f));
     }
 }

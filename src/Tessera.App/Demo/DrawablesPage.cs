@@ -105,7 +105,7 @@ public sealed class DrawablesPage : IDemoPage
         sliced.sizeDelta = new Vector2(180f, 120f);
         var slicedImage = DemoUi.Image(sliced, new Color(0.22f, 0.62f, 0.66f), DemoTextures.RoundedPanel);
         slicedImage.type = ImageType.Sliced;
-        DemoUi.Label(DemoUi.Area(sliced, "Label", Vector2.Zero, Vector2.One), "9칸", 36, DemoUi.Ink, bold: true);
+        UiBuilder.Label(UiBuilder.Area(sliced, "Label", Vector2.Zero, Vector2.One), "9칸", 36, DemoUi.Ink, bold: true);
 
         var ring = Item(content, 3, "채우기 · Fill 70%");
         var fill = DemoUi.Image(ring, new Color(0.95f, 0.42f, 0.45f), DemoTextures.Disc);
@@ -113,7 +113,7 @@ public sealed class DrawablesPage : IDemoPage
         fill.fillMethod = FillMethod.Radial360;
         fill.fillOrigin = 2;
         fill.fillAmount = 0.7f;
-        var hole = DemoUi.Area(ring, "Hole", new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f));
+        var hole = UiBuilder.Area(ring, "Hole", new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f));
         DemoUi.Image(hole, DemoUi.Panel, DemoTextures.Disc);
 
         var fading = Item(content, 4, "페이드 · Fade");
@@ -124,25 +124,25 @@ public sealed class DrawablesPage : IDemoPage
     {
         var (koreanTop, koreanSize) = KoreanLabel;
         var korean = DemoUi.Box(content, "Korean", koreanTop - ContentOrigin(LabelsSection) + koreanSize / 2f, koreanSize);
-        DemoUi.Label(korean, "안녕하세요, 테세라입니다!", 60, DemoUi.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiBuilder.Label(korean, "안녕하세요, 테세라입니다!", 60, DemoUi.Ink, TextAnchor.MiddleLeft, bold: true);
 
         var (englishTop, englishSize) = EnglishLabel;
         var english = DemoUi.Box(content, "English", englishTop - ContentOrigin(LabelsSection) + englishSize / 2f, englishSize);
-        DemoUi.Label(english, "Every piece finds its place.", 44, DemoUi.Accent, TextAnchor.MiddleLeft);
+        UiBuilder.Label(english, "Every piece finds its place.", 44, DemoUi.Accent, TextAnchor.MiddleLeft);
 
         var paragraph = DemoUi.Box(content, "Paragraph", new Vector2(486f, 200f), new Vector2(972f, 110f));
-        var wrapped = DemoUi.Label(paragraph, "한 조각씩 맞추면 그림이 돌아와요. Piece by piece the picture comes back; 똠방각하, 뷁, 쀍 and every other syllable draw.",
+        var wrapped = UiBuilder.Label(paragraph, "한 조각씩 맞추면 그림이 돌아와요. Piece by piece the picture comes back; 똠방각하, 뷁, 쀍 and every other syllable draw.",
             30, DemoUi.MutedInk, TextAnchor.UpperLeft);
         wrapped.lineSpacing = 1.1f;
 
         var outlined = DemoUi.Box(content, "Outlined", new Vector2(243f, 300f), new Vector2(486f, 70f));
-        DemoUi.Label(outlined, "외곽선 Outline", 48, Color.white, bold: true);
+        UiBuilder.Label(outlined, "외곽선 Outline", 48, Color.white, bold: true);
         var outline = outlined.node.AddComponent<Outline>();
         outline.effectColor = new Color(0.85f, 0.25f, 0.35f);
         outline.effectDistance = new Vector2(4f, 4f);
 
         var shadowed = DemoUi.Box(content, "Shadowed", new Vector2(729f, 300f), new Vector2(486f, 70f));
-        DemoUi.Label(shadowed, "부드러운 그림자 Soft shadow", 40, DemoUi.Ink, bold: true);
+        UiBuilder.Label(shadowed, "부드러운 그림자 Soft shadow", 40, DemoUi.Ink, bold: true);
         var shadow = shadowed.node.AddComponent<Shadow>();
         shadow.effectColor = new Color(0f, 0f, 0f, 0.6f);
         shadow.effectDistance = new Vector2(5f, -5f);
@@ -158,7 +158,7 @@ public sealed class DrawablesPage : IDemoPage
         var masked = DemoUi.Box(content, "Circle Mask", MaskCentre - ContentOrigin(ShapesSection), new Vector2(2f * MaskRadius, 2f * MaskRadius));
         DemoUi.Image(masked, Color.white, DemoTextures.Disc);
         masked.node.AddComponent<Mask>().showMaskGraphic = false;
-        var stripes = DemoUi.Area(masked, "Stripes", new Vector2(-0.4f, -0.4f), new Vector2(1.4f, 1.4f));
+        var stripes = UiBuilder.Area(masked, "Stripes", new Vector2(-0.4f, -0.4f), new Vector2(1.4f, 1.4f));
         stripes.localEulerZ = 12f;
         DemoUi.Image(stripes, Color.white, DemoTextures.Stripes);
         Caption(content, new Vector2(486f, 300f), "마스크 · Mask");
@@ -166,9 +166,9 @@ public sealed class DrawablesPage : IDemoPage
         var window = DemoUi.Box(content, "Rect Mask", new Vector2(800f, 110f), new Vector2(300f, 90f));
         DemoUi.Image(window, new Color(0.10f, 0.12f, 0.16f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
         window.node.AddComponent<RectMask2D>();
-        var moving = DemoUi.Area(window, "Moving", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
+        var moving = UiBuilder.Area(window, "Moving", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f));
         moving.sizeDelta = new Vector2(620f, 0f);
-        var movingLabel = DemoUi.Label(moving, "흐르는 글자 · Text clipped by a rectangle", 34, DemoUi.Ink);
+        var movingLabel = UiBuilder.Label(moving, "흐르는 글자 · Text clipped by a rectangle", 34, DemoUi.Ink);
         movingLabel.horizontalOverflow = HorizontalWrapMode.Overflow;
         moving.node.AddComponent<Marquee>();
         Caption(content, new Vector2(800f, 180f), "사각 마스크 · Rect mask");
@@ -188,8 +188,8 @@ public sealed class DrawablesPage : IDemoPage
     {
         var panel = DemoUi.Box(area, "World", WorldSection.Centre - new Vector2(0f, WidgetsDemo.HeaderHeight), WorldSection.Size);
         DemoUi.Image(panel, DemoUi.Panel.WithAlpha(0.18f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
-        var heading = DemoUi.Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
-        DemoUi.Label(heading, "월드 · World (camera, mesh, world text)", 34, DemoUi.MutedInk, TextAnchor.MiddleLeft, bold: true);
+        var heading = UiBuilder.Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
+        UiBuilder.Label(heading, "월드 · World (camera, mesh, world text)", 34, DemoUi.MutedInk, TextAnchor.MiddleLeft, bold: true);
     }
 
     private static RectTransform Section(RectTransform area, string title, (Vector2 Centre, Vector2 Size) section) =>
@@ -209,7 +209,7 @@ public sealed class DrawablesPage : IDemoPage
     private static void Caption(RectTransform content, Vector2 centre, string text, float width = 300f)
     {
         var rect = DemoUi.Box(content, "Caption", centre, new Vector2(width, 40f));
-        DemoUi.Label(rect, text, 26, DemoUi.MutedInk);
+        UiBuilder.Label(rect, text, 26, DemoUi.MutedInk);
     }
 
     /// <summary>A star of <paramref name="points"/> tips around a centre vertex: gold in the middle, coral and teal at the tips.</summary>

@@ -45,14 +45,14 @@ public sealed class PlatformPage : IDemoPage
             Platform.Ads.LoadInterstitialAd();
             Platform.Ads.ShowInterstitialAd();
         });
-        status.ads = DemoUi.Label(Row(ads, 1), "", 32, DemoUi.MutedInk, TextAnchor.MiddleLeft);
-        status.notice = DemoUi.Label(Row(ads, 2), "", 32, DemoUi.Ink, TextAnchor.MiddleLeft);
+        status.ads = UiBuilder.Label(Row(ads, 1), "", 32, DemoUi.MutedInk, TextAnchor.MiddleLeft);
+        status.notice = UiBuilder.Label(Row(ads, 2), "", 32, DemoUi.Ink, TextAnchor.MiddleLeft);
 
         var sound = DemoUi.Section(area, "소리, 진동 · Sound and vibration", SoundSection.Centre, SoundSection.Size);
         Button(sound, "효과음 · Effect", 0, 0, () => GameAudio.Effects.Play(DemoSounds.Chime));
         Button(sound, "음악 · Music", 1, 0, ToggleMusic);
         Button(sound, "진동 · Vibrate", 2, 0, () => Platform.Vibrate(5));
-        status.music = DemoUi.Label(Row(sound, 1), "", 32, DemoUi.MutedInk, TextAnchor.MiddleLeft);
+        status.music = UiBuilder.Label(Row(sound, 1), "", 32, DemoUi.MutedInk, TextAnchor.MiddleLeft);
     }
 
     private static IPlatformServices Platform => EngineContext.Current.Platform;
@@ -75,12 +75,12 @@ public sealed class PlatformPage : IDemoPage
         var centre = new Vector2(ButtonSize.X / 2 + 4f + column * (ButtonSize.X + 36f), ButtonSize.Y / 2 + 6f + row * (ButtonSize.Y + 20f));
         var rect = DemoUi.Box(content, label, centre, ButtonSize);
         DemoUi.Image(rect, ButtonColour, DemoTextures.RoundedPanel).type = ImageType.Sliced;
-        DemoUi.Label(DemoUi.Area(rect, "Label", Vector2.Zero, Vector2.One), label, 32, DemoUi.Ink, bold: true);
+        UiBuilder.Label(UiBuilder.Area(rect, "Label", Vector2.Zero, Vector2.One), label, 32, DemoUi.Ink, bold: true);
         rect.node.AddComponent<Button>().onClick.AddListener(onClick);
     }
 
     /// <summary>A line of text under the buttons: line 1 or 2.</summary>
     private static RectTransform Row(RectTransform content, int line) =>
-        DemoUi.Area(content, $"Line {line}", new Vector2(0f, 1f), Vector2.One,
+        UiBuilder.Area(content, $"Line {line}", new Vector2(0f, 1f), Vector2.One,
             new Vector2(8f, -ButtonSize.Y - 30f - line * 60f), new Vector2(-8f, -ButtonSize.Y - 30f - (line - 1) * 60f));
 }

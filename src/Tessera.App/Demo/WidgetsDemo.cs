@@ -35,22 +35,22 @@ public static class WidgetsDemo
         canvasNode.AddComponent<GraphicRaycaster>();
         var root = canvasNode.rectTransform!;
 
-        var header = DemoUi.Area(root, "Header", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
+        var header = UiBuilder.Area(root, "Header", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -HeaderHeight), Vector2.Zero);
         DemoUi.Image(header, new Color(0.12f, 0.14f, 0.19f));
-        var title = DemoUi.Area(header, "Title", new Vector2(0f, 0.45f), Vector2.One, new Vector2(40f, 0f), new Vector2(-40f, 0f));
-        DemoUi.Label(title, "Tessera · 위젯 데모", 52, DemoUi.Ink, TextAnchor.MiddleLeft, bold: true);
-        var pageTitle = DemoUi.Area(header, "PageTitle", Vector2.Zero, new Vector2(1f, 0.45f), new Vector2(40f, 10f), new Vector2(-40f, 0f));
-        var pageLabel = DemoUi.Label(pageTitle, "", 32, DemoUi.Accent, TextAnchor.MiddleLeft);
+        var title = UiBuilder.Area(header, "Title", new Vector2(0f, 0.45f), Vector2.One, new Vector2(40f, 0f), new Vector2(-40f, 0f));
+        UiBuilder.Label(title, "Tessera · 위젯 데모", 52, DemoUi.Ink, TextAnchor.MiddleLeft, bold: true);
+        var pageTitle = UiBuilder.Area(header, "PageTitle", Vector2.Zero, new Vector2(1f, 0.45f), new Vector2(40f, 10f), new Vector2(-40f, 0f));
+        var pageLabel = UiBuilder.Label(pageTitle, "", 32, DemoUi.Accent, TextAnchor.MiddleLeft);
 
-        var footer = DemoUi.Area(root, "Footer", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, FooterHeight));
-        DemoUi.Label(footer, "← →  페이지 · pages      F11  전체 화면 · full screen", 28, DemoUi.MutedInk);
+        var footer = UiBuilder.Area(root, "Footer", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, FooterHeight));
+        UiBuilder.Label(footer, "← →  페이지 · pages      F11  전체 화면 · full screen", 28, DemoUi.MutedInk);
 
         var pager = canvasNode.AddComponent<DemoPager>();
         pager.title = pageLabel;
         pager.world = world;
         foreach (var page in Pages)
         {
-            var area = DemoUi.Area(root, page.Title, Vector2.Zero, Vector2.One, new Vector2(0f, FooterHeight), new Vector2(0f, -HeaderHeight));
+            var area = UiBuilder.Area(root, page.Title, Vector2.Zero, Vector2.One, new Vector2(0f, FooterHeight), new Vector2(0f, -HeaderHeight));
             page.Build(area);
             pager.pages.Add(area.node);
             pager.titles.Add(page.Title);

@@ -102,7 +102,7 @@ public sealed class WidgetsPage : IDemoPage
         var origin = ButtonsSection.Centre - ButtonsSection.Size / 2f + new Vector2(24f, 72f);
         var buttonRect = DemoUi.Box(content, "Tap Button", ButtonCentre - origin, new Vector2(420f, 110f));
         DemoUi.Image(buttonRect, DemoUi.Accent, DemoTextures.RoundedPanel).type = ImageType.Sliced;
-        var buttonLabel = DemoUi.Label(DemoUi.Area(buttonRect, "Label", Vector2.Zero, Vector2.One), "눌러 보세요 · Tap me", 36, Color.white, bold: true);
+        var buttonLabel = UiBuilder.Label(UiBuilder.Area(buttonRect, "Label", Vector2.Zero, Vector2.One), "눌러 보세요 · Tap me", 36, Color.white, bold: true);
         var button = buttonRect.node.AddComponent<Button>();
         var taps = 0;
         button.onClick.AddListener(() => buttonLabel.text = $"탭 {++taps}회 · {taps} tap{(taps == 1 ? "" : "s")}");
@@ -112,7 +112,7 @@ public sealed class WidgetsPage : IDemoPage
         var check = DemoUi.Box(toggleRect, "Check", new Vector2(62f, 55f), new Vector2(56f, 56f));
         var checkImage = DemoUi.Image(check, DemoUi.Accent, DemoTextures.Disc);
         checkImage.raycastTarget = false;
-        var toggleLabel = DemoUi.Label(DemoUi.Area(toggleRect, "Label", Vector2.Zero, Vector2.One, new Vector2(106f, 0f)), "", 30, DemoUi.Ink, TextAnchor.MiddleLeft);
+        var toggleLabel = UiBuilder.Label(UiBuilder.Area(toggleRect, "Label", Vector2.Zero, Vector2.One, new Vector2(106f, 0f)), "", 30, DemoUi.Ink, TextAnchor.MiddleLeft);
         var toggle = toggleRect.node.AddComponent<Toggle>();
         toggle.graphic = checkImage;
         void ShowGestures(bool on)
@@ -130,7 +130,7 @@ public sealed class WidgetsPage : IDemoPage
         var viewport = DemoUi.Box(content, "List", ListCentre - origin, ListSize);
         DemoUi.Image(viewport, ListBackground);
         viewport.node.AddComponent<RectMask2D>();
-        var rows = DemoUi.Area(viewport, "Rows", new Vector2(0f, 1f), Vector2.One);
+        var rows = UiBuilder.Area(viewport, "Rows", new Vector2(0f, 1f), Vector2.One);
         rows.pivot = new Vector2(0.5f, 1f);
         var column = rows.node.AddComponent<VerticalLayoutGroup>();
         column.padding = new RectOffset((int)ListPadding, (int)ListPadding, (int)ListPadding, (int)ListPadding);
@@ -139,17 +139,17 @@ public sealed class WidgetsPage : IDemoPage
         rows.node.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
 
         var status = DemoUi.Box(content, "List Status", new Vector2(760f, 150f), new Vector2(400f, 240f));
-        var statusLabel = DemoUi.Label(status, "", 32, DemoUi.Ink);
+        var statusLabel = UiBuilder.Label(status, "", 32, DemoUi.Ink);
         var picked = "-";
         var position = 1f;
         void Show() => statusLabel.text = $"고른 줄 · Picked: {picked}\n위치 · Position: {position:0.00}";
 
         for (var i = 1; i <= RowCount; i++)
         {
-            var row = DemoUi.Area(rows, $"Row {i}", Vector2.Zero, Vector2.Zero);
+            var row = UiBuilder.Area(rows, $"Row {i}", Vector2.Zero, Vector2.Zero);
             row.sizeDelta = new Vector2(0f, RowHeight);
             DemoUi.Image(row, RowColour(i));
-            DemoUi.Label(DemoUi.Area(row, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, 0f)), $"{i}번 줄 · Row {i}", 30, DemoUi.Ink, TextAnchor.MiddleLeft);
+            UiBuilder.Label(UiBuilder.Area(row, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, 0f)), $"{i}번 줄 · Row {i}", 30, DemoUi.Ink, TextAnchor.MiddleLeft);
             var number = i;
             row.node.AddComponent<Button>().onClick.AddListener(() =>
             {
@@ -175,13 +175,13 @@ public sealed class WidgetsPage : IDemoPage
         var view = DemoUi.Box(content, "Pager", PagerCentre - origin, new Vector2(972f, 300f));
         DemoUi.Image(view, new Color(0.10f, 0.12f, 0.16f));
         view.node.AddComponent<RectMask2D>();
-        var panels = DemoUi.Area(view, "Panels", Vector2.Zero, Vector2.One);
+        var panels = UiBuilder.Area(view, "Panels", Vector2.Zero, Vector2.One);
         for (var i = 0; i < PanelCount; i++)
         {
-            var panel = DemoUi.Area(panels, $"Panel {i + 1}", Vector2.Zero, Vector2.One);
-            var card = DemoUi.Area(panel, "Card", Vector2.Zero, Vector2.One, new Vector2(24f, 16f), new Vector2(-24f, -16f));
+            var panel = UiBuilder.Area(panels, $"Panel {i + 1}", Vector2.Zero, Vector2.One);
+            var card = UiBuilder.Area(panel, "Card", Vector2.Zero, Vector2.One, new Vector2(24f, 16f), new Vector2(-24f, -16f));
             DemoUi.Image(card, PanelColours[i], DemoTextures.RoundedPanel).type = ImageType.Sliced;
-            DemoUi.Label(DemoUi.Area(card, "Number", Vector2.Zero, Vector2.One), $"{i + 1}", 120, Color.white, bold: true);
+            UiBuilder.Label(UiBuilder.Area(card, "Number", Vector2.Zero, Vector2.One), $"{i + 1}", 120, Color.white, bold: true);
         }
 
         var dots = new List<Graphic>();
@@ -197,7 +197,7 @@ public sealed class WidgetsPage : IDemoPage
         pager.content = panels;
         pager.pageIndicators = dots;
         var status = DemoUi.Box(content, "Pager Status", new Vector2(486f, 366f), new Vector2(900f, 40f));
-        var statusLabel = DemoUi.Label(status, "", 28, DemoUi.MutedInk);
+        var statusLabel = UiBuilder.Label(status, "", 28, DemoUi.MutedInk);
         void Show(string what) => statusLabel.text = $"패널 {pager.TargetPanel + 1} / {PanelCount} · panel {pager.TargetPanel + 1} of {PanelCount}  ({what})";
         pager.onPanelChanging.AddListener((panel, _) => Show("moving · 이동 중"));
         pager.onPanelChanged.AddListener((panel, _) => Show("arrived · 도착"));
@@ -211,7 +211,7 @@ public sealed class WidgetsPage : IDemoPage
     {
         var rect = DemoUi.Box(content, $"Step {arrow}", centre, new Vector2(64f, 96f));
         DemoUi.Image(rect, new Color(0f, 0f, 0f, 0.45f), DemoTextures.RoundedPanel).type = ImageType.Sliced;
-        DemoUi.Label(DemoUi.Area(rect, "Arrow", Vector2.Zero, Vector2.One), arrow, 40, Color.white, bold: true);
+        UiBuilder.Label(UiBuilder.Area(rect, "Arrow", Vector2.Zero, Vector2.One), arrow, 40, Color.white, bold: true);
         rect.node.AddComponent<Button>().onClick.AddListener(step);
     }
 
@@ -222,8 +222,8 @@ public sealed class WidgetsPage : IDemoPage
         var frame = DemoUi.Image(panel, DemoUi.Panel.WithAlpha(0.35f), DemoTextures.RoundedPanel);
         frame.type = ImageType.Sliced;
         frame.raycastTarget = false;
-        var heading = DemoUi.Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
-        DemoUi.Label(heading, "카메라 · Camera: drag, pinch or wheel here", 34, DemoUi.MutedInk, TextAnchor.MiddleLeft, bold: true);
+        var heading = UiBuilder.Area(panel, "Heading", new Vector2(0f, 1f), Vector2.One, new Vector2(28f, -64f), new Vector2(-28f, -12f));
+        UiBuilder.Label(heading, "카메라 · Camera: drag, pinch or wheel here", 34, DemoUi.MutedInk, TextAnchor.MiddleLeft, bold: true);
     }
 
     private static RectTransform Section(RectTransform area, string title, (Vector2 Centre, Vector2 Size) section) =>

@@ -189,15 +189,15 @@ public sealed class SponsorCard : Behaviour
 
         var badge = OverlayUi.Box(card, "Badge", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(240f, 64f));
         OverlayUi.Rounded(badge, new Color(Accent.r, Accent.g, Accent.b, 0.16f), 32f);
-        OverlayUi.Label(OverlayUi.Fill(badge, "Label"), texts.Label, 30, Accent, bold: true);
+        UiBuilder.Label(OverlayUi.Fill(badge, "Label"), texts.Label, 30, Accent, bold: true);
 
         BuildMosaic(card);
 
-        var title = OverlayUi.Area(card, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(60f, -560f), new Vector2(-60f, -470f));
-        OverlayUi.Label(title, texts.Title, 54, Ink, bold: true);
+        var title = UiBuilder.Area(card, "Title", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(60f, -560f), new Vector2(-60f, -470f));
+        UiBuilder.Label(title, texts.Title, 54, Ink, bold: true);
 
-        var body = OverlayUi.Area(card, "Body", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(70f, -760f), new Vector2(-70f, -580f));
-        var bodyText = OverlayUi.Label(body, format == AdFormat.Rewarded ? texts.RewardedBody : texts.InterstitialBody, 36, MutedInk);
+        var body = UiBuilder.Area(card, "Body", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(70f, -760f), new Vector2(-70f, -580f));
+        var bodyText = UiBuilder.Label(body, format == AdFormat.Rewarded ? texts.RewardedBody : texts.InterstitialBody, 36, MutedInk);
         bodyText.lineSpacing = 1.25f;
 
         var track = OverlayUi.Box(card, "Track", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(640f, 14f));
@@ -205,12 +205,12 @@ public sealed class SponsorCard : Behaviour
         progress = OverlayUi.Fill(track, "Progress");
         OverlayUi.Rounded(progress, Accent, 7f);
 
-        countdown = OverlayUi.Label(OverlayUi.Box(card, "Countdown", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 70f)),
+        countdown = UiBuilder.Label(OverlayUi.Box(card, "Countdown", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 70f)),
             "", 34, MutedInk);
 
         var button = OverlayUi.Box(root, "Button", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(380f, 120f));
         buttonImage = OverlayUi.Rounded(button, ButtonColor, 60f);
-        buttonLabel = OverlayUi.Label(OverlayUi.Fill(button, "Label"), "", 40, Ink, bold: true);
+        buttonLabel = UiBuilder.Label(OverlayUi.Fill(button, "Label"), "", 40, Ink, bold: true);
         ButtonArea = button;
     }
 }

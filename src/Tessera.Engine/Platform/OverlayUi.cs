@@ -23,30 +23,17 @@ internal static class OverlayUi
         return canvas;
     }
 
-    /// <summary>A child rectangle between two anchors, inset by the offsets.</summary>
-    public static RectTransform Area(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        var node = new Node(name, ui: true);
-        var rect = node.rectTransform!;
-        rect.SetParent(parent, false);
-        rect.anchorMin = anchorMin;
-        rect.anchorMax = anchorMax;
-        rect.offsetMin = offsetMin;
-        rect.offsetMax = offsetMax;
-        return rect;
-    }
-
     /// <summary>A child rectangle of a fixed size, its pivot placed at the anchor plus the position.</summary>
     public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
     {
-        var rect = Area(parent, name, anchor, anchor, Vector2.Zero, Vector2.Zero);
+        var rect = UiBuilder.Area(parent, name, anchor, anchor, Vector2.Zero, Vector2.Zero);
         rect.pivot = pivot;
         rect.sizeDelta = size;
         rect.anchoredPosition = position;
         return rect;
     }
 
-    public static RectTransform Fill(Transform parent, string name) => Area(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+    public static RectTransform Fill(Transform parent, string name) => UiBuilder.Area(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
 
     public static Image Rounded(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
     {
@@ -57,17 +44,5 @@ internal static class OverlayUi
         image.color = color;
         image.raycastTarget = raycastTarget;
         return image;
-    }
-
-    public static Text Label(RectTransform rect, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var label = rect.node.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        label.alignment = alignment;
-        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Regular;
-        label.raycastTarget = false;
-        return label;
     }
 }
