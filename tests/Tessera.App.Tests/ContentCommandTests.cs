@@ -56,7 +56,7 @@ public sealed class ContentCommandTests
     [BuiltAssetsFact]
     public void TheBuiltAssetsHoldEveryRule()
     {
-        var (code, output, _) = Run("content", "check", BuiltAssetsFactAttribute.Folder!);
+        var (code, output, _) = Run("content", "check", RepositoryAssets.Built!);
         Assert.True(code == 0, output);
         Assert.StartsWith("content check: every rule holds", output);
     }

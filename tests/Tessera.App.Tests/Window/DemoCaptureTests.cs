@@ -23,7 +23,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     [WindowFact]
     public void ThePlainImageShowsItsColour()
     {
-        AssertNear(capture.At(DrawablesPage.ColourSquareCentre), (Color32)DemoUi.Accent);
+        PixelAssert.AssertNear(capture.At(DrawablesPage.ColourSquareCentre), (Color32)DemoUi.Accent);
     }
 
     [WindowFact]
@@ -36,7 +36,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     [WindowFact]
     public void TheMeshShowsItsCentreVertexColour()
     {
-        AssertNear(capture.At(DrawablesPage.MeshCentre), (Color32)DrawablesPage.MeshCentreColour, 20);
+        PixelAssert.AssertNear(capture.At(DrawablesPage.MeshCentre), (Color32)DrawablesPage.MeshCentreColour, 20);
     }
 
     [WindowFact]
@@ -51,7 +51,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
         // The corners of the mask's square lie outside the disc: the panel shows there.
         var corner = DrawablesPage.MaskRadius * 0.85f;
         foreach (var direction in new[] { new Vector2(-1f, -1f), new Vector2(1f, -1f), new Vector2(1f, 1f), new Vector2(-1f, 1f) })
-            AssertNear(capture.At(centre + direction * corner), (Color32)DemoUi.Panel, 16);
+            PixelAssert.AssertNear(capture.At(centre + direction * corner), (Color32)DemoUi.Panel, 16);
     }
 
     [WindowFact]
@@ -74,10 +74,6 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
         var light = capture.Count(centre - new Vector2(300f, 30f), new Vector2(600f, 60f), c => c.r > 170 && c.g > 170 && c.b > 170);
         Assert.True(light > 300, $"the world label has only {light} light pixels");
     }
-
-    private static void AssertNear(Color32 actual, Color32 expected, int tolerance = 12) =>
-        Assert.True(Math.Abs(actual.r - expected.r) <= tolerance && Math.Abs(actual.g - expected.g) <= tolerance && Math.Abs(actual.b - expected.b) <= tolerance,
-            $"pixel is {actual}, expected about {expected}");
 
     /// <summary>One run of the demo for all the checks: 30 frames in a 540 x 960 window, captured to PNG.</summary>
     public class Capture : IDisposable

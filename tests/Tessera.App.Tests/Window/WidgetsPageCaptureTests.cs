@@ -17,24 +17,24 @@ public sealed class WidgetsPageCaptureTests : IClassFixture<WidgetsPageCaptureTe
     public void TheButtonShowsItsColourWhereItIsLaidOut()
     {
         Assert.True(capture.ExitCode == 0, capture.Error);
-        AssertNear(capture.At(WidgetsPage.ButtonCentre + new Vector2(-170f, 0f)), (Color32)DemoUi.Accent);
-        AssertNear(capture.At(WidgetsPage.ButtonCentre + new Vector2(-250f, 0f)), (Color32)DemoUi.Panel);
+        PixelAssert.AssertNear(capture.At(WidgetsPage.ButtonCentre + new Vector2(-170f, 0f)), (Color32)DemoUi.Accent);
+        PixelAssert.AssertNear(capture.At(WidgetsPage.ButtonCentre + new Vector2(-250f, 0f)), (Color32)DemoUi.Panel);
     }
 
     [WindowFact]
     public void TheScrollListStartsAtItsTopRowWithRowsInTheirShades()
     {
         var right = new Vector2(WidgetsPage.ListSize.X / 2f - 40f, 0f);
-        AssertNear(capture.At(WidgetsPage.RowCentre(1) + right), (Color32)WidgetsPage.RowColour(1));
-        AssertNear(capture.At(WidgetsPage.RowCentre(2) + right), (Color32)WidgetsPage.RowColour(2));
+        PixelAssert.AssertNear(capture.At(WidgetsPage.RowCentre(1) + right), (Color32)WidgetsPage.RowColour(1));
+        PixelAssert.AssertNear(capture.At(WidgetsPage.RowCentre(2) + right), (Color32)WidgetsPage.RowColour(2));
         var gap = WidgetsPage.RowCentre(1) + right + new Vector2(0f, (WidgetsPage.RowHeight + WidgetsPage.RowSpacing) / 2f);
-        AssertNear(capture.At(gap), (Color32)WidgetsPage.ListBackground, 16);
+        PixelAssert.AssertNear(capture.At(gap), (Color32)WidgetsPage.ListBackground, 16);
     }
 
     [WindowFact]
     public void ThePagerShowsItsFirstPanelAndLightsItsFirstDot()
     {
-        AssertNear(capture.At(WidgetsPage.PagerCentre + new Vector2(-250f, -90f)), (Color32)WidgetsPage.PanelColours[0]);
+        PixelAssert.AssertNear(capture.At(WidgetsPage.PagerCentre + new Vector2(-250f, -90f)), (Color32)WidgetsPage.PanelColours[0]);
         var lit = capture.At(WidgetsPage.DotCentre(0));
         var dim = capture.At(WidgetsPage.DotCentre(1));
         Assert.True(lit.r > 230 && lit.g > 230 && lit.b > 230, $"the first dot should be lit, is {lit}");
@@ -51,10 +51,6 @@ public sealed class WidgetsPageCaptureTests : IClassFixture<WidgetsPageCaptureTe
         var above = capture.Count(new Vector2(140f, toastBottom - 200f), new Vector2(800f, 70f), White);
         Assert.True(above < white / 4, $"white text above the toast ({above} pixels): the toast is not where it should be");
     }
-
-    private static void AssertNear(Color32 actual, Color32 expected, int tolerance = 12) =>
-        Assert.True(Math.Abs(actual.r - expected.r) <= tolerance && Math.Abs(actual.g - expected.g) <= tolerance && Math.Abs(actual.b - expected.b) <= tolerance,
-            $"pixel is {actual}, expected about {expected}");
 
     /// <summary>The demo started on its widgets page (page 2).</summary>
     public sealed class WidgetsCapture : DemoCaptureTests.Capture

@@ -5,7 +5,6 @@ using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Graphics;
 using Tessera.Svg.Rendering;
-using Tessera.Svg.Tests.Pixels;
 
 namespace Tessera.Engine.Tests.Svg;
 

@@ -1,6 +1,6 @@
 namespace Tessera.Svg.Tests.Pixels;
 
-/// <summary>The stage pictures the content builder wrote into assets/SVG, found from the test's folder upward.</summary>
+/// <summary>The stage pictures the content builder wrote into assets/SVG, in the repository's built assets.</summary>
 internal static class StagePictures
 {
     public static IReadOnlyList<string> Files { get; } = Find();
@@ -9,14 +9,10 @@ internal static class StagePictures
 
     private static IReadOnlyList<string> Find()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var folder = Path.Combine(dir.FullName, "assets", "SVG");
-            if (!Directory.Exists(folder)) continue;
-            Folder = folder;
-            return Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal).ToArray();
-        }
-        return [];
+        var folder = RepositoryAssets.Built == null ? null : Path.Combine(RepositoryAssets.Built, "SVG");
+        if (folder == null || !Directory.Exists(folder)) return [];
+        Folder = folder;
+        return Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal).ToArray();
     }
 }
 

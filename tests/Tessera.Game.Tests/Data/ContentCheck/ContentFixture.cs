@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Newtonsoft.Json.Linq;
-using Tessera.Engine.Resources;
 using Tessera.Game.Data.ContentCheck;
 
 namespace Tessera.Game.Tests.Data.ContentCheck;
@@ -18,14 +17,7 @@ public sealed class ContentFixture : IDisposable
 
     public JObject Save { get; } = ValidSave();
 
-    public ContentFixture()
-    {
-        var fonts = FolderResourceSource.FindAssetsFolder(AppContext.BaseDirectory)
-            ?? throw new InvalidOperationException("the repository's assets/Fonts folder is needed for the font rules");
-        Directory.CreateDirectory(Path.Combine(Folder, "Fonts"));
-        foreach (var font in Directory.GetFiles(Path.Combine(fonts, "Fonts"), "*.ttf"))
-            File.Copy(font, Path.Combine(Folder, "Fonts", Path.GetFileName(font)));
-    }
+    public ContentFixture() => RepositoryAssets.CopyFonts(Folder);
 
     public void WriteData()
     {

@@ -1,10 +1,10 @@
 using SkiaSharp;
 using Svg.Skia;
 
-namespace Tessera.Svg.Tests.Pixels;
+namespace Tessera.TestKit;
 
 /// <summary>The same document drawn by Svg.Skia at a given image size, as premultiplied RGBA floats.</summary>
-internal static class SkiaReference
+public static class SkiaReference
 {
     public static float[] Render(string svgText, int width, int height, float intrinsicWidth, float intrinsicHeight)
     {

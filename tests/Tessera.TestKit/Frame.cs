@@ -1,6 +1,6 @@
 using Tessera.Graphics;
 
-namespace Tessera.Engine.Tests.Window;
+namespace Tessera.TestKit;
 
 /// <summary>A drawn frame's pixels, looked at with x from the left and y from the bottom, as screen points are.</summary>
 public sealed class Frame((int Width, int Height, byte[] Rgba) frame)
@@ -16,14 +16,8 @@ public sealed class Frame((int Width, int Height, byte[] Rgba) frame)
         return new Color32(frame.Rgba[i], frame.Rgba[i + 1], frame.Rgba[i + 2], frame.Rgba[i + 3]);
     }
 
-    public static bool Near(Color32 actual, Color32 expected, int tolerance = 12) =>
-        Math.Abs(actual.r - expected.r) <= tolerance && Math.Abs(actual.g - expected.g) <= tolerance && Math.Abs(actual.b - expected.b) <= tolerance;
-
-    public void AssertNear(int x, int y, Color32 expected, int tolerance = 12)
-    {
-        var actual = At(x, y);
-        Assert.True(Near(actual, expected, tolerance), $"pixel ({x}, {y}) is {actual}, expected about {expected}");
-    }
+    public void AssertNear(int x, int y, Color32 expected, int tolerance = PixelAssert.DefaultTolerance) =>
+        PixelAssert.AssertNear(At(x, y), expected, tolerance, $"pixel ({x}, {y})");
 
     /// <summary>How many pixels of a box (x, y from the bottom-left, width, height) are close to a colour.</summary>
     public int Count(int x, int y, int width, int height, Func<Color32, bool> match)

@@ -4,7 +4,7 @@ using Tessera.Engine.Hosting.Window;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
 
-namespace Tessera.Engine.Tests.Window;
+namespace Tessera.TestKit;
 
 /// <summary>
 /// The one window of the test run. MonoGame allows one game per process, and none after it ends,

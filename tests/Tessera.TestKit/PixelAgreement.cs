@@ -1,10 +1,10 @@
-namespace Tessera.Svg.Tests.Pixels;
+namespace Tessera.TestKit;
 
 /// <summary>
 /// Compares two renderings on the pixels away from edges: those whose 3 × 3 neighbourhood is one flat colour in
 /// the reference. Antialiasing and sub-pixel placement make edge pixels differ between any two renderers.
 /// </summary>
-internal static class PixelAgreement
+public static class PixelAgreement
 {
     private const float FlatTolerance = 2f / 255f;
     private const float MatchTolerance = 10f / 255f;

@@ -1,6 +1,6 @@
-namespace Tessera.App.Tests.Window;
+namespace Tessera.TestKit;
 
-/// <summary>A test that needs a display for the game's window; skipped with a reason where there is none.</summary>
+/// <summary>A test that needs a display for its window; skipped with a reason where there is none.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
