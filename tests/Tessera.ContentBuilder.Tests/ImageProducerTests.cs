@@ -1,6 +1,6 @@
 using SkiaSharp;
 using Tessera.ContentBuilder.Images;
-using Tessera.Game.Data.ContentCheck;
+using Tessera.Content;
 
 namespace Tessera.ContentBuilder.Tests;
 

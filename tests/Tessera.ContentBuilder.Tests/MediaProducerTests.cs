@@ -1,6 +1,6 @@
 using Tessera.ContentBuilder.Sounds;
 using Tessera.ContentBuilder.Story;
-using Tessera.Game.Data.ContentCheck;
+using Tessera.Content;
 using Tessera.Game.Data.StoryDataType;
 
 namespace Tessera.ContentBuilder.Tests;

@@ -1,5 +1,5 @@
 using Tessera.Engine.Resources;
-using Tessera.Game.Data.ContentCheck;
+using Tessera.Content;
 
 namespace Tessera.App.Commands;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessera.ContentBuilder.Pictures;
 using Tessera.ContentBuilder.Pictures.Subjects;
-using Tessera.Game.Data.ContentCheck;
+using Tessera.Content;
 
 namespace Tessera.ContentBuilder.Tests.Pictures;
 

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Tessera.Game.Puzzle;
 using Tessera.Svg.Parsing;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>One piece as its piece-list line describes it.</summary>
 internal sealed record StagePiece(StageElement Element, int Group, int Stage, string PieceIndex, string Number, int Value, List<(double X, double Y)> Corners);

@@ -1,4 +1,6 @@
-namespace Tessera.Game.Data.ContentCheck;
+using Tessera.Game.Data;
+
+namespace Tessera.Content;
 
 /// <summary>
 /// The music loops and effect sounds: present, 22050 Hz mono 16-bit WAV, never clipped, no offset,

@@ -1,4 +1,4 @@
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>The whole content folder stays small enough to ship and to keep in the repository.</summary>
 public sealed class AssetSizeRules : IContentRules

@@ -3,7 +3,7 @@ using System.Text;
 using Tessera.Svg.Shapes;
 using Tessera.Svg.Xml;
 
-namespace Tessera.Game.Tests.Data.ContentCheck;
+namespace Tessera.Content.Tests;
 
 /// <summary>
 /// Small valid games laid out like the shipped ones (squares for pieces, the builder's digit outlines for labels), as

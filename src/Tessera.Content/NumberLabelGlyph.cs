@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Clipper2Lib;
 using Tessera.Svg.Shapes;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>
 /// Reads a number label back: the digits of the number drawn where the label sits and as large as it is,

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.StoryDataType;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>Reads the data files with the game's own parsers, which are what the start sequence uses.</summary>
 public static class GameParsers

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>Every text of the story file uses only characters that every bundled font draws, so no label shows a blank box.</summary>
 public sealed class FontRules : IContentRules

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>
 /// story.json: chapter counts, a dialogue for every story index the game plays, an epilogue and 33

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Tessera.Game.Data;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>
 /// The screen images: every cover, list icon, toggle, frame and prepared picture the screens load,

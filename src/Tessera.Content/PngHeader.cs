@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>The size of a PNG image, read from its header without decoding it.</summary>
 public static class PngHeader

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Tessera.Game.Tests.Data.ContentCheck;
+namespace Tessera.Content.Tests;
 
 public sealed class DataRulesTests
 {

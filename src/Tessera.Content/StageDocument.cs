@@ -4,7 +4,7 @@ using System.Xml;
 using Tessera.Game.Puzzle;
 using Tessera.Svg.Xml;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>One element line of a stage document: its 1-based line, tag and attributes in their written order.</summary>
 public sealed record StageElement(int Line, string Tag, IReadOnlyList<KeyValuePair<string, string>> Attributes, string Text)

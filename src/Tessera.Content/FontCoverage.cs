@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>Which characters a TrueType font has a glyph for, read from its character map.</summary>
 public sealed class FontCoverage

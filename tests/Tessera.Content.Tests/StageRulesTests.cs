@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
-using Tessera.Game.Data.ContentCheck;
 
-namespace Tessera.Game.Tests.Data.ContentCheck;
+namespace Tessera.Content.Tests;
 
 public sealed class StageRulesTests : IDisposable
 {

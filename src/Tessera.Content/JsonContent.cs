@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>Reads a JSON content file keeping line numbers, so every problem can point at its line.</summary>
 public static class JsonContent

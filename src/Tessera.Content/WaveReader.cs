@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>The samples of a 16-bit PCM WAV file, or why it is not one.</summary>
 public sealed record WaveSound(int SampleRate, int Channels, short[] Samples)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>
 /// The stage documents of the prologue and of every released chapter: each game's piece list and board

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>
 /// game.json, the save a new player starts from: every field of the save record, the tutorial not

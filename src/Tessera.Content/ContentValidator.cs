@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>Runs every rule family over an assets folder.</summary>
 public static class ContentValidator

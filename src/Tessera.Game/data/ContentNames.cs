@@ -1,4 +1,4 @@
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Game.Data;
 
 /// <summary>Resource names of the shipped images and sounds, as the screens and sound services load them.</summary>
 public static class ContentNames

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Newtonsoft.Json.Linq;
-using Tessera.Game.Data.ContentCheck;
+using Tessera.Game.Data;
 
-namespace Tessera.Game.Tests.Data.ContentCheck;
+namespace Tessera.Content.Tests;
 
 /// <summary>A small, complete and valid content folder in a temporary directory, for breaking one rule at a time.</summary>
 public sealed class ContentFixture : IDisposable

@@ -1,6 +1,7 @@
-using Tessera.Game.Data.ContentCheck;
+using Tessera.Game.Data;
 
-namespace Tessera.Game.Tests.Data.ContentCheck;
+
+namespace Tessera.Content.Tests;
 
 public sealed class MediaRulesTests
 {

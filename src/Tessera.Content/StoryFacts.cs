@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>The chapter counts of story.json that the other content files must match.</summary>
 public sealed record StoryFacts(int ReleasedChapters, int AllChapters, int GamesPerChapter)

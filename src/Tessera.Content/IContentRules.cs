@@ -1,4 +1,4 @@
-namespace Tessera.Game.Data.ContentCheck;
+namespace Tessera.Content;
 
 /// <summary>A family of content rules. Every class that implements it is run by <see cref="ContentValidator"/>.</summary>
 public interface IContentRules
