@@ -1,4 +1,4 @@
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.TestKit;
 

@@ -35,7 +35,7 @@ internal sealed class BareFrame : IDisposable
 
     public void Draw(RenderTexture target, FrameContent content)
     {
-        target.Bind(Tessera.Graphics.Color.black);
+        target.Bind(Tessera.Svg.Colors.Color.black);
         sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         foreach (var image in content.Images)
             sprites.Draw(picture, new Rectangle((int)image.X, target.height - (int)image.Y - FrameContent.ImageSize, FrameContent.ImageSize, FrameContent.ImageSize), Color.White);

@@ -54,7 +54,7 @@ public class FrameDrawBenchmarks
     [Benchmark]
     public XnaColor EngineDrawPass()
     {
-        target!.Bind(Tessera.Graphics.Color.black);
+        target!.Bind(Tessera.Svg.Colors.Color.black);
         host!.Renderer.Render(host.Context, new ContentArea(0, 0, FrameContent.Width, FrameContent.Height));
         return Finish();
     }

@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Svg.Skia;
 using Tessera.Game.Data;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 
 namespace Tessera.Benchmarks.Svg;
 

@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Tessera.Game.Data;
-using Tessera.Graphics;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 
 namespace Tessera.Benchmarks.Svg;
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.Svg;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 using Tessera.Svg.Parsing;
-using Tessera.Svg.Rendering;
 
 namespace Tessera.App.Commands;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessera.Engine.Core;
-using Color32 = Tessera.Graphics.Color32;
+using Color32 = Tessera.Svg.Colors.Color32;
 
 namespace Tessera.App.Demo;
 

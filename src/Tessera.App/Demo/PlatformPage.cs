@@ -4,7 +4,7 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Platform;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.App.Demo;
 

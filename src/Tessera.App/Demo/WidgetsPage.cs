@@ -3,7 +3,7 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.App.Demo;
 

@@ -24,13 +24,13 @@ public sealed class Texture2D
     /// <summary>Changes on every <see cref="Apply"/>, so renderers upload edited pixels again.</summary>
     public int version { get; private set; }
 
-    public Graphics.Color32 GetPixel(int x, int y)
+    public Tessera.Svg.Colors.Color32 GetPixel(int x, int y)
     {
         var i = Index(x, y);
-        return new Graphics.Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        return new Tessera.Svg.Colors.Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
-    public void SetPixel(int x, int y, Graphics.Color32 color)
+    public void SetPixel(int x, int y, Tessera.Svg.Colors.Color32 color)
     {
         var i = Index(x, y);
         pixels[i] = color.r;

@@ -1,4 +1,4 @@
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Rendering;
 

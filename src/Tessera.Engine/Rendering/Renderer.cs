@@ -1,5 +1,5 @@
 using Tessera.Engine.Core;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Rendering;
 

@@ -1,5 +1,5 @@
 using Tessera.Engine.Rendering;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Svg;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessera.Engine.Rendering;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Svg;
 

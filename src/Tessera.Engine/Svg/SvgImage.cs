@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 
 namespace Tessera.Engine.Svg;
 
@@ -52,7 +52,7 @@ public sealed class SvgImage : Graphic, IMeshGraphic
     public void UpdateRenderer()
     {
         if (_pictureMesh == null || _mesh == null) return;
-        _pictureMesh.Refresh(Graphics.Color.white);
+        _pictureMesh.Refresh(Tessera.Svg.Colors.Color.white);
         _mesh.colors = _pictureMesh.colors;
         _mesh.triangles = _pictureMesh.TriangleIndexCount == _pictureMesh.triangles.Length
             ? _pictureMesh.triangles

@@ -2,8 +2,8 @@ using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Physics2D;
 using Tessera.Engine.Rendering;
-using Tessera.Svg.Rendering;
-using Color = Tessera.Graphics.Color;
+using Tessera.Svg.Model;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Svg;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Tessera.Engine.Core;
 using Tessera.Engine.Logging;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tweens;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tweens;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tweens;
 

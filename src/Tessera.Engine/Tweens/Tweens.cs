@@ -24,7 +24,7 @@ public static class Tweens
     public static Tweener<System.Numerics.Vector3> To(Func<System.Numerics.Vector3> getter, Action<System.Numerics.Vector3> setter, System.Numerics.Vector3 endValue, float duration) =>
         Engine.To(getter, setter, endValue, duration);
 
-    public static Tweener<Graphics.Color> To(Func<Graphics.Color> getter, Action<Graphics.Color> setter, Graphics.Color endValue, float duration) =>
+    public static Tweener<Tessera.Svg.Colors.Color> To(Func<Tessera.Svg.Colors.Color> getter, Action<Tessera.Svg.Colors.Color> setter, Tessera.Svg.Colors.Color endValue, float duration) =>
         Engine.To(getter, setter, endValue, duration);
 
     public static Sequence Sequence() => Engine.Sequence();

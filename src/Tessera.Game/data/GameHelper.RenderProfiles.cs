@@ -1,5 +1,5 @@
 using Tessera.Engine.UI;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 
 namespace Tessera.Game.Data;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tessera.Svg.Geometry;
 
 /// <summary>An SVG affine transform [a c e; b d f; 0 0 1], applied to column vectors.</summary>
-public readonly record struct Matrix2D(double a, double b, double c, double d, double e, double f)
+internal readonly record struct Matrix2D(double a, double b, double c, double d, double e, double f)
 {
     public static Matrix2D Identity => new(1, 0, 0, 1, 0, 0);
 
@@ -36,14 +36,4 @@ public readonly record struct Matrix2D(double a, double b, double c, double d, d
 
     /// <summary>The factor that areas, and so stroke widths on average, are scaled by.</summary>
     public double MeanStretch => Math.Sqrt(Math.Abs(a * d - b * c));
-}
-
-/// <summary>A point in double precision, used while a picture is being built.</summary>
-public readonly record struct Vector2D(double X, double Y)
-{
-    public static Vector2D operator +(Vector2D p, Vector2D q) => new(p.X + q.X, p.Y + q.Y);
-    public static Vector2D operator -(Vector2D p, Vector2D q) => new(p.X - q.X, p.Y - q.Y);
-    public static Vector2D operator *(Vector2D p, double s) => new(p.X * s, p.Y * s);
-    public double Length => Math.Sqrt(X * X + Y * Y);
-    public Vector2 ToVector2() => new((float)X, (float)Y);
 }

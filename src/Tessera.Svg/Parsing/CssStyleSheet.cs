@@ -3,7 +3,7 @@ using System.Text;
 namespace Tessera.Svg.Parsing;
 
 /// <summary>The rules of a picture's &lt;style&gt; element: selector lists, several declarations each.</summary>
-public sealed class CssStyleSheet
+internal sealed class CssStyleSheet
 {
     private readonly List<CssRule> _rules = [];
 

@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 using Clipper2Lib;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Svg.Parsing;
 

@@ -12,7 +12,7 @@ public sealed class SvgDocument
         StyleText = styleText;
     }
 
-    public XElement Root { get; }
+    internal XElement Root { get; }
 
     /// <summary>The text of the first &lt;style&gt; element; empty when there is none.</summary>
     public string StyleText { get; }

@@ -1,5 +1,5 @@
 using Clipper2Lib;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Svg.Parsing;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 
 namespace Tessera.Svg.Shapes;
 

@@ -15,8 +15,10 @@ internal static class MeshWelder
     [ThreadStatic] private static Dictionary<long, int>? _lookup;
     [ThreadStatic] private static int[]? _remap;
 
+    /// <param name="mesh">The shape's triangles in user units.</param>
     /// <param name="pivot">The user-space point that becomes the origin.</param>
     /// <param name="scale">Picture units per user unit; picture y points up.</param>
+    /// <param name="weldDistance">Corners nearer than this (picture units) become one vertex; 0 welds only equal corners.</param>
     public static (Vector2[] Vertices, int[] Triangles) Build(UserTriangles mesh, Vector2D pivot, double scale, double weldDistance)
     {
         var points = mesh.Points;

@@ -3,6 +3,7 @@ using System.Xml;
 
 namespace Tessera.Svg.Xml;
 
+/// <summary>Text helpers for picture documents.</summary>
 public static class StringUtils
 {
     /// <summary>

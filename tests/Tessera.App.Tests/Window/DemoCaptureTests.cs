@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessera.App.Demo;
 using Tessera.Engine.Core;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.App.Tests.Window;
 

@@ -51,7 +51,7 @@ public class ResourceTests
         var sprite = Resources.Load<Sprite>("Home/icon")!;
         Assert.Equal(2, sprite.texture.width);
         Assert.Equal(3, sprite.texture.height);
-        Assert.Equal(new Tessera.Graphics.Color32(100, 100, 7, 255), sprite.texture.GetPixel(1, 2));
+        Assert.Equal(new Tessera.Svg.Colors.Color32(100, 100, 7, 255), sprite.texture.GetPixel(1, 2));
         Assert.Equal(new Rect(0, 0, 2, 3), sprite.rect);
         Assert.Same(sprite, Resources.Load<Sprite>("Home/icon"));
         Assert.Same(sprite.texture, Resources.Load<Sprite>("Home/icon")!.texture);

@@ -1,7 +1,7 @@
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Svg;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tests.Svg;
 

@@ -3,8 +3,9 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
-using Tessera.Graphics;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 
 namespace Tessera.Engine.Tests.Svg;
 

@@ -1,6 +1,6 @@
 using Tessera.Engine.Core;
 using Tessera.Engine.Svg;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tests.Svg;
 

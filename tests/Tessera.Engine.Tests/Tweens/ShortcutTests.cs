@@ -4,7 +4,7 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tests.Tweens;
 

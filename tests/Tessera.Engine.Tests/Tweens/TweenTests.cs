@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Tweens;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Tests.Tweens;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Tests.Widgets;
 

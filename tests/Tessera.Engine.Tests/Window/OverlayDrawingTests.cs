@@ -2,8 +2,8 @@ using Tessera.Engine.Ads;
 using Tessera.Engine.Core;
 using Tessera.Engine.Platform;
 using Tessera.Engine.UI;
-using Tessera.Graphics;
-using Color = Tessera.Graphics.Color;
+using Tessera.Svg.Colors;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Tests.Window;
 

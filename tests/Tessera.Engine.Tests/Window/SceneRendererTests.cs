@@ -3,8 +3,8 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.UI;
-using Tessera.Graphics;
-using Color = Tessera.Graphics.Color;
+using Tessera.Svg.Colors;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Tests.Window;
 

@@ -3,9 +3,10 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
-using Tessera.Graphics;
-using Tessera.Svg.Rendering;
-using Color = Tessera.Graphics.Color;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Tests.Window;
 

@@ -1,5 +1,5 @@
 using Tessera.Game.Data;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 
 namespace Tessera.Game.Tests.Data;
 

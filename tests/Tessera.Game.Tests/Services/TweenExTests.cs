@@ -3,7 +3,7 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Game.Services;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Game.Tests.Services;
 

@@ -1,4 +1,4 @@
-using static Tessera.Svg.Tests.Rendering.PictureTestKit;
+using static Tessera.Svg.Tests.PictureTestKit;
 
 namespace Tessera.Svg.Tests.Parsing;
 
@@ -41,7 +41,7 @@ public class PathCommandTests
     [MemberData(nameof(Paths))]
     public void Every_path_command_draws_the_expected_area(string data, double area)
     {
-        var picture = Import($"<path d='{data}' fill-rule='evenodd'/>");
+        var picture = ImportBody($"<path d='{data}' fill-rule='evenodd'/>");
         Assert.Empty(picture.warnings);
         var shapes = Assert.Single(picture.layers).shapes;
         var measured = shapes.Sum(Area);
@@ -56,7 +56,7 @@ public class PathCommandTests
     [InlineData("M0 0 L5 5 Z 5")]
     public void Broken_path_data_skips_the_element_with_a_warning(string data)
     {
-        var picture = Import($"<path id='bad' d='{data}'/>");
+        var picture = ImportBody($"<path id='bad' d='{data}'/>");
         Assert.Empty(picture.layers);
         var warning = Assert.Single(picture.warnings);
         Assert.Equal("bad", warning.Id);

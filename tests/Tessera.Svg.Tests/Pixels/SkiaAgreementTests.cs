@@ -1,5 +1,5 @@
-using Tessera.Svg.Rendering;
-using Tessera.Svg.Tests.Rendering;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 
 namespace Tessera.Svg.Tests.Pixels;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessera.Svg.Geometry;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 using Tessera.Svg.Shapes;
 
 namespace Tessera.Svg.Tests.Shapes;

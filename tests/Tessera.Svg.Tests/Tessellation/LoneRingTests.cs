@@ -2,7 +2,7 @@ using System.Numerics;
 using Clipper2Lib;
 using Tessera.Svg.Shapes;
 using Tessera.Svg.Tessellation;
-using static Tessera.Svg.Tests.Rendering.PictureTestKit;
+using static Tessera.Svg.Tests.PictureTestKit;
 
 namespace Tessera.Svg.Tests.Tessellation;
 
@@ -28,8 +28,8 @@ public class LoneRingTests
     {
         // A five-pointed star drawn in one stroke: its centre is wound twice.
         const string star = "points='50,0 79,90 2,35 98,35 21,90'";
-        var nonZero = Import($"<polygon {star}/>").layers[0].shapes[0];
-        var evenOdd = Import($"<polygon {star} fill-rule='evenodd'/>").layers[0].shapes[0];
+        var nonZero = ImportBody($"<polygon {star}/>").layers[0].shapes[0];
+        var evenOdd = ImportBody($"<polygon {star} fill-rule='evenodd'/>").layers[0].shapes[0];
         var centre = nonZero.bounds.center;
         Assert.True(SVGHelper.InsideShape(nonZero, centre));
         Assert.False(SVGHelper.InsideShape(evenOdd, centre));
@@ -39,8 +39,8 @@ public class LoneRingTests
     [Fact]
     public void A_lone_simple_ring_is_triangulated_whichever_way_it_is_wound()
     {
-        var forward = Import("<polygon points='0,0 40,0 40,30 0,30'/>").layers[0].shapes[0];
-        var backward = Import("<polygon points='0,30 40,30 40,0 0,0'/>").layers[0].shapes[0];
+        var forward = ImportBody("<polygon points='0,0 40,0 40,30 0,30'/>").layers[0].shapes[0];
+        var backward = ImportBody("<polygon points='0,30 40,30 40,0 0,0'/>").layers[0].shapes[0];
         Assert.Equal(1200, Area(forward), 0.01);
         Assert.Equal(1200, Area(backward), 0.01);
         Assert.True(SVGHelper.InsideShape(backward, new Vector2(-12, 7)));

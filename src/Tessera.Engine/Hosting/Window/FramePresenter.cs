@@ -26,7 +26,7 @@ internal sealed class FramePresenter : IDisposable
     public RenderTexture? Frame => frame;
 
     /// <summary>The target of the frame being drawn, cleared to the border colour.</summary>
-    public RenderTexture Begin(int width, int height, Tessera.Graphics.Color border)
+    public RenderTexture Begin(int width, int height, Tessera.Svg.Colors.Color border)
     {
         if (frame == null || frame.width != width || frame.height != height)
         {

@@ -21,5 +21,5 @@ public sealed record WindowOptions
     public float? FixedDeltaTime { get; init; }
 
     /// <summary>The colour beside the upright strip when the window is wider than 9:16.</summary>
-    public Tessera.Graphics.Color BorderColour { get; init; } = new(0.07f, 0.07f, 0.08f, 1f);
+    public Tessera.Svg.Colors.Color BorderColour { get; init; } = new(0.07f, 0.07f, 0.08f, 1f);
 }

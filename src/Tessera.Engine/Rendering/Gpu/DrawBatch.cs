@@ -127,7 +127,7 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Fills the whole viewport with one colour, replacing what is there (a camera's background).</summary>
-    public void FillViewport(Tessera.Graphics.Color colour)
+    public void FillViewport(Tessera.Svg.Colors.Color colour)
     {
         Flush();
         var device = GraphicsDevice;
@@ -151,7 +151,7 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>Adds triangles; positions go through <see cref="Transform"/>, colours are premultiplied here.</summary>
     public void AddTriangles(Texture2D? image, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs,
-        ReadOnlySpan<Tessera.Graphics.Color> colours, Tessera.Graphics.Color tint, ReadOnlySpan<int> triangles)
+        ReadOnlySpan<Tessera.Svg.Colors.Color> colours, Tessera.Svg.Colors.Color tint, ReadOnlySpan<int> triangles)
     {
         if (positions.Length == 0 || triangles.Length == 0) return;
         var start = Reserve(image ?? WhiteTexture, positions.Length, triangles.Length);
@@ -173,7 +173,7 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
     }
 
     /// <summary>Adds an engine mesh at <paramref name="toWorld"/>: its triangles in order, with its vertex colours (none: white) tinted.</summary>
-    public void AddMesh(Mesh mesh, Matrix4x4 toWorld, Tessera.Graphics.Color tint)
+    public void AddMesh(Mesh mesh, Matrix4x4 toWorld, Tessera.Svg.Colors.Color tint)
     {
         if (tint.a <= 0f || mesh.triangles.Length == 0) return;
         var vertices = mesh.vertices;
@@ -185,7 +185,7 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
 
     /// <summary>Adds a quad given by its corners (counter-clockwise from bottom-left) and texture coordinates.</summary>
     public void AddQuad(Texture2D? image, Vector2 bottomLeft, Vector2 bottomRight, Vector2 topRight, Vector2 topLeft,
-        Vector2 uvMin, Vector2 uvMax, Tessera.Graphics.Color colour)
+        Vector2 uvMin, Vector2 uvMax, Tessera.Svg.Colors.Color colour)
     {
         var start = Reserve(image ?? WhiteTexture, 4, 6);
         var c = Premultiply(colour);
@@ -245,7 +245,7 @@ public sealed class DrawBatch : IFontStashRenderer2, IDisposable
         indexCount = 0;
     }
 
-    public static XnaColor Premultiply(Tessera.Graphics.Color c)
+    public static XnaColor Premultiply(Tessera.Svg.Colors.Color c)
     {
         var a = Math.Clamp(c.a, 0f, 1f);
         return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Rendering.Gpu;
 

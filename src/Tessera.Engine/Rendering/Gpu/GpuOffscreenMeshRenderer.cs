@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Tessera.Engine.Svg;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Rendering.Gpu;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Tessera.Engine.Core;
 using Tessera.Engine.UI;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
 namespace Tessera.Engine.Rendering.Gpu;

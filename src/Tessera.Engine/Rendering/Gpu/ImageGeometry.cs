@@ -1,6 +1,6 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Rendering.Gpu;
 

@@ -25,7 +25,7 @@ public sealed class RenderTexture : IDisposable
     public int height => Target.Height;
 
     /// <summary>Makes this the target of what is drawn next, cleared to the colour (and the stencil to 0).</summary>
-    public void Bind(Tessera.Graphics.Color clearColour)
+    public void Bind(Tessera.Svg.Colors.Color clearColour)
     {
         var device = Target.GraphicsDevice;
         device.SetRenderTarget(Target);

@@ -1,0 +1,251 @@
+using System.Xml;
+using System.Xml.Linq;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Geometry;
+using Tessera.Svg.Model;
+using Tessera.Svg.Parsing;
+using Tessera.Svg.Tessellation;
+
+namespace Tessera.Svg.Import;
+
+/// <summary>Walks a document in drawing order and turns each drawn element into a layer draft.</summary>
+internal sealed class DocumentWalker
+{
+    private static readonly HashSet<string> Containers = ["svg", "g", "a", "switch"];
+
+    // Elements that hold no drawing of their own, or whose content is drawn only where something refers to it.
+    private static readonly HashSet<string> Passive =
+    [
+        "defs", "style", "title", "desc", "metadata", "linearGradient", "radialGradient", "pattern", "clipPath",
+        "mask", "marker", "symbol", "filter", "script", "font", "font-face", "cursor", "view", "animate", "set",
+    ];
+
+    private readonly SvgDocument _document;
+    private readonly double _tolerance;
+    private readonly bool _delaunay;
+    private readonly StyleResolver _styles;
+    // Warnings and drawing jobs in document order; the jobs run afterwards, side by side when there are many.
+    private readonly List<object> _steps = [];
+    private readonly List<LayerDraft> _layers = [];
+    private readonly List<SvgImportWarning> _warnings = [];
+    private readonly Vector2D _percentBase;
+    private Dictionary<string, XElement>? _elementsById;
+
+    public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay)
+    {
+        _document = document;
+        _tolerance = userTolerance;
+        _delaunay = delaunay;
+        var css = string.Join("\n", document.Root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value));
+        _styles = new StyleResolver(CssStyleSheet.Parse(css), PaintServerColor);
+        Viewport = ReadViewport(document.Root);
+        _percentBase = Viewport.viewBox is { width: > 0, height: > 0 } box
+            ? new Vector2D(box.width, box.height)
+            : new Vector2D(Viewport.width, Viewport.height);
+    }
+
+    public SvgViewport Viewport { get; }
+    public List<SvgImportWarning> Warnings => _warnings;
+
+
+    public List<LayerDraft> Run()
+    {
+        Visit(_document.Root, SvgStyle.Initial, Matrix2D.Identity);
+        // Each element is tessellated on its own: the jobs share nothing but the read-only document.
+        ParallelWork.ForEach(_steps.OfType<DrawJob>().ToArray(), Tessellate);
+        foreach (var step in _steps)
+        {
+            if (step is SvgImportWarning warning) _warnings.Add(warning);
+            else if (step is DrawJob { Warning: { } jobWarning }) _warnings.Add(jobWarning);
+            else if (step is DrawJob { Layer: { } layer }) _layers.Add(layer);
+        }
+        return _layers;
+    }
+
+    // A use may show an element that itself uses others; this deep it is surely a loop.
+    private const int DeepestUse = 16;
+
+    private void Visit(XElement element, SvgStyle parentStyle, Matrix2D parentTransform, int uses = 0)
+    {
+        if (element.Name.NamespaceName.Length > 0 && element.Name.NamespaceName != "http://www.w3.org/2000/svg") return;
+        var name = element.Name.LocalName;
+        if (Passive.Contains(name) && !(uses > 0 && name == "symbol")) return;
+        var isContainer = Containers.Contains(name) || name is "symbol" or "use";
+        if (!isContainer && !ElementGeometry.DrawnElements.Contains(name))
+        {
+            Warn(element, "this kind of element is not drawn");
+            return;
+        }
+
+        var problems = new List<string>();
+        var style = _styles.Resolve(element, parentStyle, problems);
+        Matrix2D transform;
+        try
+        {
+            transform = parentTransform * TransformParser.Parse((string?)element.Attribute("transform"));
+            if (name is "use" || (name == "svg" && element.Parent != null))
+            {
+                transform *= Matrix2D.Translate(SvgLength.ParseOrDefault((string?)element.Attribute("x"), 0),
+                    SvgLength.ParseOrDefault((string?)element.Attribute("y"), 0));
+            }
+        }
+        catch (SvgFormatException e)
+        {
+            Warn(element, e.Message + "; the element is skipped");
+            return;
+        }
+        foreach (var problem in problems) Warn(element, problem + "; the inherited value is used");
+        if (!style.Displayed) return;
+
+        if (name == "use")
+        {
+            var target = Referenced(element);
+            if (target == null || uses >= DeepestUse) Warn(element, target == null ? "it refers to no element" : "its references go round in a loop");
+            else Visit(target, style, transform, uses + 1);
+            return;
+        }
+        if (isContainer)
+        {
+            foreach (var child in element.Elements()) Visit(child, style, transform, uses);
+            return;
+        }
+        _steps.Add(new DrawJob(element, style, transform));
+    }
+
+    private void Tessellate(DrawJob job)
+    {
+        var (element, style, transform) = (job.Element, job.Style, job.Transform);
+        List<Contour> contours;
+        try
+        {
+            contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9), _percentBase);
+        }
+        catch (SvgFormatException e)
+        {
+            job.Warning = Warning(element, e.Message + "; the element is skipped");
+            return;
+        }
+        if (!style.Visible) return;
+        // Each contour goes onto Clipper's grid once, for the fill and the stroke alike.
+        var grid = GridContour.Of(contours, transform);
+        var shapes = new List<ShapeDraft>(2);
+        var name = element.Name.LocalName;
+        if (!style.Fill.IsNone && name != "line")
+        {
+            var region = OutlineRegions.Fill(grid, style.FillRule);
+            shapes.Add(Shape(SvgShapeType.Fill, region, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
+        }
+        if (!style.Stroke.IsNone && style.StrokeWidth > 0)
+        {
+            var width = style.StrokeWidth * transform.MeanStretch;
+            var region = OutlineRegions.Stroke(grid, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
+            shapes.Add(Shape(SvgShapeType.Outline, region, contours, transform, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
+        }
+        job.Layer = new LayerDraft(name, ElementAttributes.Of(element), shapes);
+    }
+
+    private ShapeDraft Shape(SvgShapeType type, Clipper2Lib.Paths64 region, List<Contour> outline, Matrix2D transform,
+        Color32 color, double paintOpacity, double opacity)
+    {
+        var collector = TriangleCollector.ForThread();
+        // Outlines are thin bands that no triangle shape improves; only fills get the better-shaped Delaunay mesh.
+        RegionTriangulator.Triangulate(region, collector, _delaunay && type == SvgShapeType.Fill);
+        var triangles = collector.Take();
+        var bounds = triangles.IsEmpty ? OutlineBounds(outline, transform) : triangles.Bounds;
+        var alpha = (byte)Math.Clamp((int)Math.Round(color.a * paintOpacity), 0, 255);
+        return new ShapeDraft(type, triangles, bounds, color with { a = alpha }, (float)opacity);
+    }
+
+    /// <summary>Where a shape that covers nothing (a line without width, a flat ring) lies, in user units.</summary>
+    private static BoundsD OutlineBounds(List<Contour> outline, Matrix2D transform)
+    {
+        var bounds = BoundsD.Empty;
+        foreach (var contour in outline)
+        {
+            foreach (var p in contour.Points) bounds = bounds.Add(transform.Apply(p));
+        }
+        return bounds;
+    }
+
+    private XElement? Referenced(XElement use)
+    {
+        var href = (string?)use.Attributes().FirstOrDefault(a => a.Name.LocalName == "href");
+        if (href == null || !href.StartsWith('#')) return null;
+        return ElementsById.GetValueOrDefault(href[1..]);
+    }
+
+    private Dictionary<string, XElement> ElementsById => _elementsById ??= _document.Root.DescendantsAndSelf()
+        .Select(e => (Id: (string?)e.Attribute("id"), Element: e))
+        .Where(p => !string.IsNullOrEmpty(p.Id))
+        .GroupBy(p => p.Id!)
+        .ToDictionary(g => g.Key, g => g.First().Element);
+
+    private Color32? PaintServerColor(string id)
+    {
+        // A gradient is drawn as the mean of its stops: pictures are flat colours, and a mean keeps the overall tone.
+        for (var depth = 0; depth < 8 && ElementsById.TryGetValue(id, out var server); depth++)
+        {
+            var stops = server.Elements().Where(e => e.Name.LocalName == "stop").ToList();
+            if (stops.Count > 0) return MeanStopColor(stops);
+            var href = (string?)server.Attributes().FirstOrDefault(a => a.Name.LocalName == "href");
+            if (href == null) return null;
+            id = href.TrimStart('#');
+        }
+        return null;
+    }
+
+    private static Color32 MeanStopColor(List<XElement> stops)
+    {
+        double r = 0, g = 0, b = 0, a = 0;
+        foreach (var stop in stops)
+        {
+            var declarations = CssStyleSheet.ParseDeclarations((string?)stop.Attribute("style"));
+            var colorText = declarations.GetValueOrDefault("stop-color") ?? (string?)stop.Attribute("stop-color") ?? "black";
+            var opacityText = declarations.GetValueOrDefault("stop-opacity") ?? (string?)stop.Attribute("stop-opacity");
+            if (!HtmlColor.TryParse(colorText, out var color)) color = new Color32(0, 0, 0, 255);
+            var opacity = SvgLength.TryParseUnit(opacityText, out var o) ? o : 1;
+            r += color.r;
+            g += color.g;
+            b += color.b;
+            a += color.a * opacity;
+        }
+        var n = stops.Count;
+        return new Color32((byte)Math.Round(r / n), (byte)Math.Round(g / n), (byte)Math.Round(b / n), (byte)Math.Round(a / n));
+    }
+
+    private static SvgViewport ReadViewport(XElement root)
+    {
+        SvgRect? viewBox = null;
+        var text = (string?)root.Attribute("viewBox");
+        if (text != null)
+        {
+            var values = new List<double>(4);
+            var scanner = new NumberScanner(text);
+            while (values.Count < 4 && scanner.TryReadNumber(out var v)) values.Add(v);
+            if (values.Count == 4) viewBox = new SvgRect((float)values[0], (float)values[1], (float)values[2], (float)values[3]);
+        }
+        var width = (string?)root.Attribute("width");
+        var height = (string?)root.Attribute("height");
+        return new SvgViewport(viewBox,
+            width != null && !width.Contains('%') ? (float)SvgLength.ParseOrDefault(width, 0) : 0,
+            height != null && !height.Contains('%') ? (float)SvgLength.ParseOrDefault(height, 0) : 0,
+            (string?)root.Attribute("preserveAspectRatio") ?? "xMidYMid meet");
+    }
+
+    private void Warn(XElement element, string message) => _steps.Add(Warning(element, message));
+
+    private static SvgImportWarning Warning(XElement element, string message)
+    {
+        var line = element is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
+        return new SvgImportWarning(element.Name.LocalName, (string?)element.Attribute("id") ?? string.Empty, line, message);
+    }
+
+    private sealed class DrawJob(XElement element, SvgStyle style, Matrix2D transform)
+    {
+        public XElement Element { get; } = element;
+        public SvgStyle Style { get; } = style;
+        public Matrix2D Transform { get; } = transform;
+        public LayerDraft? Layer { get; set; }
+        public SvgImportWarning? Warning { get; set; }
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Geometry;
+using Tessera.Svg.Model;
+using Tessera.Svg.Parsing;
+using Tessera.Svg.Tessellation;
+
+namespace Tessera.Svg.Import;
+
+/// <summary>Turns SVG text into a picture of layered, triangulated shapes with their records.</summary>
+public static class SvgImporter
+{
+    /// <summary>
+    /// Reads and tessellates a picture. Elements that cannot be read are skipped and listed in the picture's
+    /// warnings; a text that is not XML throws <see cref="SvgParseException"/>.
+    /// </summary>
+    public static SvgPicture Import(string text, SvgRenderProfile profile)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        return Import(SvgDocument.Parse(text), profile, profile.KeepSourceText ? text : null);
+    }
+
+    /// <summary>Tessellates a document already read; <paramref name="sourceText"/> is kept on the picture as its source.</summary>
+    public static SvgPicture Import(SvgDocument document, SvgRenderProfile profile, string? sourceText = null)
+    {
+        ArgumentNullException.ThrowIfNull(profile);
+        if (!(profile.Scale > 0) || !float.IsFinite(profile.Scale))
+        {
+            throw new ArgumentException($"a picture's scale must be positive, not {profile.Scale}", nameof(profile));
+        }
+        var walk = new DocumentWalker(document, profile.UserTolerance(), profile.OptimizeMesh);
+        var drafts = walk.Run();
+        if (!profile.IgnoreImportErrors && walk.Warnings.Count > 0)
+        {
+            throw new SvgParseException($"the picture has elements that cannot be drawn: {walk.Warnings[0]}");
+        }
+        return Build(drafts, profile, walk.Viewport, walk.Warnings, sourceText);
+    }
+
+    private static SvgPicture Build(List<LayerDraft> drafts, SvgRenderProfile profile, SvgViewport viewport,
+        IReadOnlyList<SvgImportWarning> warnings, string? sourceText)
+    {
+        var userBounds = GeometryBounds(drafts);
+        var pivot = Pivot(profile, viewport, userBounds);
+        var scale = (double)profile.Scale;
+        Vector2 ToPicture(Vector2D p) => new((float)((p.X - pivot.X) * scale), (float)(-(p.Y - pivot.Y) * scale));
+
+        var weld = profile.WeldDistance();
+        var layers = new SvgLayer[drafts.Count];
+        ParallelWork.ForEach(Enumerable.Range(0, drafts.Count).ToArray(), index =>
+        {
+            var draft = drafts[index];
+            var shapes = new List<SvgShape>(draft.Shapes.Count);
+            foreach (var shape in draft.Shapes)
+            {
+                var (vertices, triangles) = MeshWelder.Build(shape.Triangles, pivot, scale, weld);
+                var b = shape.Bounds;
+                var corner = ToPicture(new Vector2D(b.MinX, b.MaxY));
+                var bounds = b.IsEmpty
+                    ? default
+                    : new SvgRect(corner.X, corner.Y, (float)((b.MaxX - b.MinX) * scale), (float)((b.MaxY - b.MinY) * scale));
+                var color = shape.Color;
+                shapes.Add(new SvgShape
+                {
+                    type = shape.Type,
+                    vertices = vertices,
+                    triangles = triangles,
+                    bounds = bounds,
+                    fill = new SvgFill { color = color, originalColor = color, opacity = shape.Opacity },
+                    groupIndex = draft.Attributes.GroupIndex,
+                    stageIndex = draft.Attributes.StageIndex,
+                    pieceIndex = draft.Attributes.PieceIndex,
+                    groupInPieceIndex = draft.Attributes.GroupInPieceIndex,
+                    area = draft.Attributes.Area,
+                    points = draft.Attributes.Points,
+                    className = draft.Attributes.ClassName,
+                    id = draft.Attributes.Id,
+                    elementName = draft.ElementName,
+                });
+            }
+            layers[index] = new SvgLayer(draft.Attributes.Id.Length > 0 ? draft.Attributes.Id : draft.ElementName, shapes);
+        });
+
+        var pictureBounds = userBounds.IsEmpty
+            ? default
+            : new SvgRect((float)((userBounds.MinX - pivot.X) * scale), (float)((pivot.Y - userBounds.MaxY) * scale),
+                (float)((userBounds.MaxX - userBounds.MinX) * scale), (float)((userBounds.MaxY - userBounds.MinY) * scale));
+        return new SvgPicture(layers.ToList(), profile, pictureBounds, pivot.ToVector2(), viewport, warnings, sourceText);
+    }
+
+    /// <summary>
+    /// The user-space point that becomes the origin: the profile's pivot (the centre by default) of the geometry's
+    /// bounds, or of the document's viewBox when the profile does not ignore the canvas. y grows downward in user
+    /// space, so a pivot y of 0 is the bottom edge.
+    /// </summary>
+    private static Vector2D Pivot(SvgRenderProfile profile, SvgViewport viewport, BoundsD geometry)
+    {
+        var frame = geometry.IsEmpty ? new BoundsD(0, 0, 0, 0) : geometry;
+        if (!profile.IgnoreSvgCanvas && viewport.viewBox is { width: > 0, height: > 0 } box)
+        {
+            frame = new BoundsD(box.xMin, box.yMin, box.xMax, box.yMax);
+        }
+        return new Vector2D(frame.MinX + profile.PivotX * (frame.MaxX - frame.MinX), frame.MaxY - profile.PivotY * (frame.MaxY - frame.MinY));
+    }
+
+    private static BoundsD GeometryBounds(List<LayerDraft> drafts)
+    {
+        var drawn = BoundsD.Empty;
+        var any = BoundsD.Empty;
+        foreach (var draft in drafts)
+        {
+            foreach (var shape in draft.Shapes)
+            {
+                any = any.Union(shape.Bounds);
+                if (!shape.Triangles.IsEmpty) drawn = drawn.Union(shape.Bounds);
+            }
+        }
+        return drawn.IsEmpty ? any : drawn;
+    }
+}
