@@ -1,5 +1,4 @@
 using Tessera.App.Commands;
-using Tessera.App.Demo;
 using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;

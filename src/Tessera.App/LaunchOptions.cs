@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tessera.App.Commands;
-using Tessera.App.Demo;
+using Tessera.Samples.Widgets;
 using Tessera.Engine.Hosting.Window;
 using Tessera.Engine.Platform;
 

@@ -5,7 +5,6 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "needs a display: DISPLAY is not set (the test script runs these under Xvfb)";
+        if (!Display.IsPresent) Skip = Display.MissingReason;
     }
 }

@@ -5,7 +5,7 @@ using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Color = Tessera.Svg.Colors.Color;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>
 /// The interactive widgets on one page: a button with its tap count and a switch for the camera

@@ -3,7 +3,7 @@ using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
 using Tessera.Engine.UI;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>Keeps the platform page's lines current: the ad's readiness, the last ad notice, the music.</summary>
 public sealed class PlatformPageStatus : Behaviour

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Tessera.App.Demo;
 using Tessera.Engine.Core;
+using Tessera.Samples.Widgets;
 using Tessera.Svg.Colors;
 
-namespace Tessera.App.Tests.Window;
+namespace Tessera.Samples.Tests;
 
-/// <summary>The demo scene captured from a real window: each kind of drawable shows where the layout puts it.</summary>
+/// <summary>The sample captured from its own window: each kind of drawable shows where the layout puts it.</summary>
 [Trait("Category", "Window")]
 public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
 {
@@ -75,13 +75,14 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
         Assert.True(light > 300, $"the world label has only {light} light pixels");
     }
 
-    /// <summary>One run of the demo for all the checks: 30 frames in a 540 x 960 window, captured to PNG.</summary>
+    /// <summary>One run of the sample for all the checks: 30 frames in a 540 x 960 window, captured to PNG.</summary>
     public class Capture : IDisposable
     {
+        public const string SampleAssembly = "Tessera.Samples.Widgets.dll";
         public const int Width = 540;
         public const int Height = 960;
 
-        private readonly string folder = Path.Combine(Path.GetTempPath(), "tessera-capture-" + Guid.NewGuid().ToString("N"));
+        private readonly WindowCapture run;
 
         public Capture() : this(page: 1)
         {
@@ -90,17 +91,14 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
         /// <param name="page">The demo page captured, counted from 1.</param>
         protected Capture(int page)
         {
-            if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-            var file = Path.Combine(folder, "demo.png");
-            (ExitCode, _, Error) = GameProcess.Run(["--demo", "widgets", "--page", $"{page}", "--window", $"{Width}x{Height}", "--capture", file, "--frames", "30", "--data-dir", folder]);
-            if (File.Exists(file)) Image = ResourceLoader.DecodeImage(File.ReadAllBytes(file), "capture");
+            run = new WindowCapture(SampleAssembly, _ => ["--page", $"{page}"], Width, Height);
         }
 
-        public int ExitCode { get; } = -1;
+        public int ExitCode => run.ExitCode;
 
-        public string Error { get; } = "";
+        public string Error => run.Error;
 
-        public Texture2D Image { get; } = new(1, 1);
+        public Texture2D Image => run.Image;
 
         /// <summary>Canvas units (1080 wide, from the top-left) to capture pixels.</summary>
         private static float Scale => Width / 1080f;
@@ -128,7 +126,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
 
         public void Dispose()
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+            run.Dispose();
             GC.SuppressFinalize(this);
         }
     }

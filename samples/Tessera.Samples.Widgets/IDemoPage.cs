@@ -1,6 +1,6 @@
 using Tessera.Engine.Core;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>One page of the widgets demo: it fills the page area it is given.</summary>
 public interface IDemoPage

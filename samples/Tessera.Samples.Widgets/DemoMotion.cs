@@ -1,7 +1,7 @@
 using Tessera.Engine.Core;
 using Tessera.Engine.UI;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>Slides its rectangle from right to left and round again, so a clipping mask can be seen working.</summary>
 public sealed class Marquee : Behaviour

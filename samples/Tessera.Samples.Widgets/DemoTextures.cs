@@ -2,7 +2,7 @@ using System.Numerics;
 using Tessera.Engine.Core;
 using Color32 = Tessera.Svg.Colors.Color32;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>The demo's pictures, painted in code so the demo needs nothing from the content build.</summary>
 public static class DemoTextures

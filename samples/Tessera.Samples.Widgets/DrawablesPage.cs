@@ -4,7 +4,7 @@ using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 using Color = Tessera.Svg.Colors.Color;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>
 /// Every kind of drawable on one page: images (plain, sprite, sliced, filled, fading), labels in

@@ -1,6 +1,6 @@
-using Tessera.Engine.Core;
+using Tessera.Samples.Widgets;
 
-namespace Tessera.App.Demo;
+namespace Tessera.App;
 
 /// <summary>The demo scenes the executable can show with --demo NAME.</summary>
 public static class DemoScenes
@@ -11,15 +11,9 @@ public static class DemoScenes
 
     /// <summary>Registers the named demo with the current context's scenes and returns the scene name to load.</summary>
     /// <param name="page">The page it opens on, counted from 1; null opens the first.</param>
-    public static string Register(string name, int? page = null)
+    public static string Register(string name, int? page = null) => name switch
     {
-        switch (name)
-        {
-            case Widgets:
-                SceneManager.Register(WidgetsDemo.SceneName, _ => WidgetsDemo.Build((page ?? 1) - 1));
-                return WidgetsDemo.SceneName;
-            default:
-                throw new ArgumentException($"no demo '{name}'", nameof(name));
-        }
-    }
+        Widgets => WidgetsDemo.Register(page),
+        _ => throw new ArgumentException($"no demo '{name}'", nameof(name)),
+    };
 }

@@ -1,6 +1,6 @@
 using Tessera.Engine.Audio;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>The demo's sounds, made in code: a soft two-note chime and a looping chord.</summary>
 public static class DemoSounds

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tessera.App.Demo;
 using Tessera.Engine.Platform;
+using Tessera.Samples.Widgets;
 using Tessera.Svg.Colors;
 
-namespace Tessera.App.Tests.Window;
+namespace Tessera.Samples.Tests;
 
 /// <summary>The widgets page opened by --page and captured from a real window: each widget shows where the page lays it out.</summary>
 [Trait("Category", "Window")]

@@ -3,7 +3,7 @@ using Tessera.Engine.Core;
 using Tessera.Engine.UI;
 using Color = Tessera.Svg.Colors.Color;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>Small builders for the demo pages: rectangles placed by anchors and offsets, images and labels.</summary>
 public static class DemoUi

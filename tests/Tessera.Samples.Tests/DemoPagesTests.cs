@@ -1,11 +1,11 @@
-using Tessera.App.Demo;
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Resources;
 using Tessera.Engine.UI;
+using Tessera.Samples.Widgets;
 
-namespace Tessera.App.Tests.Demo;
+namespace Tessera.Samples.Tests;
 
 /// <summary>What every page of the widgets demo shows, headless at 9:16 with the bundled fonts.</summary>
 public sealed class DemoPagesTests
@@ -15,7 +15,7 @@ public sealed class DemoPagesTests
 
     public DemoPagesTests()
     {
-        SceneManager.LoadScene(DemoScenes.Register(DemoScenes.Widgets));
+        SceneManager.LoadScene(WidgetsDemo.Register());
         host.Step();
         pager = Node.FindObjectOfType<DemoPager>()!;
     }

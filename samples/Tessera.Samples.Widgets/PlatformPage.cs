@@ -6,7 +6,7 @@ using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Color = Tessera.Svg.Colors.Color;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>
 /// The platform services on one page: toasts, the sponsor card of the simulated ads service with

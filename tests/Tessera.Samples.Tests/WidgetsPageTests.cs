@@ -1,13 +1,13 @@
 using System.Numerics;
-using Tessera.App.Demo;
 using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
+using Tessera.Samples.Widgets;
 
-namespace Tessera.App.Tests.Demo;
+namespace Tessera.Samples.Tests;
 
 /// <summary>The widgets page of the demo, driven headless by pointer as a player would.</summary>
 public sealed class WidgetsPageTests
@@ -17,7 +17,7 @@ public sealed class WidgetsPageTests
 
     public WidgetsPageTests()
     {
-        SceneManager.LoadScene(DemoScenes.Register(DemoScenes.Widgets));
+        SceneManager.LoadScene(WidgetsDemo.Register());
         host.Step();
         pager = Node.FindObjectOfType<DemoPager>()!;
         pager.Show(WidgetsDemo.Pages.ToList().FindIndex(p => p is WidgetsPage));

@@ -4,11 +4,11 @@ using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 using Color = Tessera.Svg.Colors.Color;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>
 /// The widgets demo: a world camera with a mesh and a world label behind a 1080-wide overlay
-/// canvas that shows one page at a time under a header. Each page is one class in this folder.
+/// canvas that shows one page at a time under a header. Each page is one class in this project.
 /// </summary>
 public static class WidgetsDemo
 {
@@ -23,6 +23,14 @@ public static class WidgetsDemo
 
     /// <summary>The pages in order; add a page by adding its class here.</summary>
     public static IReadOnlyList<IDemoPage> Pages { get; } = [new DrawablesPage(), new WidgetsPage(), new PlatformPage()];
+
+    /// <summary>Registers the demo with the current context's scenes and returns the scene name to load.</summary>
+    /// <param name="page">The page it opens on, counted from 1 as the header counts them; null opens the first.</param>
+    public static string Register(int? page = null)
+    {
+        SceneManager.Register(SceneName, _ => Build((page ?? 1) - 1));
+        return SceneName;
+    }
 
     /// <param name="startPage">The page shown first, counted from 0.</param>
     public static void Build(int startPage = 0)

@@ -2,7 +2,7 @@ using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
 using Tessera.Engine.Rendering;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>Puts the main camera back where it was when its page is left, so the other pages see the world as built.</summary>
 public sealed class DemoCameraReset : Behaviour

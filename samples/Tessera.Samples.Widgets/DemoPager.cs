@@ -3,7 +3,7 @@ using Tessera.Engine.Input;
 using Input = Tessera.Engine.Input.Input;
 using Tessera.Engine.UI;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>Shows one demo page at a time; the arrow keys turn the pages.</summary>
 public sealed class DemoPager : Behaviour

@@ -1,7 +1,7 @@
 using Tessera.Engine.Core;
 using Tessera.Engine.Platform;
 
-namespace Tessera.App.Demo;
+namespace Tessera.Samples.Widgets;
 
 /// <summary>A hint a demo page gives as a toast each time it is turned to.</summary>
 public sealed class DemoPageGreeting : Behaviour

@@ -1,0 +1,46 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Platform;
+using Tessera.Engine.Resources;
+
+namespace Tessera.Samples.Widgets;
+
+/// <summary>Opens the demo in a window on the desktop platform and runs it until it is closed or its frames are done.</summary>
+public static class SampleWindow
+{
+    public const int FailureExitCode = 2;
+
+    public static int Run(SampleOptions options, TextWriter output, TextWriter error)
+    {
+        FolderResourceSource resources;
+        try
+        {
+            resources = FolderResourceSource.FindDefault();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            error.WriteLine($"widgets: {e.Message}");
+            return FailureExitCode;
+        }
+        using var platform = new DesktopPlatformServices(new DesktopPlatformOptions().WithEnvironment());
+        var windowOptions = new WindowOptions { Size = options.WindowSize, FixedDeltaTime = options.Frames != null ? 1f / 60f : null };
+        try
+        {
+            using var host = new WindowHost(windowOptions, resources, platform);
+            host.Started += () => SceneManager.LoadScene(WidgetsDemo.Register(options.Page));
+            host.Run(options.Frames, options.CaptureFile);
+            if (host.CaptureError != null)
+            {
+                error.WriteLine($"widgets: cannot write the capture '{options.CaptureFile}': {host.CaptureError}");
+                return FailureExitCode;
+            }
+        }
+        catch (GraphicsUnavailableException e)
+        {
+            error.WriteLine($"widgets: no graphics device: {e.Message}");
+            return FailureExitCode;
+        }
+        if (options.CaptureFile != null) output.WriteLine($"captured {options.CaptureFile}");
+        return 0;
+    }
+}
