@@ -1,6 +1,6 @@
 using System.Text;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 
 namespace Tessera.App.Tests;
 
@@ -29,7 +29,7 @@ public sealed class SaveCommandTests : IDisposable
 
         var encoded = Run("save", "encode", PathOf("in.json"), PathOf("game.dat"));
         Assert.Equal(0, encoded.code);
-        Assert.Equal(SaveJson, GameData.DecryptSaveText(File.ReadAllBytes(PathOf("game.dat"))));
+        Assert.Equal(SaveJson, SaveStore.DecodeJson(File.ReadAllBytes(PathOf("game.dat"))));
 
         var decoded = Run("save", "decode", PathOf("game.dat"));
         Assert.Equal((0, SaveJson + Environment.NewLine, ""), decoded);

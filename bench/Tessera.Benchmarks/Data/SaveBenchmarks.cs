@@ -3,6 +3,7 @@ using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 using Tessera.SaveStorm;
 
 namespace Tessera.Benchmarks.Data;

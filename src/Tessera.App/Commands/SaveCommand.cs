@@ -1,13 +1,13 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 
 namespace Tessera.App.Commands;
 
 /// <summary>
-/// Looks inside a save file and makes one from JSON, for players and support. A save file that is
-/// replaced keeps its previous content as FILE.bak.
+/// Looks inside a save file and makes one from JSON, for players and support, through the game's own
+/// <see cref="SaveStore"/>: a save file that is replaced keeps its previous content as FILE.bak.
 /// </summary>
 public sealed class SaveCommand : ICommand
 {
@@ -40,11 +40,15 @@ public sealed class SaveCommand : ICommand
         string json;
         try
         {
-            json = GameData.DecryptSaveText(ReadBytes(file));
+            json = new SaveStore(file).ReadJson();
         }
         catch (DataDecodeException e)
         {
             throw new UsageException($"{file} is not a save file of this game: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new UsageException($"cannot read {file}: {e.Message}");
         }
         ParseSaveData(json, file + " (deciphered)");
         return indented ? JToken.Parse(json).ToString(Formatting.Indented) : json;
@@ -64,7 +68,7 @@ public sealed class SaveCommand : ICommand
         var data = ParseSaveData(text, jsonFile);
         try
         {
-            GameHelper.WriteJsonData(outFile, Serialize.ToJson(data));
+            new SaveStore(outFile).Write(data);
         }
         catch (SaveWriteException e)
         {
@@ -85,18 +89,6 @@ public sealed class SaveCommand : ICommand
         catch (JsonException e)
         {
             throw new UsageException($"{source} is not save data: {OneLine(e.Message)}");
-        }
-    }
-
-    private static byte[] ReadBytes(string file)
-    {
-        try
-        {
-            return File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            throw new UsageException($"cannot read {file}: {e.Message}");
         }
     }
 

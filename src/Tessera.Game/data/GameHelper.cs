@@ -2,6 +2,7 @@ using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
 using Tessera.Engine.UI;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 using Tessera.Game.Data.StoryDataType;
 using Tessera.Game.Foundation;
 

@@ -1,4 +1,5 @@
 using Tessera.Game.Data;
+using Tessera.Game.Data.Saving;
 
 namespace Tessera.Game.Services;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using Newtonsoft.Json;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 
 namespace Tessera.Game.Tests.Data;
 

@@ -2,6 +2,7 @@ using System.Text;
 using Newtonsoft.Json;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Tests.Data;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 
 namespace Tessera.Game.Tests.Data;
 
@@ -43,7 +43,7 @@ public sealed class SaveStormTests : IDisposable
             // the machine saves; a count that stands still or goes back is a lost save.
             Assert.True(count > lastCount, $"round {round}: the save went from {lastCount} to {count}");
             lastCount = count;
-            Assert.DoesNotContain(Directory.GetFiles(folder), f => f.Contains(SaveFile.UnreadableSuffix));
+            Assert.DoesNotContain(Directory.GetFiles(folder), f => f.Contains(SaveStore.UnreadableSuffix));
         }
     }
 

@@ -1,5 +1,5 @@
-using System.Text;
 using Newtonsoft.Json;
+using Tessera.Game.Data.Saving;
 
 namespace Tessera.Game.Data.GameDataType;
 
@@ -31,14 +31,5 @@ public sealed class GameData
     /// <summary>The save file's bytes: UTF-8 Base64 of the enciphered JSON. A leading byte-order mark is tolerated.</summary>
     /// <exception cref="DataDecodeException">the bytes are not this build's cipher text</exception>
     /// <exception cref="JsonException">the deciphered text is not JSON of this form</exception>
-    public static GameData FromEncryptJson(byte[] bytes) => FromJson(DecryptSaveText(bytes));
-
-    /// <summary>The JSON text inside the save file's bytes.</summary>
-    /// <exception cref="DataDecodeException">the bytes are not this build's cipher text</exception>
-    public static string DecryptSaveText(byte[] bytes)
-    {
-        var text = Encoding.UTF8.GetString(bytes);
-        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
-        return EncryptUtils.Decrypt(text);
-    }
+    public static GameData FromEncryptJson(byte[] bytes) => SaveStore.Decode(bytes);
 }

@@ -1,4 +1,4 @@
-namespace Tessera.Game.Data;
+namespace Tessera.Game.Data.Saving;
 
 public enum SaveLoadOutcome
 {

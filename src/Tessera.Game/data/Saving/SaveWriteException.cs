@@ -1,4 +1,4 @@
-namespace Tessera.Game.Data;
+namespace Tessera.Game.Data.Saving;
 
 /// <summary>The save file could not be written (full disk, no permission, ...). The previous file is left as it was.</summary>
 public sealed class SaveWriteException(string path, Exception inner)

@@ -1,6 +1,6 @@
 using Tessera.Game.Data.GameDataType;
 
-namespace Tessera.Game.Data;
+namespace Tessera.Game.Data.Saving;
 
 /// <summary>
 /// Brings a save written before an update up to the update's initial data: entries the save lacks

@@ -1,4 +1,4 @@
-namespace Tessera.Game.Data;
+namespace Tessera.Game.Data.Saving;
 
 /// <summary>
 /// The save file's cipher with the build's passphrase. It keeps casual eyes and edits out of the save;

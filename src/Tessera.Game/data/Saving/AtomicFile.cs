@@ -1,26 +1,20 @@
 using System.Globalization;
 using System.Text;
 
-namespace Tessera.Game.Data;
+namespace Tessera.Game.Data.Saving;
 
 /// <summary>
-/// Writing and setting aside save files so that no crash, kill or full disk loses a save: the new
-/// text goes to "NAME.tmp" and is flushed to disk, then replaces the file in one step while the file
-/// it replaces is kept as "NAME.bak".
+/// Writing and setting aside files so that no crash, kill or full disk loses one: the new text goes to
+/// "NAME.tmp" and is flushed to disk, then replaces the file in one step while the file it replaces is
+/// kept as the backup.
 /// </summary>
-public static class SaveFile
+internal static class AtomicFile
 {
-    public const string TempSuffix = ".tmp";
-    public const string BackupSuffix = ".bak";
-    public const string UnreadableSuffix = ".unreadable-";
-
-    public static string BackupPath(string path) => path + BackupSuffix;
-
     /// <summary>Writes <paramref name="text"/> as UTF-8 without a byte-order mark as the whole new content of the file.</summary>
     /// <exception cref="SaveWriteException">nothing was replaced; the old file (if any) is intact</exception>
-    public static void Write(string path, string text)
+    public static void Write(string path, string backupPath, string text)
     {
-        var temp = path + TempSuffix;
+        var temp = path + SaveStore.TempSuffix;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -30,7 +24,7 @@ public static class SaveFile
                 stream.Write(new UTF8Encoding(false).GetBytes(text));
                 stream.Flush(flushToDisk: true);
             }
-            if (File.Exists(path)) File.Replace(temp, path, BackupPath(path), ignoreMetadataErrors: true);
+            if (File.Exists(path)) File.Replace(temp, path, backupPath, ignoreMetadataErrors: true);
             else File.Move(temp, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -44,8 +38,8 @@ public static class SaveFile
     public static string SetAside(string path, DateTime now)
     {
         var stamp = now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var target = path + UnreadableSuffix + stamp;
-        for (var n = 2; File.Exists(target); n++) target = $"{path}{UnreadableSuffix}{stamp}-{n}";
+        var target = path + SaveStore.UnreadableSuffix + stamp;
+        for (var n = 2; File.Exists(target); n++) target = $"{path}{SaveStore.UnreadableSuffix}{stamp}-{n}";
         File.Move(path, target);
         return target;
     }

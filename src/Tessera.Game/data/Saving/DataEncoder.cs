@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Tessera.Game.Data;
+namespace Tessera.Game.Data.Saving;
 
 /// <summary>
 /// AES-256-CBC with PKCS #7 padding and a fixed vector, the output as Base64. The key comes from the
