@@ -45,17 +45,18 @@ public sealed class MediaProducerTests(BuiltMedia built) : IClassFixture<BuiltMe
     }
 
     [Fact]
-    public void EveryMusicLoopIsSilentAtItsJoint()
+    public void EveryMusicLoopGoesOnThroughItsJointWithoutADipOrAStep()
     {
         foreach (var (name, _) in SoundCatalogue.Sounds.Where(s => s.Name.StartsWith("bgm_", StringComparison.Ordinal)))
         {
             var sound = WaveSound.Read(File.ReadAllBytes(Path.Combine(built.First, "Audio", name + ".wav")), out var problem);
             Assert.Null(problem);
-            Assert.Equal(0, sound.Samples[0]);
-            Assert.Equal(0, sound.Samples[^1]);
-            var lastTenth = sound.Samples[^(sound.SampleRate / 10)..];
-            Assert.True(Rms(lastTenth) < Rms(sound.Samples) / 30,
-                $"{name} still sounds in its last tenth of a second, which a late restart cuts off");
+            var window = (int)(ThemeComposer.SeamSeconds * sound.SampleRate);
+            var (before, after) = (Rms(sound.Samples[^window..]), Rms(sound.Samples[..window]));
+            Assert.True(Math.Abs(20 * Math.Log10(before / after)) < 1.5, $"{name}: {before:0} before the joint, {after:0} after it");
+            Assert.True(before > Rms(sound.Samples) / 4, $"{name} fades out before its joint");
+            var largestStep = sound.Samples.Zip(sound.Samples.Skip(1)).Max(p => Math.Abs(p.First - p.Second));
+            Assert.True(Math.Abs(sound.Samples[0] - sound.Samples[^1]) < largestStep, $"{name} steps at its joint");
         }
     }
 

@@ -4,27 +4,46 @@ namespace Tessera.ContentBuilder.Tests;
 
 public sealed class ThemeComposerTests
 {
-    public static TheoryData<string, int> ThemesAndSeeds()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var score in ThemeScores.Chapters.Prepend(ThemeScores.Home))
-        foreach (var seed in new[] { BuilderCommandLine.DefaultSeed, 1, 7, 1234 })
-            data.Add(score.Name, seed);
-        return data;
-    }
+    private static IEnumerable<ThemeScore> Themes => ThemeScores.Chapters.Prepend(ThemeScores.Home);
 
-    private static ThemeScore Score(string name) => ThemeScores.Chapters.Prepend(ThemeScores.Home).Single(s => s.Name == name);
+    public static TheoryData<string> ThemeNames() => new(Themes.Select(t => t.Name));
+
+    private static ThemeScore Score(string name) => Themes.Single(s => s.Name == name);
 
     [Theory]
-    [MemberData(nameof(ThemesAndSeeds))]
-    public void NoMelodyNoteRubsASemitoneAgainstItsChord(string theme, int seed)
+    [MemberData(nameof(ThemeNames))]
+    public void NoHeldTuneNoteRubsASemitoneAgainstItsChord(string theme)
     {
         var score = Score(theme);
-        var melody = ThemeComposer.Melody(score, seed);
+        var melody = ThemeComposer.Melody(score, BuilderCommandLine.DefaultSeed);
         Assert.NotEmpty(melody);
-        Assert.All(melody, note => Assert.False(score.Bars[note.Bar].Clashes(note.Midi),
-            $"{theme}, seed {seed}: MIDI {note.Midi} in bar {note.Bar + 1} rubs against its chord"));
+        Assert.All(melody.Where(n => n.Beats >= 1), note => Assert.False(score.Bars[note.Bar].Clashes(note.Midi),
+            $"{theme}: MIDI {note.Midi} in bar {note.Bar + 1} rubs against its chord"));
     }
+
+    [Theory]
+    [MemberData(nameof(ThemeNames))]
+    public void TheOpeningPhraseComesBackAndTheLoopLastsAMinute(string theme)
+    {
+        var score = Score(theme);
+        var opening = Phrase(score.Sections[0]);
+        Assert.True(score.Sections.Skip(1).Count(s => Phrase(s) == opening) >= 1, $"{theme}: the opening phrase never returns");
+        Assert.InRange(score.Length, 60, 90);
+    }
+
+    [Fact]
+    public void NoTwoThemesLastAsLong()
+    {
+        var lengths = Themes.Select(t => t.Length).Order().ToList();
+        Assert.All(lengths.Zip(lengths.Skip(1)), pair => Assert.True(pair.Second - pair.First > 0.1, $"{pair.First} s and {pair.Second} s"));
+    }
+
+    [Theory]
+    [InlineData("C4", 60)]
+    [InlineData("F#5", 78)]
+    [InlineData("Bb3", 58)]
+    [InlineData("A4", 69)]
+    public void NoteNamesAreReadAsMidiNumbers(string name, int midi) => Assert.Equal(midi, ThemeSection.Midi(name));
 
     [Theory]
     [InlineData(79, true)]
@@ -39,4 +58,8 @@ public sealed class ThemeComposerTests
         var eMajor = new Chord(40, [56, 59, 64]);
         Assert.Equal(clashes, eMajor.Clashes(midi));
     }
+
+    /// <summary>The first two bars of a section's tune, as text.</summary>
+    private static string Phrase(ThemeSection section) =>
+        string.Join("|", section.Tune.Take(2).Select(bar => string.Join(",", bar.Select(n => $"{n.Midi}:{n.Beats}"))));
 }

@@ -1,17 +1,8 @@
 namespace Tessera.ContentBuilder.Sounds;
 
-/// <summary>The last steps of every sound: no offset, a set peak level, and silent edges.</summary>
+/// <summary>The last steps of every sound: no offset, a set peak level, and (for effects) silent edges.</summary>
 public static class Mastering
 {
-    /// <summary>Fade-in of the music loops: short, so the first downbeat keeps its attack, yet no restart starts on a step.</summary>
-    public const double LoopStartFade = 0.015;
-
-    /// <summary>
-    /// Fade-out of the music loops. The player restarts a finished clip up to a tenth of a second late, so
-    /// the held chord breathes out over the last phrase's closing rest instead of being cut off at the joint.
-    /// </summary>
-    public const double LoopEndFade = 0.45;
-
     public static float[] Finish(float[] samples, double peakDecibels, double fadeIn, double fadeOut)
     {
         var result = (float[])samples.Clone();

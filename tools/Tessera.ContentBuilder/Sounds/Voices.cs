@@ -36,6 +36,31 @@ public static class Voices
         Partials(buffer, start, frequency, amplitude, decay, [1f, 2f, 3f, 4f, 5f], [1f, 0.42f, 0.18f, 0.08f, 0.04f], 1.8f);
     }
 
+    /// <summary>
+    /// A soft lead, like a wooden flute: a sine with a little of its octave and twelfth, a breathy attack, a
+    /// gentle vibrato that grows in on long notes, and a short release.
+    /// </summary>
+    public static void Lead(float[] buffer, double start, double length, float frequency, float amplitude)
+    {
+        const double attack = 0.05, release = 0.14;
+        var first = (int)(start * WaveFile.SampleRate);
+        var count = (int)((length + release) * WaveFile.SampleRate);
+        var phase = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var index = first + i;
+            var t = (double)i / WaveFile.SampleRate;
+            var vibrato = 1 + 0.004 * Math.Min(1, Math.Max(0, (t - 0.25) / 0.4)) * Math.Sin(2 * Math.PI * 5.2 * t);
+            phase += 2 * Math.PI * frequency * vibrato / WaveFile.SampleRate;
+            if (index < 0 || index >= buffer.Length) continue;
+            var envelope = t < attack ? RaisedCosine(t / attack)
+                : t < length ? 1 - 0.25 * Math.Min(1, (t - attack) / Math.Max(attack, length))
+                : 0.75 * (1 - RaisedCosine((t - length) / release));
+            var tone = Math.Sin(phase) + 0.22 * Math.Sin(2 * phase) + 0.06 * Math.Sin(3 * phase);
+            buffer[index] += (float)(amplitude * envelope * tone);
+        }
+    }
+
     /// <summary>A small bell: inharmonic partials with a bright, quickly fading top.</summary>
     public static void Bell(float[] buffer, double start, float frequency, float amplitude, double decay)
     {
