@@ -57,4 +57,19 @@ public sealed class StoryTextTests
             else Assert.True(last is '.' or '?' or '!', $"\"{line}\" does not end a sentence");
         }
     }
+
+    [Fact]
+    public void EveryStoryIsTenToFourteenPagesAndEveryTurnOffersTwoDifferentAnswers()
+    {
+        foreach (var dialogue in StoryScript.Dialogues)
+        {
+            Assert.InRange(dialogue.Pages.Count, 10, 14);
+            foreach (var turn in dialogue.Pages.OfType<PlayerAnswers>())
+            {
+                Assert.NotNull(turn.Second);
+                Assert.NotEqual(turn.First.English, turn.Second.English);
+                Assert.NotEqual(turn.First.Korean, turn.Second.Korean);
+            }
+        }
+    }
 }
