@@ -4,9 +4,10 @@ namespace Tessera.Content;
 
 /// <summary>
 /// The music loops and effect sounds: present, 22050 Hz mono 16-bit WAV, never clipped, no offset,
-/// audible, loops of 20 to 40 seconds that start and end in silence (the player restarts a finished
-/// loop a little late, so a loud end would click), and no two loops of the same length (the player
-/// takes clips of equal length for the same clip).
+/// audible; music loops of a minute to two that go on through their joint (no fade: the sound just before
+/// the joint is as loud as just after it, and the last sample leads into the first without a step),
+/// effects that end in silence, and no two loops of the same length (the player takes clips of equal
+/// length for the same clip).
 /// </summary>
 public sealed class SoundRules : IContentRules
 {
@@ -17,7 +18,9 @@ public sealed class SoundRules : IContentRules
     private const double EdgeSeconds = 0.001;
     private const double EdgeLimit = 0.05;
     private const double EdgeSampleLimit = 0.01;
-    private const double LoopMinSeconds = 20, LoopMaxSeconds = 40, EffectMaxSeconds = 4;
+    private const double LoopMinSeconds = 60, LoopMaxSeconds = 120, EffectMaxSeconds = 4;
+    public const double SeamSeconds = 0.3, SeamDecibels = 3;
+    private const double SeamStepSeconds = 0.01, SeamStepFactor = 3, SeamStepFloor = 0.01;
     private const double SameLengthSeconds = 0.01;
 
     public string Family => "sounds";
@@ -81,14 +84,49 @@ public sealed class SoundRules : IContentRules
             Add("sound-loop-length", $"a music loop of {seconds:0.00} s; loops last {LoopMinSeconds} to {LoopMaxSeconds} s");
         if (!isLoop && seconds > EffectMaxSeconds)
             Add("sound-effect-length", $"an effect of {seconds:0.00} s; effects last at most {EffectMaxSeconds} s");
+        if (isLoop)
+        {
+            CheckSeam(sound, Add);
+            return seconds;
+        }
         var edge = Math.Max(1, (int)(EdgeSeconds * sound.SampleRate));
-        var startLevel = samples.Take(edge).Max(s => Math.Abs((int)s)) / 32768.0;
         var endLevel = samples.TakeLast(edge).Max(s => Math.Abs((int)s)) / 32768.0;
-        var firstSample = Math.Abs((int)samples[0]) / 32768.0;
         var lastSample = Math.Abs((int)samples[^1]) / 32768.0;
-        if (endLevel > EdgeLimit || lastSample > EdgeSampleLimit || (isLoop && (startLevel > EdgeLimit || firstSample > EdgeSampleLimit)))
-            Add("sound-edge", $"starts at {startLevel:0.000} and ends at {endLevel:0.000} of full scale; fade the ends so a restart does not click");
+        if (endLevel > EdgeLimit || lastSample > EdgeSampleLimit)
+            Add("sound-edge", $"ends at {endLevel:0.000} of full scale; fade the end so a cut-off does not click");
         return seconds;
+    }
+
+    /// <summary>
+    /// A loop is played round and round: the level of its last and first moments must match (a fade or a
+    /// loud restart is heard as a dip at every repeat), and the step from its last sample to its first must
+    /// be no bigger than the steps around it (a jump clicks).
+    /// </summary>
+    private static void CheckSeam(WaveSound sound, Action<string, string> add)
+    {
+        var samples = sound.Samples;
+        var window = Math.Min(samples.Length / 2, (int)(SeamSeconds * sound.SampleRate));
+        var before = Decibels(Rms(samples, samples.Length - window, samples.Length));
+        var after = Decibels(Rms(samples, 0, window));
+        if (!(Math.Abs(before - after) <= SeamDecibels))
+            add("sound-loop-seam", $"its last {SeamSeconds} s play at {before:0.0} dBFS and its first at {after:0.0} dBFS; a loop goes on through its joint within {SeamDecibels} dB, without a fade");
+        var near = Math.Max(1, (int)(SeamStepSeconds * sound.SampleRate));
+        var largest = 0;
+        for (var i = 1; i < near; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(samples[i] - samples[i - 1]));
+            largest = Math.Max(largest, Math.Abs(samples[^i] - samples[^(i + 1)]));
+        }
+        var jump = Math.Abs(samples[0] - samples[^1]);
+        if (jump > SeamStepFactor * largest && jump / 32768.0 > SeamStepFloor)
+            add("sound-loop-seam", $"steps by {jump / 32768.0:0.000} of full scale from its last sample to its first, where its neighbouring samples step by {largest / 32768.0:0.000} at most; the joint would click");
+    }
+
+    private static double Rms(short[] samples, int from, int to)
+    {
+        var sum = 0.0;
+        for (var i = from; i < to; i++) sum += samples[i] * (double)samples[i];
+        return Math.Sqrt(sum / Math.Max(1, to - from)) / 32768.0;
     }
 
     private static double Decibels(double level) => level > 0 ? 20 * Math.Log10(level) : double.NegativeInfinity;

@@ -43,8 +43,8 @@ public sealed class ContentFixture : IDisposable
 
     public void WriteSounds()
     {
-        WriteSound(ContentNames.HomeTheme, Tone(20.5, 0.3));
-        for (var chapter = 1; chapter <= Released; chapter++) WriteSound(ContentNames.ChapterTheme(chapter), Tone(20.5 + chapter, 0.3));
+        WriteSound(ContentNames.HomeTheme, LoopTone(61, 0.3));
+        for (var chapter = 1; chapter <= Released; chapter++) WriteSound(ContentNames.ChapterTheme(chapter), LoopTone(61 + chapter, 0.3));
         foreach (var effect in ContentNames.EffectSounds) WriteSound(effect, Tone(0.25, 0.3));
     }
 
@@ -83,6 +83,16 @@ public sealed class ContentFixture : IDisposable
         ContentValidator.Families.Where(f => families.Contains(f.Family)).SelectMany(f => f.Check(Folder)).ToList();
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
+
+    /// <summary>A sine of a whole number of periods, so that it goes on through its end into its start like a music loop.</summary>
+    public static short[] LoopTone(double seconds, double level)
+    {
+        const int period = 98;
+        var count = (int)Math.Round(seconds * SoundRules.SampleRate / period) * period;
+        var samples = new short[count];
+        for (var i = 0; i < count; i++) samples[i] = (short)(level * 32767 * Math.Sin(2 * Math.PI * i / period));
+        return samples;
+    }
 
     /// <summary>A sine tone faded in and out over 15 ms, peaking at the given level.</summary>
     public static short[] Tone(double seconds, double level, double frequency = 220)

@@ -21,9 +21,11 @@ public sealed class MediaRulesTests
         { "a clipped sound", f => f.WriteSound(ContentNames.ClickSound, ContentFixture.Tone(0.2, 1.0)), ContentNames.ClickSound, "sound-clipping", "dBFS; keep it at -1 dBFS or below" },
         { "a DC offset", f => f.WriteSound(ContentNames.SwipeSound, Offset(ContentFixture.Tone(0.3, 0.3), 1000)), ContentNames.SwipeSound, "sound-dc", "DC offset of 0.03" },
         { "a silent sound", f => f.WriteSound(ContentNames.PopupClickSound, new short[4000]), ContentNames.PopupClickSound, "sound-silent", "nearly silent" },
-        { "a loop that ends loud", f => f.WriteSound(ContentNames.HomeTheme, LoudEnd(ContentFixture.Tone(25, 0.3))), ContentNames.HomeTheme, "sound-edge", "fade the ends" },
-        { "a loop too short", f => f.WriteSound(ContentNames.ChapterTheme(2), ContentFixture.Tone(12, 0.3)), ContentNames.ChapterTheme(2), "sound-loop-length", "a music loop of 12.00 s" },
-        { "two loops of one length", f => f.WriteSound(ContentNames.ChapterTheme(2), ContentFixture.Tone(21.5, 0.3)), ContentNames.ChapterTheme(2), "sound-same-length", "lasts as long as Audio/bgm_chapter_1.wav" },
+        { "an effect that ends loud", f => f.WriteSound(ContentNames.UnlockSound, LoudEnd(ContentFixture.Tone(0.5, 0.3))), ContentNames.UnlockSound, "sound-edge", "fade the end" },
+        { "a loop that fades out before its joint", f => f.WriteSound(ContentNames.HomeTheme, FadedEnd(ContentFixture.LoopTone(61, 0.3), 0.5)), ContentNames.HomeTheme, "sound-loop-seam", "without a fade" },
+        { "a loop that jumps at its joint", f => f.WriteSound(ContentNames.HomeTheme, ContentFixture.LoopTone(61, 0.3)[..^24]), ContentNames.HomeTheme, "sound-loop-seam", "the joint would click" },
+        { "a loop too short", f => f.WriteSound(ContentNames.ChapterTheme(2), ContentFixture.LoopTone(40, 0.3)), ContentNames.ChapterTheme(2), "sound-loop-length", "a music loop of 40.00 s" },
+        { "two loops of one length", f => f.WriteSound(ContentNames.ChapterTheme(2), ContentFixture.LoopTone(62, 0.3)), ContentNames.ChapterTheme(2), "sound-same-length", "lasts as long as Audio/bgm_chapter_1.wav" },
         { "a long effect", f => f.WriteSound(ContentNames.GameClearSound, ContentFixture.Tone(6, 0.3)), ContentNames.GameClearSound, "sound-effect-length", "an effect of 6.00 s" },
         { "a stereo sound", f => f.WriteSound(ContentNames.ButtonClickSound, ContentFixture.Tone(0.2, 0.3), channels: 2), ContentNames.ButtonClickSound, "sound-format", "must be mono at 22050 Hz" },
         { "a file that is not a WAV", f => f.WriteBytes(ContentNames.PieceDropSound + ".wav", "OggS...."u8.ToArray()), ContentNames.PieceDropSound, "sound-format", "not a RIFF/WAVE file" },
@@ -73,6 +75,13 @@ public sealed class MediaRulesTests
     }
 
     private static short[] Offset(short[] samples, short offset) => samples.Select(s => (short)(s + offset)).ToArray();
+
+    private static short[] FadedEnd(short[] samples, double seconds)
+    {
+        var count = (int)(seconds * SoundRules.SampleRate);
+        for (var i = 0; i < count; i++) samples[^(i + 1)] = (short)(samples[^(i + 1)] * i / count);
+        return samples;
+    }
 
     private static short[] LoudEnd(short[] samples)
     {
