@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Desktop.Hosting;
 
 namespace Tessera.Samples.Widgets;
 

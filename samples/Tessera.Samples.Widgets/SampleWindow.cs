@@ -1,5 +1,6 @@
 using Tessera.Engine.Core;
-using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Desktop.Audio;
+using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
 
@@ -22,7 +23,7 @@ public static class SampleWindow
             error.WriteLine($"widgets: {e.Message}");
             return FailureExitCode;
         }
-        using var platform = new DesktopPlatformServices(new DesktopPlatformOptions().WithEnvironment());
+        using var platform = new DesktopPlatformServices(new DesktopPlatformOptions().WithEnvironment(), OpenAlAudioBackend.OpenDevice);
         var windowOptions = new WindowOptions { Size = options.WindowSize, FixedDeltaTime = options.Frames != null ? 1f / 60f : null };
         try
         {

@@ -1,8 +1,9 @@
 using Tessera.App.Commands;
 using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
+using Tessera.Engine.Desktop.Audio;
 using Tessera.Engine.Hosting;
-using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
@@ -31,7 +32,7 @@ public static class GameLauncher
         {
             using var platform = new DesktopPlatformServices(
                 new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language }.WithEnvironment(),
-                audio: options.Headless ? AudioSystem.Silent() : null);
+                options.Headless ? AudioSystem.Silent : OpenAlAudioBackend.OpenDevice);
             return options.Headless
                 ? RunHeadless(options, resources, platform, output)
                 : RunWindow(options, resources, platform, output, error);

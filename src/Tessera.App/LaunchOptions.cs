@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tessera.App.Commands;
 using Tessera.Samples.Widgets;
-using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
 
 namespace Tessera.App;

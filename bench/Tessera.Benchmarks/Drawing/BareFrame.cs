@@ -1,7 +1,8 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Tessera.Engine.Rendering.Gpu;
+using Tessera.Engine.Desktop.Fonts;
+using Tessera.Engine.Desktop.Rendering;
 
 namespace Tessera.Benchmarks.Drawing;
 

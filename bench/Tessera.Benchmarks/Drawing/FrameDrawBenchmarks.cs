@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Tessera.Engine.Hosting.Window;
+using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Rendering.Gpu;
+using Tessera.Engine.Desktop.Fonts;
+using Tessera.Engine.Desktop.Rendering;
 using Tessera.Engine.Resources;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessera.Engine.Rendering.Gpu;
+using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Svg.Import;
 using Tessera.Svg.Model;

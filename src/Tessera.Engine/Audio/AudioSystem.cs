@@ -31,12 +31,12 @@ public sealed class AudioSystem : IDisposable
 
     public bool IsSilent => backend.IsSilent;
 
-    /// <summary>Sound on the default device, or silence (said once in the log) when none opens.</summary>
-    public static AudioSystem OpenDevice()
+    /// <summary>Sound on the device the host opens at <see cref="OutputRate"/>, or silence (said once in the log) when none opens.</summary>
+    public static AudioSystem Open(Func<int, IAudioBackend> openDevice)
     {
         try
         {
-            return new AudioSystem(OpenAlAudioBackend.Open(OutputRate));
+            return new AudioSystem(openDevice(OutputRate));
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

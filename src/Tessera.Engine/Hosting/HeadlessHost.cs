@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessera.Engine.Core;
+using Tessera.Engine.Fonts;
 using Tessera.Engine.Input;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;

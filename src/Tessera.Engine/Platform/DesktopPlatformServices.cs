@@ -14,8 +14,8 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
     private readonly string storePageFormat;
     private readonly Lazy<AudioSystem> audio;
 
-    /// <param name="audio">Null opens the default sound device (silence when there is none) when sound is first needed.</param>
-    public DesktopPlatformServices(DesktopPlatformOptions options, ISystemOpener? opener = null, AudioSystem? audio = null)
+    /// <param name="openAudio">Opens the sound (the host's device, or silence) when sound is first needed.</param>
+    public DesktopPlatformServices(DesktopPlatformOptions options, Func<AudioSystem> openAudio, ISystemOpener? opener = null)
     {
         this.opener = opener ?? new SystemOpener();
         PersistentDataPath = Platform.DataFolder.Resolve(options.DataFolder);
@@ -28,7 +28,7 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
         }
         gallery = new GallerySaver(options.PicturesFolder ?? GallerySaver.UserPicturesFolder());
         sharing = new ShareService(PersistentDataPath, this.opener);
-        this.audio = audio != null ? new Lazy<AudioSystem>(audio) : new Lazy<AudioSystem>(AudioSystem.OpenDevice);
+        audio = new Lazy<AudioSystem>(openAudio);
         Ads = new AdsService(new SponsorCardPresenter(() => DeviceLanguage));
     }
 

@@ -1,5 +1,5 @@
 using Tessera.Engine.Core;
-using Tessera.Engine.Rendering.Gpu;
+using Tessera.Engine.Rendering;
 
 namespace Tessera.Engine.Platform;
 

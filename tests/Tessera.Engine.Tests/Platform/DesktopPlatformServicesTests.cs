@@ -23,7 +23,7 @@ public class DesktopPlatformServicesTests
             PicturesFolder = Path.Combine(temp.Path, "pictures"),
             Language = language,
             StorePageFormat = storePage ?? LinkTarget.DefaultStorePageFormat,
-        }, opener, AudioSystem.Silent());
+        }, AudioSystem.Silent, opener);
 
     [Fact]
     public void LinksOpenOnlyWhenSafeAndStoreAddressesBecomeTheStorePage()

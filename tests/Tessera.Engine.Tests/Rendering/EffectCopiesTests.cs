@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
-using Tessera.Engine.Rendering.Gpu;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.Rendering;

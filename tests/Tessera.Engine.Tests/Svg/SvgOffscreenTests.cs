@@ -13,8 +13,6 @@ public class SvgOffscreenTests
 {
     private readonly HeadlessHost host = new();
 
-    internal static readonly SvgRenderProfile DocumentProfile = SvgRendererTests.Profile with { Scale = 1, MeshCompression = MeshCompression.Off };
-
     [Fact]
     public void A_mesh_is_drawn_with_a_pixel_projection_around_the_centre_on_a_transparent_image()
     {
@@ -51,7 +49,7 @@ public class SvgOffscreenTests
     public void A_renderer_is_rendered_with_its_tint_from_its_current_fills()
     {
         var renderer = new Node("temp").AddComponent<SvgRenderer>();
-        renderer.picture = SvgImporter.Import("<svg xmlns='http://www.w3.org/2000/svg'><rect width='40' height='40' fill='#00ff00'/></svg>", DocumentProfile);
+        renderer.picture = SvgImporter.Import("<svg xmlns='http://www.w3.org/2000/svg'><rect width='40' height='40' fill='#00ff00'/></svg>", PictureProfiles.Document);
         renderer.picture.layers[0].shapes[0].fill.color = new Color32(0, 0, 255, 255);
         renderer.UpdateRenderer();
         renderer.color = new Color(1, 1, 1, 1);
@@ -66,27 +64,8 @@ public class SvgOffscreenTests
     [InlineData("glyphs.svg")]
     public void Documents_rendered_off_screen_agree_with_svg_skia(string fixture)
     {
-        var (share, compared) = Compare(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Svg", "Fixtures", fixture)), 300);
+        var (share, compared) = DocumentAgreement.Compare(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Svg", "Fixtures", fixture)), 300);
         Assert.True(compared > 3000, $"{fixture}: only {compared} pixels away from edges");
         Assert.True(share >= 0.99, $"{fixture}: {share:P2} of {compared} pixels agree");
-    }
-
-    internal static (double Share, int Compared) Compare(string text, int width)
-    {
-        var picture = SvgImporter.Import(text, DocumentProfile with { VerticesPerMeter = 50 });
-        var (w, h) = SvgPlacement.ImageSize(picture, width);
-        var image = SvgOffscreen.RenderDocument(picture, w, h);
-        var ours = new float[image.pixels.Length];
-        for (var i = 0; i < ours.Length; i += 4)
-        {
-            var a = image.pixels[i + 3] / 255f;
-            ours[i] = image.pixels[i] / 255f * a;
-            ours[i + 1] = image.pixels[i + 1] / 255f * a;
-            ours[i + 2] = image.pixels[i + 2] / 255f * a;
-            ours[i + 3] = a;
-        }
-        var (iw, ih) = picture.viewport.IntrinsicSize(SvgPlacement.UserBounds(picture));
-        var reference = SkiaReference.Render(text, w, h, iw, ih);
-        return PixelAgreement.Measure(ours, reference, w, h);
     }
 }

@@ -14,15 +14,7 @@ public class SvgRendererTests
 {
     private readonly HeadlessHost host = new();
 
-    internal static readonly SvgRenderProfile Profile = new()
-    {
-        VerticesPerMeter = 100,
-        Scale = 0.5f,
-        MeshCompression = MeshCompression.High,
-        CompressDepth = true,
-        OptimizeMesh = true,
-        GenerateCollider = false,
-    };
+    internal static readonly SvgRenderProfile Profile = PictureProfiles.Scene;
 
     internal static SvgPicture TwoPlaces() => SvgImporter.Import(
         "<svg xmlns='http://www.w3.org/2000/svg'><rect id='a' width='10' height='10' fill='#ff0000' stroke='#ffffff'/>"

@@ -1,0 +1,44 @@
+using FontStashSharp;
+using Tessera.Engine.Fonts;
+using Tessera.Engine.Resources;
+
+namespace Tessera.Engine.Desktop.Fonts;
+
+/// <summary>
+/// The game's two typefaces on the GPU: glyph images are made on first draw, from the same font
+/// files (and the same fallback to the gothic font) as the <see cref="Faces"/> that lay text out.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private readonly FontSystem regular;
+    private readonly FontSystem bold;
+
+    public FontLibrary(IResourceSource resources)
+    {
+        Faces = new FontFaces(resources);
+        var fallback = FontFaces.Load(resources, FontFaces.FallbackFont);
+        regular = Build(FontFaces.Load(resources, FontFaces.RegularFont), fallback);
+        bold = Build(FontFaces.Load(resources, FontFaces.BoldFont), fallback);
+    }
+
+    /// <summary>The same faces measured without the GPU: layout and preferred sizes come from them in every host.</summary>
+    public FontFaces Faces { get; }
+
+    /// <summary>The face at a size in pixels, rounded to whole pixels so glyph atlases stay few.</summary>
+    public DynamicSpriteFont Get(bool isBold, float pixelSize) => (isBold ? bold : regular).GetFont(Math.Max(1, MathF.Round(pixelSize)));
+
+    public void Dispose()
+    {
+        regular.Dispose();
+        bold.Dispose();
+        Faces.Dispose();
+    }
+
+    private static FontSystem Build(byte[] main, byte[] fallback)
+    {
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048, PremultiplyAlpha = true });
+        system.AddFont(main);
+        system.AddFont(fallback);
+        return system;
+    }
+}

@@ -1,0 +1,110 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tessera.Engine.Desktop.Hosting;
+
+/// <summary>
+/// The MonoGame side of the window host: opens a resizable portrait window, paces frames and
+/// raises one event for the frame's logic and one for its drawing. Only one may exist per process.
+/// </summary>
+internal sealed class HostGame : Game
+{
+    private readonly GraphicsDeviceManager graphics;
+    private readonly WindowOptions options;
+    private (int Width, int Height) windowedSize;
+    private bool applyingSize;
+
+    public HostGame(WindowOptions options)
+    {
+        this.options = options;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            // Multisampling happens in the frame target (see FramePresenter): software GL has no
+            // multisampled window surfaces and would fail to make a device at all.
+            PreferMultiSampling = false,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = options.VSync,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(options.FramesPerSecond, 1, 240));
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+    }
+
+    public event Action? Loaded;
+
+    public event Action<GameTime>? Stepping;
+
+    public event Action<GameTime>? Drawing;
+
+    public bool IsFullScreen => graphics.IsFullScreen;
+
+    /// <summary>The back buffer's size in pixels: what the window shows.</summary>
+    public (int Width, int Height) BackBufferSize =>
+        (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    public void ToggleFullScreen()
+    {
+        if (!graphics.IsFullScreen)
+        {
+            windowedSize = BackBufferSize;
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            SetBackBuffer(mode.Width, mode.Height, fullScreen: true);
+        }
+        else
+        {
+            SetBackBuffer(windowedSize.Width, windowedSize.Height, fullScreen: false);
+        }
+    }
+
+    protected override void Initialize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        var size = options.Size ?? WindowSizing.DefaultSize(mode.Width, mode.Height);
+        SetBackBuffer(size.Width, size.Height, fullScreen: false);
+        base.Initialize();
+    }
+
+    protected override void LoadContent() => Loaded?.Invoke();
+
+    protected override void Update(GameTime gameTime)
+    {
+        Stepping?.Invoke(gameTime);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        Drawing?.Invoke(gameTime);
+        base.Draw(gameTime);
+    }
+
+    private void FollowWindowSize()
+    {
+        if (applyingSize || graphics.IsFullScreen) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        if (bounds.Width == graphics.PreferredBackBufferWidth && bounds.Height == graphics.PreferredBackBufferHeight) return;
+        SetBackBuffer(bounds.Width, bounds.Height, fullScreen: false);
+    }
+
+    private void SetBackBuffer(int width, int height, bool fullScreen)
+    {
+        applyingSize = true;
+        try
+        {
+            graphics.PreferredBackBufferWidth = Math.Max(1, width);
+            graphics.PreferredBackBufferHeight = Math.Max(1, height);
+            graphics.IsFullScreen = fullScreen;
+            graphics.ApplyChanges();
+        }
+        finally
+        {
+            applyingSize = false;
+        }
+    }
+}

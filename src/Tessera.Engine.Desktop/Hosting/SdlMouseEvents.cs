@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Tessera.Engine.Desktop.Hosting;
+
+/// <summary>
+/// Sees every mouse button press and release and every move as the window system reports them.
+/// Polling the mouse once a frame misses a click that is pressed and released between two frames,
+/// as a touchpad tap is, and MonoGame's polled position can stand still while a button is held;
+/// the events have both right. Without the SDL library (another platform layer) the host polls.
+/// </summary>
+internal sealed class SdlMouseEvents : IDisposable
+{
+    private const uint MouseMotion = 0x400;
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const int ButtonOffset = 16;
+    private const int XOffset = 20;
+    private const int YOffset = 24;
+
+    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2"];
+
+    private readonly ConcurrentQueue<(int Button, bool Down)> events = new();
+    private readonly EventFilter filter;
+    private readonly IntPtr filterPointer;
+    private readonly WatchCall deleteWatch;
+    private long position = long.MinValue;
+
+    private SdlMouseEvents(IntPtr library)
+    {
+        filter = OnEvent;
+        filterPointer = Marshal.GetFunctionPointerForDelegate(filter);
+        deleteWatch = Marshal.GetDelegateForFunctionPointer<WatchCall>(NativeLibrary.GetExport(library, "SDL_DelEventWatch"));
+        Marshal.GetDelegateForFunctionPointer<WatchCall>(NativeLibrary.GetExport(library, "SDL_AddEventWatch"))(filterPointer, IntPtr.Zero);
+    }
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void WatchCall(IntPtr filter, IntPtr userData);
+
+    /// <summary>Starts watching, or returns null where the SDL library is not the window system.</summary>
+    public static SdlMouseEvents? TryStart()
+    {
+        foreach (var name in LibraryNames)
+        {
+            if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var library)) continue;
+            if (!NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out _) || !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out _)) continue;
+            return new SdlMouseEvents(library);
+        }
+        return null;
+    }
+
+    /// <summary>The next press or release seen since the last call: engine button 0 left, 1 right, 2 middle.</summary>
+    public bool TryTake(out (int Button, bool Down) buttonEvent) => events.TryDequeue(out buttonEvent);
+
+    /// <summary>The pointer's last position in window pixels (y down), or null before the first move.</summary>
+    public (int X, int Y)? Position
+    {
+        get
+        {
+            var packed = Interlocked.Read(ref position);
+            return packed == long.MinValue ? null : ((int)(packed >> 32), (int)packed);
+        }
+    }
+
+    public void Dispose() => deleteWatch(filterPointer, IntPtr.Zero);
+
+    private int OnEvent(IntPtr userData, IntPtr sdlEvent)
+    {
+        var type = (uint)Marshal.ReadInt32(sdlEvent);
+        if (type is MouseMotion or MouseButtonDown or MouseButtonUp)
+        {
+            long x = Marshal.ReadInt32(sdlEvent, XOffset);
+            long y = Marshal.ReadInt32(sdlEvent, YOffset);
+            Interlocked.Exchange(ref position, (x << 32) | (uint)y);
+        }
+        if (type is MouseButtonDown or MouseButtonUp)
+        {
+            var button = Marshal.ReadByte(sdlEvent, ButtonOffset) switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
+            if (button >= 0) events.Enqueue((button, type == MouseButtonDown));
+        }
+        return 1;
+    }
+}

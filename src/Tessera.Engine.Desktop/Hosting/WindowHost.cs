@@ -1,0 +1,207 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Tessera.Engine.Core;
+using Tessera.Engine.Fonts;
+using Tessera.Engine.Hosting;
+using Tessera.Engine.Platform;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.Desktop.Fonts;
+using Tessera.Engine.Desktop.Rendering;
+using Tessera.Engine.Resources;
+using Tessera.Engine.Svg;
+
+namespace Tessera.Engine.Desktop.Hosting;
+
+/// <summary>
+/// Runs the engine's frame loop in a native window: input from the devices, one engine step per
+/// frame, the frame drawn by the scene renderer into a multisampled target and shown. F11 and
+/// Alt+Enter switch full screen. Only one window host may be made per process (MonoGame's limit),
+/// so tests share one for their whole run.
+/// </summary>
+public sealed class WindowHost : IDisposable
+{
+    private const float LongestStep = 0.1f;
+    private const string DpiAwarenessHint = "SDL_WINDOWS_DPI_AWARENESS";
+
+    private static int made;
+
+    private readonly HostGame game;
+    private readonly WindowOptions options;
+    private readonly WindowInput input = new();
+    private FramePresenter? presenter;
+    private SceneRenderer? renderer;
+    private GpuOffscreenMeshRenderer? offscreen;
+    private int? frameLimit;
+    private string? capturePath;
+    private bool started;
+    private KeyboardState lastKeyboard;
+
+    public WindowHost(WindowOptions options, IResourceSource resources, IPlatformServices platform)
+    {
+        if (Interlocked.Increment(ref made) > 1)
+            throw new InvalidOperationException("only one window host can be made in a process: MonoGame cannot start a second game");
+        this.options = options;
+        Context = new EngineContext(resources, platform);
+        EngineContext.Current = Context;
+        Fonts = new FontLibrary(resources);
+        Context.TextMeasurer = new TextMeasurer(Fonts.Faces);
+        Loop = new EngineLoop(Context);
+        // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
+        if (Environment.GetEnvironmentVariable(DpiAwarenessHint) == null) Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
+        game = GraphicsUnavailableException.Guard(() => new HostGame(options));
+        game.Loaded += OnLoaded;
+        game.Stepping += _ => CollectInput();
+        game.Drawing += OnDrawing;
+        game.Window.KeyDown += (_, e) => input.KeyEvent(e.Key, down: true);
+        game.Window.KeyUp += (_, e) => input.KeyEvent(e.Key, down: false);
+    }
+
+    public EngineContext Context { get; }
+
+    public EngineLoop Loop { get; }
+
+    public FontLibrary Fonts { get; }
+
+    /// <summary>The device, once <see cref="Run"/> or <see cref="Step"/> has opened the window.</summary>
+    public GraphicsDevice GraphicsDevice => game.GraphicsDevice;
+
+    /// <summary>The renderer of the scene, once the window is open.</summary>
+    public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open yet");
+
+    /// <summary>The part of the window the game draws in (all of it, or a centred portrait strip).</summary>
+    public ContentArea Area { get; private set; }
+
+    /// <summary>Why the capture of the last <see cref="Run"/> could not be written, or null.</summary>
+    public string? CaptureError { get; private set; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Runs before the first frame, with the device made and the screen size known: load the first scene here.</summary>
+    public event Action? Started;
+
+    /// <summary>
+    /// Runs until the window closes, or for <paramref name="frames"/> frames; with a capture path the
+    /// last frame is written there as PNG before returning.
+    /// </summary>
+    public void Run(int? frames = null, string? capture = null)
+    {
+        frameLimit = frames;
+        capturePath = capture;
+        GraphicsUnavailableException.Guard(game.Run);
+    }
+
+    /// <summary>Runs frames one at a time on the calling thread (tests and benchmarks), opening the window on the first.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) GraphicsUnavailableException.Guard(game.RunOneFrame);
+    }
+
+    /// <summary>The last frame drawn, as straight RGBA bytes, top row first.</summary>
+    public (int Width, int Height, byte[] Rgba) ReadFrame()
+    {
+        var frame = presenter?.Frame ?? throw new InvalidOperationException("no frame has been drawn yet");
+        return (frame.width, frame.height, frame.ReadPixels());
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
+        offscreen?.Dispose();
+        input.MouseEvents?.Dispose();
+        renderer?.Dispose();
+        presenter?.Dispose();
+        game.Dispose();
+    }
+
+    private void OnLoaded()
+    {
+        presenter = new FramePresenter(game.GraphicsDevice);
+        renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
+        input.MouseEvents = SdlMouseEvents.TryStart();
+        offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
+        SvgOffscreen.Gpu = offscreen;
+        Loop.DrawPass = new FrameDrawPass(this);
+        UpdateScreen();
+        var (width, height) = game.BackBufferSize;
+        Logging.Log.Info($"window {width}x{height}, drawing in {Area.Width}x{Area.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
+    }
+
+    private void CollectInput()
+    {
+        EngineContext.Current = Context;
+        UpdateScreen();
+        var keyboard = Keyboard.GetState();
+        if (game.IsActive && ToggleRequested(keyboard)) game.ToggleFullScreen();
+        input.Collect(Context.Input.Pending, Area, game.IsActive);
+        lastKeyboard = keyboard;
+    }
+
+    private bool ToggleRequested(KeyboardState keyboard)
+    {
+        bool Pressed(Keys key) => keyboard.IsKeyDown(key) && !lastKeyboard.IsKeyDown(key);
+        var alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
+        return Pressed(Keys.F11) || alt && Pressed(Keys.Enter);
+    }
+
+    private void OnDrawing(GameTime time)
+    {
+        EngineContext.Current = Context;
+        if (!started)
+        {
+            started = true;
+            Started?.Invoke();
+        }
+        var seconds = options.FixedDeltaTime ?? Math.Clamp((float)time.ElapsedGameTime.TotalSeconds, 0f, LongestStep);
+        Loop.Step(seconds);
+        ApplyPlatformRequests(seconds);
+        FrameCount++;
+        presenter!.Present();
+        if (frameLimit is { } limit && FrameCount >= limit) Finish();
+    }
+
+    /// <summary>What the game asked of the desktop during the frame: a gamepad's rumble, quitting.</summary>
+    private void ApplyPlatformRequests(float seconds)
+    {
+        if (Context.Platform is DesktopPlatformServices desktop)
+            desktop.Rumble.Step(seconds, strength => GamePad.SetVibration(PlayerIndex.One, strength, strength));
+        if (Context.Platform.QuitRequested) game.Exit();
+    }
+
+    private void Finish()
+    {
+        if (capturePath != null)
+        {
+            var (width, height, rgba) = ReadFrame();
+            try
+            {
+                PngEncoder.Write(capturePath, width, height, rgba);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                CaptureError = e.Message;
+            }
+        }
+        game.Exit();
+    }
+
+    private void UpdateScreen()
+    {
+        var (width, height) = game.BackBufferSize;
+        Area = WindowSizing.ContentArea(width, height);
+        Context.Screen.width = Area.Width;
+        Context.Screen.height = Area.Height;
+    }
+
+    /// <summary>Plugged into the engine loop: draws the frame's scenes into the frame target.</summary>
+    private sealed class FrameDrawPass(WindowHost host) : IDrawPass
+    {
+        public void Draw(EngineContext context)
+        {
+            var (width, height) = host.game.BackBufferSize;
+            host.presenter!.Begin(width, height, host.options.BorderColour);
+            host.renderer!.Render(context, host.Area);
+        }
+    }
+}

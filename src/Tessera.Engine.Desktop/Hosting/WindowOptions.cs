@@ -1,0 +1,25 @@
+namespace Tessera.Engine.Desktop.Hosting;
+
+/// <summary>How the window host opens its window and paces its frames.</summary>
+public sealed record WindowOptions
+{
+    public const string DefaultTitle = "Tessera";
+
+    /// <summary>The window's client size; null for the default portrait size that fits the screen.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    public string Title { get; init; } = DefaultTitle;
+
+    public bool VSync { get; init; } = true;
+
+    public int FramesPerSecond { get; init; } = 60;
+
+    /// <summary>
+    /// When set, every frame advances the game by this many seconds whatever the wall clock says,
+    /// so captures and tests see the same frames on fast and slow machines.
+    /// </summary>
+    public float? FixedDeltaTime { get; init; }
+
+    /// <summary>The colour beside the upright strip when the window is wider than 9:16.</summary>
+    public Tessera.Svg.Colors.Color BorderColour { get; init; } = new(0.07f, 0.07f, 0.08f, 1f);
+}

@@ -1,0 +1,186 @@
+using Tessera.Engine.Rendering;
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Desktop.Fonts;
+using Tessera.Engine.Fonts;
+using Tessera.Engine.Desktop.Hosting;
+using Tessera.Engine.UI;
+
+namespace Tessera.Engine.Desktop.Rendering;
+
+/// <summary>
+/// One pass over the loaded scenes after the frame's logic: cameras by depth, each drawing its
+/// renderers and the canvases it sees by sorting order; then the overlay canvases by sorting order.
+/// Within a canvas, graphics draw in hierarchy order.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private const float DepthRange = 100_000f;
+
+    private readonly GraphicsDevice device;
+    private readonly DrawBatch batch;
+    private readonly CanvasDrawer canvasDrawer;
+    private readonly WorldDrawer worldDrawer;
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Canvas> canvases = [];
+    private readonly List<DrawItem> items = [];
+
+    public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
+    {
+        this.device = device;
+        batch = new DrawBatch(device);
+        Textures = new GpuTextures(device);
+        worldDrawer = new WorldDrawer(batch, fonts, Textures);
+        canvasDrawer = new CanvasDrawer(batch, fonts, Textures, worldDrawer);
+    }
+
+    public DrawBatch Batch => batch;
+
+    public GpuTextures Textures { get; }
+
+    /// <summary>Draws every loaded scene into the bound target, in the given part of it.</summary>
+    public void Render(EngineContext context, ContentArea area)
+    {
+        Gather(context);
+        var cameras = context.Cameras.ByDepth();
+        foreach (var camera in cameras)
+        {
+            if (!camera.isActiveAndEnabled) continue;
+            DrawCamera(camera, area);
+        }
+        DrawOverlays(area);
+    }
+
+    /// <summary>The view-projection of an orthographic camera: its position and z rotation undone, its view squeezed into clip space.</summary>
+    public static Matrix4x4 ViewProjection(Camera camera)
+    {
+        var t = camera.transform;
+        var view = Matrix4x4.CreateTranslation(-t.position) * Matrix4x4.CreateRotationZ(-t.eulerZ * MathF.PI / 180f);
+        var halfWidth = camera.orthographicHalfWidth;
+        var halfHeight = camera.orthographicSize;
+        return view * Matrix4x4.CreateOrthographicOffCenter(-halfWidth, halfWidth, -halfHeight, halfHeight, -DepthRange, DepthRange);
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        batch.Dispose();
+    }
+
+    private void DrawCamera(Camera camera, ContentArea area)
+    {
+        var pixels = camera.pixelRect;
+        var viewport = new Viewport(
+            area.X + (int)MathF.Round(pixels.x),
+            area.Y + area.Height - (int)MathF.Round(pixels.y + pixels.height),
+            Math.Max(1, (int)MathF.Round(pixels.width)),
+            Math.Max(1, (int)MathF.Round(pixels.height)));
+        device.Viewport = viewport;
+        var viewProjection = ViewProjection(camera);
+        batch.Begin(viewProjection);
+        if (camera.clearFlags == CameraClearFlags.SolidColor) batch.FillViewport(camera.backgroundColor);
+        var view = new DrawView(viewProjection, viewport, viewport.Height / (2f * camera.orthographicSize));
+
+        items.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (camera.DrawsLayer(renderer.node.layer))
+                items.Add(new DrawItem(renderer.sortingOrder, renderer.transform.position.Z, items.Count, renderer, null));
+        }
+        foreach (var canvas in canvases)
+        {
+            var seen = canvas.renderMode switch
+            {
+                RenderMode.WorldSpace => camera.DrawsLayer(canvas.node.layer),
+                RenderMode.ScreenSpaceCamera => canvas.worldCamera == camera,
+                _ => false,
+            };
+            if (seen) items.Add(new DrawItem(canvas.sortingOrder, canvas.transform.position.Z, items.Count, null, canvas));
+        }
+        items.Sort();
+        foreach (var item in items)
+        {
+            if (item.Renderer != null) worldDrawer.Draw(item.Renderer, view);
+            else canvasDrawer.Draw(item.Canvas!, view);
+        }
+        batch.End();
+    }
+
+    private void DrawOverlays(ContentArea area)
+    {
+        items.Clear();
+        foreach (var canvas in canvases)
+        {
+            var overlay = canvas.renderMode == RenderMode.ScreenSpaceOverlay
+                || canvas.renderMode == RenderMode.ScreenSpaceCamera && !Node.IsAlive(canvas.worldCamera);
+            if (overlay) items.Add(new DrawItem(canvas.sortingOrder, 0f, items.Count, null, canvas));
+        }
+        if (items.Count == 0) return;
+        items.Sort();
+        var viewport = new Viewport(area.X, area.Y, area.Width, area.Height);
+        device.Viewport = viewport;
+        var projection = Matrix4x4.CreateOrthographicOffCenter(0f, area.Width, 0f, area.Height, -DepthRange, DepthRange);
+        batch.Begin(projection);
+        var view = new DrawView(projection, viewport, 1f);
+        foreach (var item in items) canvasDrawer.Draw(item.Canvas!, view);
+        batch.End();
+    }
+
+    /// <summary>Live renderers and root canvases of the loaded scenes and of the objects kept across loads, in hierarchy order.</summary>
+    private void Gather(EngineContext context)
+    {
+        renderers.Clear();
+        canvases.Clear();
+        foreach (var scene in context.Scenes.AllScenes())
+        {
+            foreach (var root in scene.GetRootNodes()) Collect(root.transform);
+        }
+    }
+
+    private void Collect(Transform transform)
+    {
+        var node = transform.node;
+        if (!node.activeSelf) return;
+        var canvas = node.GetComponent<Canvas>();
+        if (canvas != null && canvas.enabled)
+        {
+            canvases.Add(canvas);
+            return;
+        }
+        var renderer = node.GetComponent<Renderer>();
+        if (renderer != null)
+        {
+            foreach (var each in node.GetComponents<Renderer>())
+            {
+                if (each.enabled) renderers.Add(each);
+            }
+        }
+        for (var i = 0; i < transform.childCount; i++) Collect(transform.GetChild(i));
+    }
+
+    /// <summary>Higher sorting orders later; equal orders far (high z) to near; then in the order found.</summary>
+    private readonly record struct DrawItem(int Order, float Z, int Index, Renderer? Renderer, Canvas? Canvas) : IComparable<DrawItem>
+    {
+        public int CompareTo(DrawItem other)
+        {
+            if (Order != other.Order) return Order.CompareTo(other.Order);
+            if (Z != other.Z) return other.Z.CompareTo(Z);
+            return Index.CompareTo(other.Index);
+        }
+    }
+}
+
+/// <summary>Where a pass draws: its view-projection, the viewport it fills, and target pixels per world unit.</summary>
+public readonly record struct DrawView(Matrix4x4 ViewProjection, Viewport Viewport, float PixelsPerUnit)
+{
+    /// <summary>A world point as a pixel of the render target (x right, y down).</summary>
+    public Vector2 ToTargetPixel(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjection);
+        var w = clip.W == 0f ? 1f : clip.W;
+        return new Vector2(
+            Viewport.X + (clip.X / w * 0.5f + 0.5f) * Viewport.Width,
+            Viewport.Y + (0.5f - clip.Y / w * 0.5f) * Viewport.Height);
+    }
+}
