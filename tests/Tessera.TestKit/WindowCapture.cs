@@ -1,4 +1,5 @@
 using Tessera.Engine.Core;
+using Tessera.Engine.Rendering;
 
 namespace Tessera.TestKit;
 
@@ -16,7 +17,7 @@ public sealed class WindowCapture : IDisposable
         var file = Path.Combine(Folder, "capture.png");
         (ExitCode, _, Error) = DotnetProcess.Run(assemblyFile,
             [.. arguments(Folder), "--window", $"{width}x{height}", "--capture", file, "--frames", $"{frames}"]);
-        if (File.Exists(file)) Image = ResourceLoader.DecodeImage(File.ReadAllBytes(file), "capture");
+        if (File.Exists(file)) Image = ImageDecoder.Decode(File.ReadAllBytes(file), "capture");
     }
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "tessera-capture-" + Guid.NewGuid().ToString("N"));

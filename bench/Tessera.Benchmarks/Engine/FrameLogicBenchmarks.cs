@@ -59,7 +59,7 @@ public class FrameLogicBenchmarks
         var point = Pointer();
         host.PointerMove(point.X, point.Y);
         host.Step();
-        return host.Context.Clock.frameCount;
+        return Time.frameCount;
     }
 
     private Vector2 Pointer()

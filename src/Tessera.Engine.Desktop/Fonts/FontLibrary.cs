@@ -8,7 +8,7 @@ namespace Tessera.Engine.Desktop.Fonts;
 /// The game's two typefaces on the GPU: glyph images are made on first draw, from the same font
 /// files (and the same fallback to the gothic font) as the <see cref="Faces"/> that lay text out.
 /// </summary>
-public sealed class FontLibrary : IDisposable
+internal sealed class FontLibrary : IDisposable
 {
     private readonly FontSystem regular;
     private readonly FontSystem bold;

@@ -5,7 +5,7 @@ using Tessera.Engine.Fonts;
 namespace Tessera.Engine.Desktop.Fonts;
 
 /// <summary>What decides the glyphs of a label; equal requests give equal geometry, so it is cached on it.</summary>
-public readonly record struct TextRequest(
+internal readonly record struct TextRequest(
     string Text,
     float FontSize,
     bool Bold,
@@ -24,7 +24,7 @@ public readonly record struct TextRequest(
 /// rasterised near the size they take on screen (<see cref="TextRequest.RasterSize"/>), so text is
 /// sharp on any window; layout is measured at the label's size, as its preferred size is.
 /// </summary>
-public static class TextGeometry
+internal static class TextGeometry
 {
     private const float LargestRaster = 256f;
 

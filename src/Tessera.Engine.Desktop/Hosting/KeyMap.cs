@@ -4,7 +4,7 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Tessera.Engine.Desktop.Hosting;
 
 /// <summary>MonoGame's keys as the engine's keys: same-named keys map by name, the rest by hand.</summary>
-public static class KeyMap
+internal static class KeyMap
 {
     private static readonly Dictionary<XnaKeys, Key> map = Build();
 

@@ -5,7 +5,7 @@ namespace Tessera.Engine.Desktop.Hosting;
 /// A press and release between two frames (a touchpad tap, a quick key) both count; the repeated
 /// down events of a held key do not count again.
 /// </summary>
-public sealed class PressTracker<T> where T : notnull
+internal sealed class PressTracker<T> where T : notnull
 {
     private readonly HashSet<T> held = [];
     private readonly Queue<(T Item, bool Down)> events = new();

@@ -59,15 +59,15 @@ public sealed class WindowHost : IDisposable
 
     public EngineContext Context { get; }
 
-    public EngineLoop Loop { get; }
+    internal EngineLoop Loop { get; }
 
-    public FontLibrary Fonts { get; }
+    internal FontLibrary Fonts { get; }
 
     /// <summary>The device, once <see cref="Run"/> or <see cref="Step"/> has opened the window.</summary>
-    public GraphicsDevice GraphicsDevice => game.GraphicsDevice;
+    internal GraphicsDevice GraphicsDevice => game.GraphicsDevice;
 
     /// <summary>The renderer of the scene, once the window is open.</summary>
-    public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open yet");
+    internal SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("the window is not open yet");
 
     /// <summary>The part of the window the game draws in (all of it, or a centred portrait strip).</summary>
     public ContentArea Area { get; private set; }

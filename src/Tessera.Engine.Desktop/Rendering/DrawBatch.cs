@@ -15,7 +15,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// draw calls as texture and state changes allow. Positions go through <see cref="Transform"/> on
 /// the CPU so that graphics with different transforms still share one draw call.
 /// </summary>
-public sealed class DrawBatch : IFontStashRenderer2, IDisposable
+internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
 {
     private const int FlushVertexCount = 1 << 18;
 

@@ -12,7 +12,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// is unchanged; its colour is applied when drawn, so fades cost nothing. Effects draw it again
 /// shifted and recoloured (outlines, shadows). Triangles are grouped in runs of one texture.
 /// </summary>
-public sealed class GeometryBuffer : IFontStashRenderer2
+internal sealed class GeometryBuffer : IFontStashRenderer2
 {
     private readonly List<Vector3> positions = [];
     private readonly List<Vector2> uvs = [];

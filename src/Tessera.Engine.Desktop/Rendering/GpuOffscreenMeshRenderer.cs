@@ -10,7 +10,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// Draws a mesh into a 4x multisampled transparent target of its own and reads it back. Uses a batch of its own
 /// and puts the device's targets and viewport back afterwards, so it may run between or during frames.
 /// </summary>
-public sealed class GpuOffscreenMeshRenderer(GraphicsDevice device) : IOffscreenMeshRenderer, IDisposable
+internal sealed class GpuOffscreenMeshRenderer(GraphicsDevice device) : IOffscreenMeshRenderer, IDisposable
 {
     private const float DepthRange = 100_000f;
 

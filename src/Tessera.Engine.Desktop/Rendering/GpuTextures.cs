@@ -9,7 +9,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// The GPU copies of the engine's textures, with their smaller levels, made on first draw and made
 /// again when a texture's pixels change (its version). A copy lives as long as its engine texture.
 /// </summary>
-public sealed class GpuTextures : IDisposable
+internal sealed class GpuTextures : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly ConditionalWeakTable<EngineTexture, Entry> entries = new();

@@ -10,7 +10,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// in nine with fixed corners, or partly filled. Rectangles are (min, max) in the graphic's space;
 /// texture coordinates are (min, max) in the texture with y down.
 /// </summary>
-public static class ImageGeometry
+internal static class ImageGeometry
 {
     public static void Simple(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
         Vector2 uvMin, Vector2 uvMax, Color colour)

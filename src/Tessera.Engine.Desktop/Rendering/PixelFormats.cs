@@ -4,7 +4,7 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Tessera.Engine.Desktop.Rendering;
 
 /// <summary>Conversions between the GPU's premultiplied pixels and the straight RGBA bytes of files and sprites.</summary>
-public static class PixelFormats
+internal static class PixelFormats
 {
     public static byte[] ToStraightRgba(ReadOnlySpan<XnaColor> premultiplied)
     {

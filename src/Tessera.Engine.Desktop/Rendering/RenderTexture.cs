@@ -8,7 +8,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// An offscreen target with 4x multisampling and a stencil buffer for masks. What is drawn into it
 /// is read back as straight-alpha RGBA bytes, top row first, ready for a PNG or a sprite.
 /// </summary>
-public sealed class RenderTexture : IDisposable
+internal sealed class RenderTexture : IDisposable
 {
     public const int DefaultMultiSampleCount = 4;
 

@@ -14,7 +14,7 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// renderers and the canvases it sees by sorting order; then the overlay canvases by sorting order.
 /// Within a canvas, graphics draw in hierarchy order.
 /// </summary>
-public sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     private const float DepthRange = 100_000f;
 
@@ -172,7 +172,7 @@ public sealed class SceneRenderer : IDisposable
 }
 
 /// <summary>Where a pass draws: its view-projection, the viewport it fills, and target pixels per world unit.</summary>
-public readonly record struct DrawView(Matrix4x4 ViewProjection, Viewport Viewport, float PixelsPerUnit)
+internal readonly record struct DrawView(Matrix4x4 ViewProjection, Viewport Viewport, float PixelsPerUnit)
 {
     /// <summary>A world point as a pixel of the render target (x right, y down).</summary>
     public Vector2 ToTargetPixel(Vector3 world)

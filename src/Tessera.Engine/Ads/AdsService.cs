@@ -8,7 +8,7 @@ namespace Tessera.Engine.Ads;
 /// used up and must be loaded again, asking to show one that is not ready fails, and every ad shown
 /// raises exactly one notice, on the main thread, after it has closed.
 /// </summary>
-public sealed class AdsService(IAdPresenter presenter)
+public sealed class AdsService
 {
     public const float LoadSeconds = 1.5f;
     public const string Network = "sponsor";
@@ -27,9 +27,13 @@ public sealed class AdsService(IAdPresenter presenter)
         public bool Muted { get; set; }
     }
 
+    private readonly IAdPresenter presenter;
     private readonly Slot rewarded = new(AdFormat.Rewarded);
     private readonly Slot interstitial = new(AdFormat.Interstitial);
     private readonly Queue<Action> notices = new();
+
+    /// <param name="presenter">Shows an ad in the window; the platform makes the service with its own.</param>
+    internal AdsService(IAdPresenter presenter) => this.presenter = presenter;
 
     /// <summary>The rewarded ad was watched to the end: (network, placement).</summary>
     public event Action<string, string>? RewardedAdCompleted;

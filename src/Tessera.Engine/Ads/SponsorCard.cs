@@ -14,7 +14,7 @@ namespace Tessera.Engine.Ads;
 /// the game below sees no tap and no key. Whatever ends the card (its button, the back key, its
 /// node being destroyed) answers exactly once, after the card has faded out.
 /// </summary>
-public sealed class SponsorCard : Behaviour
+internal sealed class SponsorCard : Behaviour
 {
     public const float RewardedSeconds = 10f;
     public const float InterstitialSeconds = 5f;

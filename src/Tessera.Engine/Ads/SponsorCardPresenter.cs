@@ -3,7 +3,7 @@ using Tessera.Engine.Logging;
 namespace Tessera.Engine.Ads;
 
 /// <summary>Shows ads as the sponsor card in the current engine context, in the device's language.</summary>
-public sealed class SponsorCardPresenter(Func<string> deviceLanguage) : IAdPresenter
+internal sealed class SponsorCardPresenter(Func<string> deviceLanguage) : IAdPresenter
 {
     public void Present(AdFormat format, bool muted, Action<bool> closed)
     {

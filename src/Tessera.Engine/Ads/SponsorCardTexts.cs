@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tessera.Engine.Ads;
 
 /// <summary>The words on the sponsor card, in Korean for a Korean device and in English otherwise.</summary>
-public sealed record SponsorCardTexts(
+internal sealed record SponsorCardTexts(
     string Label,
     string Title,
     string RewardedBody,

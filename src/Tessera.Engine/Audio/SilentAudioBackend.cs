@@ -4,7 +4,7 @@ namespace Tessera.Engine.Audio;
 /// The backend without a device: it takes exactly as many frames as game time has passed, so
 /// players keep their positions, end their clips and run their fades as if they were heard.
 /// </summary>
-public sealed class SilentAudioBackend(int sampleRate = AudioSystem.OutputRate) : IAudioBackend
+internal sealed class SilentAudioBackend(int sampleRate = AudioSystem.OutputRate) : IAudioBackend
 {
     private double elapsed;
     private long delivered;

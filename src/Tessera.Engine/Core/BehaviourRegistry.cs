@@ -4,7 +4,7 @@ namespace Tessera.Engine.Core;
 /// The live behaviours in the order they became live: the frame's Start, Update and LateUpdate go
 /// through them. Behaviours that become live during a stage join in the next frame.
 /// </summary>
-public sealed class BehaviourRegistry
+internal sealed class BehaviourRegistry
 {
     private readonly EngineContext context;
     private readonly List<Behaviour?> slots = [];

@@ -55,34 +55,34 @@ public sealed class EngineContext
 
     public IPlatformServices Platform { get; set; }
 
-    public GameClock Clock { get; }
+    internal GameClock Clock { get; }
 
-    public SceneRegistry Scenes { get; }
+    internal SceneRegistry Scenes { get; }
 
-    public TimerQueue Timers { get; }
+    internal TimerQueue Timers { get; }
 
-    public RoutineScheduler Routines { get; }
+    internal RoutineScheduler Routines { get; }
 
-    public BehaviourRegistry Behaviours { get; }
+    internal BehaviourRegistry Behaviours { get; }
 
     /// <summary>The tween engine; the tween library installs its own on first use.</summary>
-    public ITweenStep? Tweens { get; set; }
+    internal ITweenStep? Tweens { get; set; }
 
     public ScreenInfo Screen { get; }
 
-    public InputState Input { get; }
+    internal InputState Input { get; }
 
-    public CameraRegistry Cameras { get; }
+    internal CameraRegistry Cameras { get; }
 
     public EventSystem Events { get; }
 
-    public MouseEventDispatcher Mouse { get; }
+    internal MouseEventDispatcher Mouse { get; }
 
-    public LayoutStage Layout { get; }
+    internal LayoutStage Layout { get; }
 
-    public PhysicsWorld Physics { get; }
+    internal PhysicsWorld Physics { get; }
 
-    public ResourceLoader Assets { get; }
+    internal ResourceLoader Assets { get; }
 
     /// <summary>Measures labels for <see cref="Text.preferredWidth"/>; the host installs the font-based one.</summary>
     public ITextMeasurer? TextMeasurer { get; set; }

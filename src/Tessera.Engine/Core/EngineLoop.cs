@@ -7,7 +7,7 @@ namespace Tessera.Engine.Core;
 /// timers, routines, tweens, platform services (sound, ads), layout, drawing (when a draw pass is plugged in), end-of-frame routines,
 /// end-of-frame destroys.
 /// </summary>
-public sealed class EngineLoop
+internal sealed class EngineLoop
 {
     private readonly EngineContext context;
 

@@ -1,7 +1,7 @@
 namespace Tessera.Engine.Core;
 
 /// <summary>The context's clock: game time (scaled), unscaled time, frame count, the render interval setting.</summary>
-public sealed class GameClock
+internal sealed class GameClock
 {
     /// <summary>Frame steps add up with rounding: something due within this many seconds of now is due now.</summary>
     public const double DueTolerance = 1e-6;

@@ -1,5 +1,5 @@
-using StbImageSharp;
 using Tessera.Engine.Logging;
+using Tessera.Engine.Rendering;
 
 namespace Tessera.Engine.Core;
 
@@ -8,7 +8,7 @@ namespace Tessera.Engine.Core;
 /// gives the same object every time. Text, sprites, textures (PNG or JPEG) and audio clips (Ogg Vorbis or WAV) are known; other
 /// subsystems add their own kinds with <see cref="RegisterKind{T}"/>.
 /// </summary>
-public sealed class ResourceLoader
+internal sealed class ResourceLoader
 {
     private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg"];
     private readonly EngineContext context;
@@ -109,27 +109,12 @@ public sealed class ResourceLoader
     private static Texture2D? LoadTexture(EngineContext context, string name)
     {
         var bytes = context.Resources.LoadBytes(name, ImageExtensions);
-        return bytes == null ? null : DecodeImage(bytes, name);
+        return bytes == null ? null : ImageDecoder.Decode(bytes, name);
     }
 
     private static Sprite? LoadSprite(EngineContext context, string name)
     {
         var texture = LoadTexture(context, name);
         return texture == null ? null : new Sprite(texture) { name = name };
-    }
-
-    /// <summary>PNG or JPEG bytes to a texture (straight RGBA, top row first).</summary>
-    public static Texture2D DecodeImage(byte[] bytes, string name)
-    {
-        ImageResult image;
-        try
-        {
-            image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-        }
-        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
-        {
-            throw new InvalidDataException($"the image '{name}' cannot be read: {e.Message}", e);
-        }
-        return new Texture2D(image.Width, image.Height, image.Data) { name = name };
     }
 }

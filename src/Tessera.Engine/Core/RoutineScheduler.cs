@@ -1,7 +1,7 @@
 namespace Tessera.Engine.Core;
 
 /// <summary>Runs the context's routines: the first step when started, then one step per frame.</summary>
-public sealed class RoutineScheduler
+internal sealed class RoutineScheduler
 {
     private readonly EngineContext context;
     private readonly List<Routine> running = [];

@@ -4,7 +4,7 @@ namespace Tessera.Engine.Core;
 /// The context's scenes: the registered builders, the loaded scenes, the active one, the scene of
 /// objects kept across loads, and the loads waiting for the next frame.
 /// </summary>
-public sealed class SceneRegistry
+internal sealed class SceneRegistry
 {
     private readonly EngineContext context;
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);

@@ -4,7 +4,7 @@ namespace Tessera.Engine.Core;
 /// One-shot timers of game time. Due timers run in the frame's timer stage in the order of their due
 /// time (ties in the order they were set); a timer set while the stage runs waits for a later frame.
 /// </summary>
-public sealed class TimerQueue
+internal sealed class TimerQueue
 {
     private readonly EngineContext context;
     private readonly List<TimerHandle> pending = [];

@@ -6,7 +6,7 @@ namespace Tessera.Engine.Fonts;
 /// One typeface at one pixel size, measured as its glyphs are placed when drawn: whole-pixel
 /// advances, kerning between glyphs of the same font, a character no font has measured as a space.
 /// </summary>
-public sealed class FontFace
+internal sealed class FontFace
 {
     private const int MissingCharacter = ' ';
 

@@ -9,7 +9,7 @@ namespace Tessera.Engine.Fonts;
 /// measured without a graphics device. Each face falls back to the gothic font for the syllables
 /// and signs the rounded face lacks, so every Hangul syllable is measured as it is drawn.
 /// </summary>
-public sealed class FontFaces : IDisposable
+internal sealed class FontFaces : IDisposable
 {
     public const string RegularFont = "Fonts/NanumSquareRoundR";
     public const string BoldFont = "Fonts/NanumSquareRoundB";

@@ -4,7 +4,7 @@ using Tessera.Engine.UI;
 namespace Tessera.Engine.Fonts;
 
 /// <summary>A text anchor as shares of the free space: x 0 left to 1 right, y 0 bottom to 1 top.</summary>
-public static class TextAlignment
+internal static class TextAlignment
 {
     public static Vector2 Of(TextAnchor anchor)
     {

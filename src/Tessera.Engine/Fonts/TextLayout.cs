@@ -7,7 +7,7 @@ namespace Tessera.Engine.Fonts;
 /// grows wider than the box; a word wider than the box on its own breaks between characters.
 /// Measured at the label's own size, so layout and preferred sizes agree in every host.
 /// </summary>
-public sealed class TextLayout
+internal sealed class TextLayout
 {
     private TextLayout(IReadOnlyList<TextLine> lines, float lineHeight, float ascent)
     {
@@ -88,4 +88,4 @@ public sealed class TextLayout
 }
 
 /// <summary>One line of a label and its width at the label's size.</summary>
-public readonly record struct TextLine(string Text, float Width);
+internal readonly record struct TextLine(string Text, float Width);

@@ -4,7 +4,7 @@ using Tessera.Engine.UI;
 namespace Tessera.Engine.Fonts;
 
 /// <summary>Measures labels with the game's fonts, without a graphics device, so every host lays text out alike.</summary>
-public sealed class TextMeasurer(FontFaces fonts) : ITextMeasurer
+internal sealed class TextMeasurer(FontFaces fonts) : ITextMeasurer
 {
     /// <summary>The size a label asks for: its widest line and the height of its lines.</summary>
     public Vector2 Measure(string text, float fontSize, FontStyle fontStyle, float lineSpacing, float? wrapWidth)

@@ -8,7 +8,7 @@ namespace Tessera.Engine.Gestures;
 /// button as one finger. It notes where each finger went down (over a UI widget or not). One per game, brought up to
 /// date the first time a gesture asks in a frame.
 /// </summary>
-public sealed class FingerTracker
+internal sealed class FingerTracker
 {
     /// <summary>The mouse's finger id, the pointer id the UI events give the mouse.</summary>
     public const int MousePointerId = -1;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tessera.Engine.Gestures;
 
 /// <summary>A finger (or the left mouse button) as the gestures see it, in screen pixels.</summary>
-public sealed class GestureFinger
+internal sealed class GestureFinger
 {
     internal GestureFinger(int id, Vector2 position, bool usable, bool startedOverUI)
     {

@@ -1,7 +1,7 @@
 namespace Tessera.Engine.Gestures;
 
 /// <summary>Frame-rate independent smoothing: the share of the remaining way covered in one frame.</summary>
-public static class Smoothing
+internal static class Smoothing
 {
     /// <param name="damping">How fast the value follows; a negative value follows at once.</param>
     public static float Factor(float damping, float deltaTime)

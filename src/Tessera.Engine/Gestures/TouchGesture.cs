@@ -15,7 +15,7 @@ public sealed class TouchGesture : Behaviour
     public static bool Allows(TouchGesture? touchGesture) => touchGesture == null || touchGesture.isActiveAndEnabled;
 
     /// <summary>The fingers a gesture tied to <paramref name="touchGesture"/> may use this frame.</summary>
-    public static List<GestureFinger> Usable(TouchGesture? touchGesture, List<GestureFinger> fingers)
+    internal static List<GestureFinger> Usable(TouchGesture? touchGesture, List<GestureFinger> fingers)
     {
         if (touchGesture == null) return fingers;
         var held = touchGesture.heldWhileOff;

@@ -29,7 +29,7 @@ public sealed class HeadlessHost
 
     public EngineContext Context { get; }
 
-    public EngineLoop Loop { get; }
+    internal EngineLoop Loop { get; }
 
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 

@@ -6,7 +6,7 @@ namespace Tessera.Engine.Input;
 /// What the devices did since the last frame, as a host hands it to the engine. Presses and releases
 /// are kept as events so that a press and a release within one frame are both seen.
 /// </summary>
-public sealed class InputFrame
+internal sealed class InputFrame
 {
     public const int MouseButtonCount = 3;
 

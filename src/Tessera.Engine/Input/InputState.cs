@@ -8,7 +8,7 @@ namespace Tessera.Engine.Input;
 /// input stage copies them into the frame the game reads. Touches are real fingers only: code that
 /// reads touches falls back to the mouse when there are none.
 /// </summary>
-public sealed class InputState
+internal sealed class InputState
 {
     private readonly InputFrame frame = new();
     private readonly List<Touch> touches = [];

@@ -10,7 +10,7 @@ namespace Tessera.Engine.Physics2D;
 /// collider nearest along the ray of the topmost camera that sees one; drag and release go to that
 /// node. Every behaviour of the node gets them, enabled or not; UI above does not block them.
 /// </summary>
-public sealed class MouseEventDispatcher
+internal sealed class MouseEventDispatcher
 {
     /// <summary>Nodes on this layer are never hit by the pointer.</summary>
     public const int IgnoreRaycastLayer = 2;

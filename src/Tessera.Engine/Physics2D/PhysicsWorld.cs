@@ -4,7 +4,7 @@ using Tessera.Engine.Rendering;
 namespace Tessera.Engine.Physics2D;
 
 /// <summary>The live 2D colliders of a context and the queries over them.</summary>
-public sealed class PhysicsWorld
+internal sealed class PhysicsWorld
 {
     private readonly List<Collider2D> colliders = [];
 

@@ -4,7 +4,7 @@ namespace Tessera.Engine.Platform;
 /// Saves pictures into the user's pictures folder, in an album folder. A saved picture never
 /// replaces an older one: a second "Chapter 02-1" becomes "Chapter 02-1 (2).png".
 /// </summary>
-public sealed class GallerySaver(string picturesFolder)
+internal sealed class GallerySaver(string picturesFolder)
 {
     public const string DefaultAlbum = "Tessera";
 

@@ -6,7 +6,7 @@ namespace Tessera.Engine.Platform;
 /// Decides what an address may open: web pages and mail only. A store address
 /// ("market://details?id=...") becomes the store's web page for that application.
 /// </summary>
-public static partial class LinkTarget
+internal static partial class LinkTarget
 {
     public const string DefaultStorePageFormat = "https://play.google.com/store/apps/details?id={0}";
 

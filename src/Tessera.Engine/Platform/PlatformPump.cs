@@ -7,7 +7,7 @@ namespace Tessera.Engine.Platform;
 /// (as an ad covers a phone's whole screen, nothing of the game below may see a tap or a key);
 /// after the tweens, sound is mixed and queued, ads load and report the ads that closed.
 /// </summary>
-public static class PlatformPump
+internal static class PlatformPump
 {
     public static void TakeInput(EngineContext context)
     {

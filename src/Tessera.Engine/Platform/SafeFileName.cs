@@ -7,7 +7,7 @@ namespace Tessera.Engine.Platform;
 /// Turns any text into one plain file name that is valid on every desktop system: no folders,
 /// no characters a file system refuses, no device names, at most <see cref="MaxBytes"/> bytes.
 /// </summary>
-public static class SafeFileName
+internal static class SafeFileName
 {
     /// <summary>Leaves room under the usual 255-byte limit for a " (12)" counter and an extension.</summary>
     public const int MaxBytes = 200;

@@ -7,7 +7,7 @@ namespace Tessera.Engine.Platform;
 /// older one of the same name) and opened with the system's picture viewer, from where the
 /// player can send it on. The message and subject have no place there and go to the log.
 /// </summary>
-public sealed class ShareService(string dataFolder, ISystemOpener opener)
+internal sealed class ShareService(string dataFolder, ISystemOpener opener)
 {
     public string Share(byte[] png, string fileName, string message, string subject)
     {

@@ -9,7 +9,7 @@ namespace Tessera.Engine.Platform;
 /// The target is passed as one argument, never through a shell. Callers pass only checked
 /// addresses (<see cref="LinkTarget"/>) and files the game wrote itself.
 /// </summary>
-public sealed class SystemOpener : ISystemOpener
+internal sealed class SystemOpener : ISystemOpener
 {
     public bool Open(string target)
     {

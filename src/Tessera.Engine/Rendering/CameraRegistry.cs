@@ -1,7 +1,7 @@
 namespace Tessera.Engine.Rendering;
 
 /// <summary>The live cameras of a context.</summary>
-public sealed class CameraRegistry
+internal sealed class CameraRegistry
 {
     private readonly List<Camera> cameras = [];
 

@@ -4,7 +4,7 @@ using Color = Tessera.Svg.Colors.Color;
 namespace Tessera.Engine.Svg;
 
 /// <summary>Draws a mesh into a transparent texture with four samples per pixel and reads it back.</summary>
-public interface IOffscreenMeshRenderer
+internal interface IOffscreenMeshRenderer
 {
     /// <summary>
     /// Draws <paramref name="mesh"/> tinted by <paramref name="tint"/> with a pixel projection: mesh units are pixels,

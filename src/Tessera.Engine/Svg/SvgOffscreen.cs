@@ -22,7 +22,7 @@ public static class SvgOffscreen
     /// The GPU renderer of the running window, if any. It draws only on the thread that installed it (the one that
     /// owns the GL context); calls from other threads are drawn on the CPU.
     /// </summary>
-    public static IOffscreenMeshRenderer? Gpu
+    internal static IOffscreenMeshRenderer? Gpu
     {
         get => _gpu;
         set

@@ -5,9 +5,9 @@ namespace Tessera.Engine.Tweens;
 /// <summary>The tween engine of the current game, installed into its context on first use.</summary>
 public static class Tweens
 {
-    public static TweenEngine Engine => Of(EngineContext.Current);
+    internal static TweenEngine Engine => Of(EngineContext.Current);
 
-    public static TweenEngine Of(EngineContext context)
+    internal static TweenEngine Of(EngineContext context)
     {
         ArgumentNullException.ThrowIfNull(context);
         context.Tweens ??= new TweenEngine();

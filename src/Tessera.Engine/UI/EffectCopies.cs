@@ -7,7 +7,7 @@ namespace Tessera.Engine.UI;
 /// A shadow is one copy at its distance; an outline is a ring of copies around the graphic, dense
 /// enough that wide outlines show no gaps. Softness adds fainter copies further out, a cheap blur.
 /// </summary>
-public static class EffectCopies
+internal static class EffectCopies
 {
     private const int SoftRings = 3;
 

@@ -3,7 +3,7 @@ using Tessera.Engine.Core;
 namespace Tessera.Engine.UI;
 
 /// <summary>Delivers one pointer event to the live handlers on a node, or to the first node up the parents that has one.</summary>
-public static class EventDispatch
+internal static class EventDispatch
 {
     /// <summary>The node itself or its nearest ancestor with a live handler of the kind.</summary>
     public static Node? HandlerOf<T>(Node node) where T : class, IEventSystemHandler

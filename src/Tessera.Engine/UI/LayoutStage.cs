@@ -7,7 +7,7 @@ namespace Tessera.Engine.UI;
 /// The frame's layout stage: screen-space canvases take the size of the screen (or of their
 /// camera's part of it), then the live layout controllers run, parents before children.
 /// </summary>
-public sealed class LayoutStage
+internal sealed class LayoutStage
 {
     private readonly EngineContext context;
     private readonly List<Canvas> canvases = [];

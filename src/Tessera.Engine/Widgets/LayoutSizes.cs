@@ -5,7 +5,7 @@ using Tessera.Engine.UI;
 namespace Tessera.Engine.Widgets;
 
 /// <summary>What layout groups and size fitters read of a rectangle: its preferred and flexible sizes.</summary>
-public static class LayoutSizes
+internal static class LayoutSizes
 {
     /// <summary>
     /// A layout element's wish, else a nested group's need, else a label's text, else an image's sprite;

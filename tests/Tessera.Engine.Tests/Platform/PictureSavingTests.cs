@@ -122,7 +122,7 @@ public class PictureExportTests
         Assert.Equal([shared], platform.SharedFiles);
         foreach (var path in new[] { saved, shared })
         {
-            var decoded = Engine.Core.ResourceLoader.DecodeImage(File.ReadAllBytes(path), path);
+            var decoded = Engine.Rendering.ImageDecoder.Decode(File.ReadAllBytes(path), path);
             Assert.Equal(picture.pixels, decoded.pixels);
         }
     }

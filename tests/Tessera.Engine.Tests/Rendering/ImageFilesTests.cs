@@ -10,7 +10,7 @@ public class ImageFilesTests
     {
         var rgba = new byte[3 * 2 * 4];
         for (var i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 11);
-        var decoded = ResourceLoader.DecodeImage(PngEncoder.Encode(3, 2, rgba), "shot");
+        var decoded = ImageDecoder.Decode(PngEncoder.Encode(3, 2, rgba), "shot");
         Assert.Equal((3, 2), (decoded.width, decoded.height));
         Assert.Equal(rgba, decoded.pixels);
     }
@@ -29,7 +29,7 @@ public class ImageFilesTests
         {
             PngEncoder.Write(path, 1, 1, [1, 2, 3, 255]);
             PngEncoder.Write(path, 1, 1, [9, 8, 7, 255]);
-            Assert.Equal([9, 8, 7, 255], ResourceLoader.DecodeImage(File.ReadAllBytes(path), "shot").pixels);
+            Assert.Equal([9, 8, 7, 255], ImageDecoder.Decode(File.ReadAllBytes(path), "shot").pixels);
             Assert.False(File.Exists(path + ".tmp"));
         }
         finally
