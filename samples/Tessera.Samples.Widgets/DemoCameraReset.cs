@@ -1,5 +1,5 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 
 namespace Tessera.Samples.Widgets;

@@ -1,7 +1,7 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Input;
-using Input = Tessera.Engine.Input.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
+using Input = Tessera.Engine.Input.Input;
 
 namespace Tessera.Samples.Widgets;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Resources;
 using Color32 = Tessera.Svg.Colors.Color32;
 
 namespace Tessera.Samples.Widgets;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 
 namespace Tessera.Samples.Widgets;

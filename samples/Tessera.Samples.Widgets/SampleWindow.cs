@@ -1,8 +1,8 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Desktop.Audio;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Scenes;
 
 namespace Tessera.Samples.Widgets;
 
@@ -13,10 +13,10 @@ public static class SampleWindow
 
     public static int Run(SampleOptions options, TextWriter output, TextWriter error)
     {
-        FolderResourceSource resources;
+        FolderAssetSource assets;
         try
         {
-            resources = FolderResourceSource.FindDefault();
+            assets = FolderAssetSource.FindDefault();
         }
         catch (DirectoryNotFoundException e)
         {
@@ -27,7 +27,7 @@ public static class SampleWindow
         var windowOptions = new WindowOptions { Size = options.WindowSize, FixedDeltaTime = options.Frames != null ? 1f / 60f : null };
         try
         {
-            using var host = new WindowHost(windowOptions, resources, platform);
+            using var host = new WindowHost(windowOptions, assets, platform);
             host.Started += () => SceneManager.LoadScene(WidgetsDemo.Register(options.Page));
             host.Run(options.Frames, options.CaptureFile);
             if (host.CaptureError != null)

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 using Color = Tessera.Svg.Colors.Color;
 

@@ -1,12 +1,12 @@
 using Tessera.App.Commands;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Audio;
-using Tessera.Engine.Core;
 using Tessera.Engine.Desktop.Audio;
-using Tessera.Engine.Hosting;
 using Tessera.Engine.Desktop.Hosting;
+using Tessera.Engine.Hosting;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
 
 namespace Tessera.App;
@@ -26,7 +26,7 @@ public static class GameLauncher
     {
         var options = LaunchOptions.Parse(args);
         var dataFolder = PrepareDataFolder(options.DataDir);
-        var resources = FindAssets();
+        var assets = FindAssets();
         Log.OpenFile(dataFolder);
         try
         {
@@ -34,8 +34,8 @@ public static class GameLauncher
                 new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language }.WithEnvironment(),
                 options.Headless ? AudioSystem.Silent : OpenAlAudioBackend.OpenDevice);
             return options.Headless
-                ? RunHeadless(options, resources, platform, output)
-                : RunWindow(options, resources, platform, output, error);
+                ? RunHeadless(options, assets, platform, output)
+                : RunWindow(options, assets, platform, output, error);
         }
         catch (Exception e) when (e is not UsageException)
         {
@@ -50,7 +50,7 @@ public static class GameLauncher
         }
     }
 
-    private static int RunWindow(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output, TextWriter error)
+    private static int RunWindow(LaunchOptions options, IAssetSource assets, IPlatformServices platform, TextWriter output, TextWriter error)
     {
         var windowOptions = new WindowOptions
         {
@@ -60,7 +60,7 @@ public static class GameLauncher
         WindowHost host;
         try
         {
-            host = new WindowHost(windowOptions, resources, platform);
+            host = new WindowHost(windowOptions, assets, platform);
         }
         catch (GraphicsUnavailableException e)
         {
@@ -69,7 +69,7 @@ public static class GameLauncher
         }
         using (host)
         {
-            host.Started += () => StartFirstScene(options, resources, platform);
+            host.Started += () => StartFirstScene(options, assets, platform);
             try
             {
                 host.Run(options.Frames, options.CaptureFile);
@@ -89,19 +89,19 @@ public static class GameLauncher
         return 0;
     }
 
-    private static int RunHeadless(LaunchOptions options, IResourceSource resources, IPlatformServices platform, TextWriter output)
+    private static int RunHeadless(LaunchOptions options, IAssetSource assets, IPlatformServices platform, TextWriter output)
     {
-        var host = new HeadlessHost(resources: resources, platform: platform);
-        StartFirstScene(options, resources, platform);
+        var host = new HeadlessHost(assets: assets, platform: platform);
+        StartFirstScene(options, assets, platform);
         host.Step(options.Frames ?? 1);
         output.WriteLine($"ran {options.Frames} frames without a window");
         return 0;
     }
 
     /// <summary>The game's state hub reads the same assets and platform as the host, before any scene is built.</summary>
-    private static void StartFirstScene(LaunchOptions options, IResourceSource resources, IPlatformServices platform)
+    private static void StartFirstScene(LaunchOptions options, IAssetSource assets, IPlatformServices platform)
     {
-        GameHelper.Configure(resources, platform);
+        GameHelper.Configure(assets, platform);
         var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets, options.DemoPage);
         SceneManager.LoadScene(scene);
     }
@@ -124,11 +124,11 @@ public static class GameLauncher
         }
     }
 
-    private static FolderResourceSource FindAssets()
+    private static FolderAssetSource FindAssets()
     {
         try
         {
-            return FolderResourceSource.FindDefault();
+            return FolderAssetSource.FindDefault();
         }
         catch (DirectoryNotFoundException e)
         {

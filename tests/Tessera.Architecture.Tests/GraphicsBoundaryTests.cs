@@ -48,7 +48,7 @@ public class GraphicsBoundaryTests
     [Fact]
     public void The_headless_assemblies_reference_no_graphics_library()
     {
-        Assembly[] headless = [typeof(Tessera.Svg.Model.SvgPicture).Assembly, typeof(Tessera.Engine.Core.Node).Assembly,
+        Assembly[] headless = [typeof(Tessera.Svg.Model.SvgPicture).Assembly, typeof(Tessera.Engine.Nodes.Node).Assembly,
             typeof(Tessera.Game.Data.GameHelper).Assembly, typeof(Tessera.Content.ContentValidator).Assembly];
         foreach (var assembly in headless)
         {

@@ -1,4 +1,4 @@
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 
 namespace Tessera.ContentBuilder.Tests;
 
@@ -13,7 +13,7 @@ public sealed class ShippedAssetsTests
     [Fact]
     public void TheShippedAssetsAreExactlyWhatTheBuilderMakes()
     {
-        var shipped = FolderResourceSource.FindAssetsFolder(AppContext.BaseDirectory)
+        var shipped = FolderAssetSource.FindAssetsFolder(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException("the repository's assets folder is missing");
         var built = Directory.CreateTempSubdirectory("tessera-shipped-").FullName;
         try

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Resources;
 using Tessera.Samples.Widgets;
 using Tessera.Svg.Colors;
 

@@ -1,7 +1,8 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 using Tessera.Samples.Widgets;
 
@@ -10,7 +11,7 @@ namespace Tessera.Samples.Tests;
 /// <summary>What every page of the widgets demo shows, headless at 9:16 with the bundled fonts.</summary>
 public sealed class DemoPagesTests
 {
-    private readonly HeadlessHost host = new(1080, 1920, FolderResourceSource.FindDefault());
+    private readonly HeadlessHost host = new(1080, 1920, FolderAssetSource.FindDefault());
     private readonly DemoPager pager;
 
     public DemoPagesTests()

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Tessera.Samples.Widgets;

@@ -1,6 +1,6 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.SaveStorm;
@@ -15,8 +15,8 @@ if (args.Length != 1)
 }
 
 Log.Enabled = false;
-var resources = new MemoryResourceSource().AddText("game.json", Serialize.ToJson(StormData.Create()));
-GameHelper.Configure(resources, new PlainPlatformServices(args[0]));
+var assets = new MemoryAssetSource().AddText("game.json", Serialize.ToJson(StormData.Create()));
+GameHelper.Configure(assets, new PlainPlatformServices(args[0]));
 GameHelper.LoadGameData();
 
 var counter = GameHelper.GetGame(1, 0) ?? throw new InvalidOperationException("the storm save has no counter game");

@@ -1,4 +1,4 @@
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 
 namespace Tessera.TestKit;
 
@@ -15,7 +15,7 @@ public static class RepositoryAssets
     /// <summary>Copies the repository's fonts into FOLDER/Fonts, for a content folder a test makes from scratch.</summary>
     public static void CopyFonts(string folder)
     {
-        var assets = FolderResourceSource.FindAssetsFolder(AppContext.BaseDirectory)
+        var assets = FolderAssetSource.FindAssetsFolder(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException("the repository's assets/Fonts folder is needed");
         Directory.CreateDirectory(Path.Combine(folder, "Fonts"));
         foreach (var font in Directory.GetFiles(Path.Combine(assets, "Fonts"), "*.ttf"))

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
@@ -25,7 +25,7 @@ public class SaveBenchmarks
     {
         folder = Directory.CreateTempSubdirectory("tessera-bench-").FullName;
         referencePath = Path.Combine(folder, "reference.dat");
-        GameHelper.Configure(new MemoryResourceSource(), new PlainPlatformServices(folder));
+        GameHelper.Configure(new MemoryAssetSource(), new PlainPlatformServices(folder));
         GameHelper.gameData = StormData.Create();
         cipherText = EncryptUtils.Encrypt(Serialize.ToJson(GameHelper.gameData));
     }

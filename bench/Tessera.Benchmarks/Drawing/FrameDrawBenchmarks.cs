@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tessera.Engine.Desktop.Hosting;
-using Tessera.Engine.Platform;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Desktop.Fonts;
+using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Desktop.Rendering;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Platform;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
@@ -28,7 +28,7 @@ public class FrameDrawBenchmarks
     {
         var data = Path.Combine(Path.GetTempPath(), "tessera-bench-" + Environment.ProcessId);
         host = new WindowHost(new WindowOptions { Size = (270, 480), VSync = false, FixedDeltaTime = 1f / 60f },
-            FolderResourceSource.FindDefault(), new PlainPlatformServices(data));
+            FolderAssetSource.FindDefault(), new PlainPlatformServices(data));
         host.Started += () => FrameScene.Load(content);
         host.Step(2);
         target = new RenderTexture(host.GraphicsDevice, FrameContent.Width, FrameContent.Height);

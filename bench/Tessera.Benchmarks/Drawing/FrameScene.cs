@@ -1,6 +1,8 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 
 namespace Tessera.Benchmarks.Drawing;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 
 namespace Tessera.Benchmarks.Engine;

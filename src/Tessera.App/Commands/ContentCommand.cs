@@ -1,5 +1,5 @@
-using Tessera.Engine.Resources;
 using Tessera.Content;
+using Tessera.Engine.Assets;
 
 namespace Tessera.App.Commands;
 
@@ -27,5 +27,5 @@ public sealed class ContentCommand : ICommand
     }
 
     private static string? DefaultFolder() =>
-        Directory.Exists("assets") ? "assets" : FolderResourceSource.FindAssetsFolder(AppContext.BaseDirectory);
+        Directory.Exists("assets") ? "assets" : FolderAssetSource.FindAssetsFolder(AppContext.BaseDirectory);
 }

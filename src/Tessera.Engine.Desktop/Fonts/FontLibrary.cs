@@ -1,6 +1,6 @@
 using FontStashSharp;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Fonts;
-using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Desktop.Fonts;
 
@@ -13,12 +13,12 @@ internal sealed class FontLibrary : IDisposable
     private readonly FontSystem regular;
     private readonly FontSystem bold;
 
-    public FontLibrary(IResourceSource resources)
+    public FontLibrary(IAssetSource assets)
     {
-        Faces = new FontFaces(resources);
-        var fallback = FontFaces.Load(resources, FontFaces.FallbackFont);
-        regular = Build(FontFaces.Load(resources, FontFaces.RegularFont), fallback);
-        bold = Build(FontFaces.Load(resources, FontFaces.BoldFont), fallback);
+        Faces = new FontFaces(assets);
+        var fallback = FontFaces.Load(assets, FontFaces.FallbackFont);
+        regular = Build(FontFaces.Load(assets, FontFaces.RegularFont), fallback);
+        bold = Build(FontFaces.Load(assets, FontFaces.BoldFont), fallback);
     }
 
     /// <summary>The same faces measured without the GPU: layout and preferred sizes come from them in every host.</summary>

@@ -1,14 +1,14 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Core;
+using Tessera.Engine.Desktop.Fonts;
+using Tessera.Engine.Desktop.Rendering;
 using Tessera.Engine.Fonts;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
-using Tessera.Engine.Desktop.Fonts;
-using Tessera.Engine.Desktop.Rendering;
-using Tessera.Engine.Resources;
 using Tessera.Engine.Svg;
 
 namespace Tessera.Engine.Desktop.Hosting;
@@ -37,14 +37,14 @@ public sealed class WindowHost : IDisposable
     private bool started;
     private KeyboardState lastKeyboard;
 
-    public WindowHost(WindowOptions options, IResourceSource resources, IPlatformServices platform)
+    public WindowHost(WindowOptions options, IAssetSource assets, IPlatformServices platform)
     {
         if (Interlocked.Increment(ref made) > 1)
             throw new InvalidOperationException("only one window host can be made in a process: MonoGame cannot start a second game");
         this.options = options;
-        Context = new EngineContext(resources, platform);
+        Context = new EngineContext(assets, platform);
         EngineContext.Current = Context;
-        Fonts = new FontLibrary(resources);
+        Fonts = new FontLibrary(assets);
         Context.TextMeasurer = new TextMeasurer(Fonts.Faces);
         Loop = new EngineLoop(Context);
         // On Windows the window would otherwise be drawn small and scaled up, blurring the text.

@@ -1,8 +1,8 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Desktop.Fonts;
 using Tessera.Engine.Fonts;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 

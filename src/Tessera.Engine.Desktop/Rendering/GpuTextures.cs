@@ -1,7 +1,7 @@
-using Tessera.Engine.Rendering;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
-using EngineTexture = Tessera.Engine.Core.Texture2D;
+using Tessera.Engine.Rendering;
+using EngineTexture = Tessera.Engine.Resources.Texture2D;
 
 namespace Tessera.Engine.Desktop.Rendering;
 

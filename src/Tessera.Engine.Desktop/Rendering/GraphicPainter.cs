@@ -1,9 +1,9 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Tessera.Engine.Core;
 using Tessera.Engine.Desktop.Fonts;
 using Tessera.Engine.Fonts;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
 using Tessera.Engine.UI;
 using Color = Tessera.Svg.Colors.Color;
 using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;

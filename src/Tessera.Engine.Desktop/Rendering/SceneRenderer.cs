@@ -1,10 +1,11 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Desktop.Fonts;
-using Tessera.Engine.Fonts;
 using Tessera.Engine.Desktop.Hosting;
+using Tessera.Engine.Fonts;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Desktop.Rendering;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 using Color = Tessera.Svg.Colors.Color;
 

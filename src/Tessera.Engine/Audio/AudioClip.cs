@@ -1,4 +1,4 @@
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 
 namespace Tessera.Engine.Audio;
 
@@ -39,7 +39,7 @@ public sealed class AudioClip
     public float length => samples / (float)frequency;
 
     /// <summary>The clip named <paramref name="name"/> (Ogg Vorbis or WAV), or null when the source has neither.</summary>
-    public static AudioClip? Load(IResourceSource source, string name)
+    public static AudioClip? Load(IAssetSource source, string name)
     {
         foreach (var extension in Extensions)
         {

@@ -1,17 +1,21 @@
 using System.Collections.Concurrent;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Input;
 using Tessera.Engine.Logging;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Physics2D;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Resources;
+using Tessera.Engine.Scenes;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Core;
 
 /// <summary>
 /// Everything of one running game: scenes and nodes, clock, timers, routines, tweens, input, screen,
-/// resources and platform services. A host creates one and installs it as <see cref="Current"/>,
+/// assets, resources and platform services. A host creates one and installs it as <see cref="Current"/>,
 /// which the static facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="Timers"/> ...) use.
 /// </summary>
 public sealed class EngineContext
@@ -24,9 +28,9 @@ public sealed class EngineContext
     private readonly List<Node> heldNodes = [];
     private int activationHolds;
 
-    public EngineContext(IResourceSource? resources = null, IPlatformServices? platform = null)
+    public EngineContext(IAssetSource? assets = null, IPlatformServices? platform = null)
     {
-        Resources = resources ?? new MemoryResourceSource();
+        Assets = assets ?? new MemoryAssetSource();
         Platform = platform ?? new PlainPlatformServices(Path.Combine(Path.GetTempPath(), "tessera-" + Guid.NewGuid().ToString("N")));
         Clock = new GameClock();
         Scenes = new SceneRegistry(this);
@@ -40,7 +44,7 @@ public sealed class EngineContext
         Mouse = new MouseEventDispatcher(this);
         Layout = new LayoutStage(this);
         Physics = new PhysicsWorld();
-        Assets = new ResourceLoader(this);
+        Loader = new ResourceLoader(this);
     }
 
     public static EngineContext Current
@@ -51,7 +55,8 @@ public sealed class EngineContext
 
     public static bool HasCurrent => current != null;
 
-    public IResourceSource Resources { get; set; }
+    /// <summary>Where the asset files come from: the assets folder, or what a test hands in.</summary>
+    public IAssetSource Assets { get; set; }
 
     public IPlatformServices Platform { get; set; }
 
@@ -82,7 +87,8 @@ public sealed class EngineContext
 
     internal PhysicsWorld Physics { get; }
 
-    internal ResourceLoader Assets { get; }
+    /// <summary>Loads and keeps resources by name for <see cref="Resources"/>.</summary>
+    internal ResourceLoader Loader { get; }
 
     /// <summary>Measures labels for <see cref="Text.preferredWidth"/>; the host installs the font-based one.</summary>
     public ITextMeasurer? TextMeasurer { get; set; }

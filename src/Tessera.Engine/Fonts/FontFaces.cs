@@ -1,6 +1,6 @@
 using FontStashSharp.Interfaces;
 using FontStashSharp.Rasterizers.StbTrueTypeSharp;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 
 namespace Tessera.Engine.Fonts;
 
@@ -20,19 +20,19 @@ internal sealed class FontFaces : IDisposable
     private readonly Typeface regular;
     private readonly Typeface bold;
 
-    public FontFaces(IResourceSource resources)
+    public FontFaces(IAssetSource assets)
     {
-        var fallback = Load(resources, FallbackFont);
-        regular = new Typeface(Load(resources, RegularFont), fallback);
-        bold = new Typeface(Load(resources, BoldFont), fallback);
+        var fallback = Load(assets, FallbackFont);
+        regular = new Typeface(Load(assets, RegularFont), fallback);
+        bold = new Typeface(Load(assets, BoldFont), fallback);
     }
 
-    /// <summary>Whether the resources hold the fonts, so that labels can be measured with them.</summary>
-    public static bool AreIn(IResourceSource resources) => resources.Exists(RegularFont, FontExtensions);
+    /// <summary>Whether the assets hold the fonts, so that labels can be measured with them.</summary>
+    public static bool AreIn(IAssetSource assets) => assets.Exists(RegularFont, FontExtensions);
 
     /// <summary>The bytes of a bundled font; the draw side reads its glyphs from the same files.</summary>
-    public static byte[] Load(IResourceSource resources, string name) =>
-        resources.LoadBytes(name, FontExtensions)
+    public static byte[] Load(IAssetSource assets, string name) =>
+        assets.LoadBytes(name, FontExtensions)
         ?? throw new FileNotFoundException($"the font '{name}' is missing from the assets folder");
 
     /// <summary>The face at a size in pixels, rounded to whole pixels as the drawn glyphs are.</summary>

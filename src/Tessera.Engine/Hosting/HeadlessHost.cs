@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Core;
 using Tessera.Engine.Fonts;
 using Tessera.Engine.Input;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Hosting;
 
@@ -11,18 +11,18 @@ namespace Tessera.Engine.Hosting;
 /// Runs the frame loop without a window or graphics device. It creates a fresh context and makes it
 /// current; tests inject pointer, touch, wheel and key input, then step frames with a fixed time step.
 /// Screen points are pixels with y up from the bottom-left. Errors thrown by game code during a
-/// step are rethrown after it. When the resources hold the game's fonts, labels measure with them.
+/// step are rethrown after it. When the assets hold the game's fonts, labels measure with them.
 /// </summary>
 public sealed class HeadlessHost
 {
     private readonly Dictionary<int, Vector2> fingers = [];
 
-    public HeadlessHost(int width = 1080, int height = 1920, IResourceSource? resources = null, IPlatformServices? platform = null)
+    public HeadlessHost(int width = 1080, int height = 1920, IAssetSource? assets = null, IPlatformServices? platform = null)
     {
-        Context = new EngineContext(resources, platform);
+        Context = new EngineContext(assets, platform);
         Context.Screen.width = width;
         Context.Screen.height = height;
-        if (DeferredTextMeasurer.CanMeasureWith(Context.Resources)) Context.TextMeasurer = new DeferredTextMeasurer(Context.Resources);
+        if (DeferredTextMeasurer.CanMeasureWith(Context.Assets)) Context.TextMeasurer = new DeferredTextMeasurer(Context.Assets);
         Loop = new EngineLoop(Context);
         EngineContext.Current = Context;
     }

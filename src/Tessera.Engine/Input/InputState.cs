@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 
 namespace Tessera.Engine.Input;
 

@@ -1,5 +1,5 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Platform;
 

@@ -1,5 +1,5 @@
 using StbImageSharp;
-using Tessera.Engine.Core;
+using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Rendering;
 

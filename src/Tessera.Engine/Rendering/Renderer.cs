@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
 using Tessera.Svg.Model;
 using Color = Tessera.Svg.Colors.Color;
 

@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Svg;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 
 namespace Tessera.Engine.Tweens;
 

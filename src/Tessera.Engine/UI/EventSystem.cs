@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 
 namespace Tessera.Engine.UI;

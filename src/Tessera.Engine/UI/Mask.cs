@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 
 namespace Tessera.Engine.UI;
 

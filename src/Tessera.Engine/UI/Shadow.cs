@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.UI;

@@ -1,4 +1,3 @@
-using Tessera.Engine.Core;
 
 namespace Tessera.Engine.UI;
 

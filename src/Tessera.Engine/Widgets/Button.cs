@@ -7,5 +7,5 @@ public class Button : Selectable
 
     protected override void Tapped() => onClick.Invoke();
 
-    protected internal override void OnCloned(Core.Component original) => onClick = new UIEvent();
+    protected internal override void OnCloned(Nodes.Component original) => onClick = new UIEvent();
 }

@@ -25,7 +25,7 @@ public class Toggle : Selectable
 
     protected override void Start() => ShowState();
 
-    protected internal override void OnCloned(Core.Component original) => onValueChanged = new UIEvent<bool>();
+    protected internal override void OnCloned(Nodes.Component original) => onValueChanged = new UIEvent<bool>();
 
     private void Set(bool value, bool notify)
     {

@@ -43,13 +43,13 @@ public static partial class GameHelper
 
     public static void LoadStory()
     {
-        var text = Resources.LoadText("story") ?? throw new FileNotFoundException("the story resource 'story' is missing");
+        var text = Assets.LoadText("story") ?? throw new FileNotFoundException("the story resource 'story' is missing");
         loadedStoryData = StoryData.FromJson(text);
     }
 
     private static GameData ReadInitialData()
     {
-        var text = Resources.LoadText(resGameData)
+        var text = Assets.LoadText(resGameData)
             ?? throw new FileNotFoundException($"the initial save data resource '{resGameData}' is missing");
         return GameData.FromJson(text);
     }

@@ -1,3 +1,4 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
 using Tessera.Engine.UI;
@@ -26,7 +27,7 @@ public static partial class GameHelper
     public static string resGameData = "game";
     public static string gameDataPath = "game";
 
-    private static IResourceSource? resourceSource;
+    private static IAssetSource? assetSource;
     private static IPlatformServices? platformServices;
     private static GameData? loadedGameData;
     private static StoryData? loadedStoryData;
@@ -45,13 +46,13 @@ public static partial class GameHelper
     public static SaveLoadReport lastLoadReport = SaveLoadReport.None;
 
     /// <summary>
-    /// Hands the hub what it reads from: the resources (initial save data, story) and the platform
+    /// Hands the hub what it reads from: the assets (initial save data, story) and the platform
     /// (data folder, device language, links). Hosts call it once at start; it also resets the current
     /// place and drops loaded data, as at the start of a run.
     /// </summary>
-    public static void Configure(IResourceSource resources, IPlatformServices platform)
+    public static void Configure(IAssetSource assets, IPlatformServices platform)
     {
-        resourceSource = resources;
+        assetSource = assets;
         platformServices = platform;
         loadedGameData = null;
         loadedStoryData = null;
@@ -84,8 +85,8 @@ public static partial class GameHelper
 
     public static bool IsGameDataLoaded => loadedGameData != null;
 
-    public static IResourceSource Resources =>
-        resourceSource ?? throw new InvalidOperationException("GameHelper.Configure has not been called");
+    public static IAssetSource Assets =>
+        assetSource ?? throw new InvalidOperationException("GameHelper.Configure has not been called");
 
     public static IPlatformServices Platform =>
         platformServices ?? throw new InvalidOperationException("GameHelper.Configure has not been called");

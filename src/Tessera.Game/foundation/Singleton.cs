@@ -1,4 +1,5 @@
 using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 
 namespace Tessera.Game.Foundation;
 

@@ -1,4 +1,4 @@
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 using Tessera.Game.Data;
 
 namespace Tessera.App.Tests.Launch;
@@ -16,15 +16,15 @@ public sealed class GameStartTests : IDisposable
     [Fact]
     public void A_headless_run_gives_the_game_state_the_assets_folder_and_the_data_folder()
     {
-        GameHelper.Configure(new MemoryResourceSource(), new Engine.Platform.PlainPlatformServices(Path.GetTempPath()));
+        GameHelper.Configure(new MemoryAssetSource(), new Engine.Platform.PlainPlatformServices(Path.GetTempPath()));
         var output = new StringWriter();
         var error = new StringWriter();
 
         var code = GameLauncher.Run(["--headless", "--frames", "1", "--data-dir", dataFolder, "--lang", "ko_KR"], output, error);
 
         Assert.True(code == 0, error.ToString());
-        var assets = Assert.IsType<FolderResourceSource>(GameHelper.Resources);
-        Assert.Equal(Path.GetFullPath(FolderResourceSource.FindDefault().Root), Path.GetFullPath(assets.Root));
+        var assets = Assert.IsType<FolderAssetSource>(GameHelper.Assets);
+        Assert.Equal(Path.GetFullPath(FolderAssetSource.FindDefault().Root), Path.GetFullPath(assets.Root));
         Assert.Equal(Path.GetFullPath(dataFolder), Path.GetFullPath(GameHelper.Platform.PersistentDataPath));
         Assert.Equal("ko_KR", GameHelper.GetSystemLanguage());
     }

@@ -1,12 +1,12 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Desktop.Fonts;
-using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Desktop.Tests.Fonts;
 
 /// <summary>Text is laid out with the device-free faces in every host; the GPU's fonts must place their glyphs exactly as those measure.</summary>
 public class FontFaceAgreementTests
 {
-    private static readonly FontLibrary Fonts = new(FolderResourceSource.FindDefault());
+    private static readonly FontLibrary Fonts = new(FolderAssetSource.FindDefault());
 
     private static readonly string[] Texts =
     [

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Tessera.Engine.Core;
-using Tessera.Engine.Rendering;
 using Tessera.Engine.Desktop.Fonts;
 using Tessera.Engine.Desktop.Rendering;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
 using Tessera.Engine.UI;
 using Tessera.Svg.Colors;
 using Color = Tessera.Svg.Colors.Color;

@@ -1,4 +1,4 @@
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Svg;
 
 namespace Tessera.Engine.Desktop.Tests.Window;
@@ -20,7 +20,7 @@ public class SvgOffscreenGpuTests
         {
             yield return Path.Combine(AppContext.BaseDirectory, "Svg", "Fixtures", fixture);
         }
-        var assets = FolderResourceSource.FindAssetsFolder(AppContext.BaseDirectory);
+        var assets = FolderAssetSource.FindAssetsFolder(AppContext.BaseDirectory);
         var folder = assets == null ? null : Path.Combine(assets, "SVG");
         if (folder == null || !Directory.Exists(folder)) yield break;
         foreach (var file in Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).OrderByDescending(f => new FileInfo(f).Length).Take(3))

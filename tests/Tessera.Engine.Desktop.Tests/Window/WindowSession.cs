@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Core;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Desktop.Tests.Window;
 
@@ -60,7 +60,7 @@ public static class WindowSession
                 var data = Path.Combine(Path.GetTempPath(), "tessera-window-tests-" + Environment.ProcessId);
                 window = new WindowHost(
                     new WindowOptions { Size = (Width, Height), VSync = false, FixedDeltaTime = 1f / 60f },
-                    FolderResourceSource.FindDefault(), new PlainPlatformServices(data));
+                    FolderAssetSource.FindDefault(), new PlainPlatformServices(data));
                 window.Step();
             }
             catch (Exception e)

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tessera.Engine.Ads;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.Ads;

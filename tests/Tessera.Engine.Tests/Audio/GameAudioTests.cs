@@ -1,7 +1,6 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Audio;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
-using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Tests.Audio;
 
@@ -10,11 +9,11 @@ public class GameAudioTests
     [Fact]
     public void ClipsLoadByNameAndPlayOnTheFrameLoop()
     {
-        var source = new MemoryResourceSource().Add("Sounds/theme.wav", WavBuilder.Constant16(100, 44100));
-        var host = new HeadlessHost(resources: source);
-        var clip = Engine.Core.Resources.Load<AudioClip>("Sounds/theme")!;
-        Assert.Same(clip, Engine.Core.Resources.Load<AudioClip>("Sounds/theme"));
-        Assert.Null(Engine.Core.Resources.Load<AudioClip>("Sounds/missing"));
+        var source = new MemoryAssetSource().Add("Sounds/theme.wav", WavBuilder.Constant16(100, 44100));
+        var host = new HeadlessHost(assets: source);
+        var clip = Engine.Resources.Resources.Load<AudioClip>("Sounds/theme")!;
+        Assert.Same(clip, Engine.Resources.Resources.Load<AudioClip>("Sounds/theme"));
+        Assert.Null(Engine.Resources.Resources.Load<AudioClip>("Sounds/missing"));
 
         GameAudio.Music.Play(clip);
         host.Step(30);

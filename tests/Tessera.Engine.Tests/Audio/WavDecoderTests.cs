@@ -92,7 +92,7 @@ public class WavDecoderTests
     [Fact]
     public void LoadFindsTheClipByNameAndReportsAMissingOne()
     {
-        var source = new Resources.MemoryResourceSource().Add("Sounds/pop.wav", WavBuilder.Constant16(100, 10));
+        var source = new Assets.MemoryAssetSource().Add("Sounds/pop.wav", WavBuilder.Constant16(100, 10));
         Assert.Equal(10, AudioClip.Load(source, "Sounds/pop")!.samples);
         Assert.Null(AudioClip.Load(source, "Sounds/none"));
     }

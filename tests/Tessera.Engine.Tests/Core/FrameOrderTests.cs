@@ -1,9 +1,11 @@
 using System.Collections;
-using Tessera.Engine.Core;
 using System.Numerics;
+using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Physics2D;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.Core;

@@ -1,13 +1,15 @@
 using System.Collections;
 using System.Diagnostics;
 using StbImageWriteSharp;
-using Tessera.Engine.Core;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Resources;
+using Tessera.Engine.Scheduling;
 
 namespace Tessera.Engine.Tests.Core;
 
-using Resources = Tessera.Engine.Core.Resources;
+using Resources = Tessera.Engine.Resources.Resources;
 
 public class ResourceTests
 {
@@ -18,11 +20,11 @@ public class ResourceTests
 
     public ResourceTests()
     {
-        var source = new MemoryResourceSource()
+        var source = new MemoryAssetSource()
             .Add("Home/icon.png", Png(2, 3))
             .Add("Home/broken.png", [1, 2, 3, 4])
             .AddText("story.json", "{\"a\":1}");
-        host = new HeadlessHost(resources: source);
+        host = new HeadlessHost(assets: source);
     }
 
     /// <summary>A PNG whose pixel (x, y) is (x*100, y*50, 7, 255), top row first.</summary>
@@ -109,7 +111,7 @@ public class ResourceTests
     [Fact]
     public void A_background_load_that_faults_completes_and_reports_the_fault_on_the_main_thread()
     {
-        host.Context.Assets.RegisterKind<Faulty>((_, _) => throw new NullReferenceException("bug"));
+        host.Context.Loader.RegisterKind<Faulty>((_, _) => throw new NullReferenceException("bug"));
         var waiter = new Node("w").AddComponent<Waiter>();
         var request = Resources.LoadAsync<Faulty>("story");
         waiter.StartRoutine(waiter.Wait(request));

@@ -1,5 +1,6 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scenes;
 
 namespace Tessera.Engine.Tests.Core;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
-using Tessera.Engine.Core;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Hosting;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
@@ -19,7 +19,7 @@ public class HeadlessWithoutGraphicsTests
     [Fact]
     public void A_headless_run_with_labels_pictures_and_layout_loads_no_graphics_library()
     {
-        var host = new HeadlessHost(resources: FolderResourceSource.FindDefault());
+        var host = new HeadlessHost(assets: FolderAssetSource.FindDefault());
         var canvas = new Node("canvas", ui: true).AddComponent<Canvas>();
         canvas.node.AddComponent<CanvasScaler>();
         var column = UiBuilder.Area(canvas.transform, "column", Vector2.Zero, Vector2.One);

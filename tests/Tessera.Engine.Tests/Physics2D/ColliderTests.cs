@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Physics2D;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Tests.Core;

@@ -113,7 +113,7 @@ public class PictureExportTests
     {
         using var temp = new TempFolder();
         var platform = new PlainPlatformServices(temp.Path);
-        var picture = new Engine.Core.Texture2D(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]);
+        var picture = new Engine.Resources.Texture2D(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]);
         var saved = platform.SaveToGallery(picture, GallerySaver.DefaultAlbum, "Chapter 02-1");
         var shared = platform.SharePicture(picture, "Chapter 02-1", "Tessera", "");
 

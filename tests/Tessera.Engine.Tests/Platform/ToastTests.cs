@@ -1,7 +1,8 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.Platform;

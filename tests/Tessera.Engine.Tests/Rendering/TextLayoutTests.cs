@@ -1,11 +1,11 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Fonts;
-using Tessera.Engine.Resources;
 
 namespace Tessera.Engine.Tests.Rendering;
 
 public class TextLayoutTests
 {
-    private static readonly FontFaces Fonts = new(FolderResourceSource.FindDefault());
+    private static readonly FontFaces Fonts = new(FolderAssetSource.FindDefault());
 
     [Fact]
     public void LineFeedsAlwaysBreak()

@@ -1,5 +1,5 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Svg;
 using Tessera.Svg.Colors;
 

@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Resources;
 using Tessera.Engine.Svg;
 using Tessera.Svg.Colors;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 

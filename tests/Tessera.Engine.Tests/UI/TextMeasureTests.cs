@@ -1,6 +1,6 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Hosting;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.UI;
@@ -18,9 +18,9 @@ public class TextMeasureTests
     [Fact]
     public void A_headless_host_with_the_game_fonts_measures_labels_with_them()
     {
-        var folder = FolderResourceSource.FindAssetsFolder(AppContext.BaseDirectory);
+        var folder = FolderAssetSource.FindAssetsFolder(AppContext.BaseDirectory);
         Assert.NotNull(folder);
-        _ = new HeadlessHost(resources: new FolderResourceSource(folder!));
+        _ = new HeadlessHost(assets: new FolderAssetSource(folder!));
         var shortLabel = Label("가나");
         var longLabel = Label("가나다라마바사 Tessera");
         Assert.True(shortLabel.preferredWidth > 40);

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Tests.Widgets;

@@ -169,7 +169,7 @@ public class GameHelperSaveTests
         }
         using (var hub = new HubFixture(withInitialData: false))
         {
-            hub.Resources.AddText("game.json", "{ not json");
+            hub.Assets.AddText("game.json", "{ not json");
             Assert.ThrowsAny<JsonException>(GameHelper.LoadGameData);
             Assert.Empty(hub.FilesInFolder());
         }
@@ -181,7 +181,7 @@ public class GameHelperSaveTests
     public void A_readable_save_loads_even_when_the_initial_data_is_missing_or_broken(string? initialText)
     {
         using var hub = new HubFixture(withInitialData: false);
-        if (initialText != null) hub.Resources.AddText("game.json", initialText);
+        if (initialText != null) hub.Assets.AddText("game.json", initialText);
         WriteSave(hub.SavePath, PlayedData(2, 5));
         GameHelper.LoadGameData();
         Assert.Equal(SaveLoadOutcome.Loaded, GameHelper.lastLoadReport.Outcome);

@@ -1,3 +1,4 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Resources;
 using Tessera.Game.Data;
@@ -5,21 +6,21 @@ using Tessera.Game.Data.GameDataType;
 
 namespace Tessera.Game.Tests.Data;
 
-/// <summary>A configured hub over a fresh data folder and in-memory resources (initial data of three chapters, a small story).</summary>
+/// <summary>A configured hub over a fresh data folder and in-memory assets (initial data of three chapters, a small story).</summary>
 internal sealed class HubFixture : IDisposable
 {
     public HubFixture(string deviceLanguage = "en_US", GameData? initial = null, bool withInitialData = true)
     {
         Folder = Directory.CreateTempSubdirectory("tessera-hub-").FullName;
         Platform = new PlainPlatformServices(Folder, deviceLanguage);
-        Resources = new MemoryResourceSource().AddText("story.json", StoryDataTests.SmallStory);
-        if (withInitialData) Resources.AddText("game.json", Serialize.ToJson(initial ?? InitialData(3)));
-        GameHelper.Configure(Resources, Platform);
+        Assets = new MemoryAssetSource().AddText("story.json", StoryDataTests.SmallStory);
+        if (withInitialData) Assets.AddText("game.json", Serialize.ToJson(initial ?? InitialData(3)));
+        GameHelper.Configure(Assets, Platform);
     }
 
     public string Folder { get; }
     public PlainPlatformServices Platform { get; }
-    public MemoryResourceSource Resources { get; }
+    public MemoryAssetSource Assets { get; }
     public string SavePath => Path.Combine(Folder, "game.dat");
     public string BackupPath => SavePath + ".bak";
 

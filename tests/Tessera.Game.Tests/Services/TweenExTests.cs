@@ -1,5 +1,6 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Resources;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Game.Services;

@@ -1,7 +1,0 @@
-namespace Tessera.Engine.Core;
-
-/// <summary>Something a routine can yield: it resumes in the first frame where <see cref="keepWaiting"/> is false.</summary>
-public interface IYieldInstruction
-{
-    bool keepWaiting { get; }
-}

@@ -1,0 +1,121 @@
+using Tessera.Engine.Core;
+using Tessera.Engine.Logging;
+using Tessera.Engine.Rendering;
+
+namespace Tessera.Engine.Resources;
+
+/// <summary>
+/// Loads assets by resource name from the context's resource source and keeps each one, so a name
+/// gives the same object every time. Text, sprites, textures (PNG or JPEG) and audio clips (Ogg Vorbis or WAV) are known; other
+/// subsystems add their own kinds with <see cref="RegisterKind{T}"/>.
+/// </summary>
+internal sealed class ResourceLoader
+{
+    private static readonly string[] ImageExtensions = [".png", ".jpg", ".jpeg"];
+    private readonly EngineContext context;
+    private readonly Dictionary<Type, Func<EngineContext, string, object?>> kinds = [];
+    private readonly Dictionary<(Type, string), object> loaded = [];
+
+    internal ResourceLoader(EngineContext context)
+    {
+        this.context = context;
+        RegisterKind(LoadTextAsset);
+        RegisterKind(LoadTexture);
+        RegisterKind(LoadSprite);
+        RegisterKind((owner, name) => Audio.AudioClip.Load(owner.Assets, name));
+    }
+
+    /// <summary>Teaches the loader a kind of asset; the load function may run on a background thread.</summary>
+    public void RegisterKind<T>(Func<EngineContext, string, T?> load) where T : class => kinds[typeof(T)] = load;
+
+    public T? Load<T>(string name) where T : class
+    {
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((typeof(T), name), out var cached)) return (T)cached;
+        }
+        var asset = (T?)LoadUncached(typeof(T), name);
+        return asset == null ? null : (T)Remember(typeof(T), name, asset);
+    }
+
+    public string? LoadText(string name) => context.Assets.LoadText(name);
+
+    /// <summary>
+    /// Reads and decodes on a worker thread; the request completes on the main thread at the start of a
+    /// frame, also when the load failed, so a routine waiting on it never hangs. A missing or unreadable
+    /// resource is a warning; any other failure is a fault of the code and reported as the frame's error.
+    /// </summary>
+    public ResourceRequest LoadAsync<T>(string name) where T : class
+    {
+        var request = new ResourceRequest(name);
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((typeof(T), name), out var cached))
+            {
+                context.RunOnMainThreadLater(() => request.Finish(cached, null));
+                return request;
+            }
+        }
+        Task.Run(() =>
+        {
+            object? asset = null;
+            Exception? failure = null;
+            try
+            {
+                asset = LoadUncached(typeof(T), name);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+            context.RunOnMainThreadLater(() =>
+            {
+                if (asset != null) asset = Remember(typeof(T), name, asset);
+                request.Finish(asset, failure);
+                if (failure is InvalidDataException or IOException or ArgumentException)
+                {
+                    Log.Warning($"resource '{name}' could not be loaded: {failure.Message}");
+                }
+                else if (failure != null)
+                {
+                    throw new InvalidOperationException($"loading the resource '{name}' failed", failure);
+                }
+            });
+        });
+        return request;
+    }
+
+    private object Remember(Type type, string name, object asset)
+    {
+        lock (loaded)
+        {
+            if (loaded.TryGetValue((type, name), out var first)) return first;
+            loaded[(type, name)] = asset;
+            return asset;
+        }
+    }
+
+    private object? LoadUncached(Type type, string name)
+    {
+        if (!kinds.TryGetValue(type, out var load)) throw new ArgumentException($"no loader knows assets of type {type.Name}");
+        return load(context, name);
+    }
+
+    private static TextAsset? LoadTextAsset(EngineContext context, string name)
+    {
+        var text = context.Assets.LoadText(name);
+        return text == null ? null : new TextAsset(name, text);
+    }
+
+    private static Texture2D? LoadTexture(EngineContext context, string name)
+    {
+        var bytes = context.Assets.LoadBytes(name, ImageExtensions);
+        return bytes == null ? null : ImageDecoder.Decode(bytes, name);
+    }
+
+    private static Sprite? LoadSprite(EngineContext context, string name)
+    {
+        var texture = LoadTexture(context, name);
+        return texture == null ? null : new Sprite(texture) { name = name };
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tessera.Engine.Resources;
+
+/// <summary>A text resource as loaded by name.</summary>
+public sealed class TextAsset
+{
+    public TextAsset(string name, string text)
+    {
+        this.name = name;
+        this.text = text;
+    }
+
+    public string name { get; }
+
+    public string text { get; }
+}
