@@ -59,9 +59,13 @@ public class GameHelperProgressTests
         using var hub = Loaded();
         HubFixture.Complete(1, 33);
         Assert.True(GameHelper.IsCompletedChapter(1));
+        Assert.True(GameHelper.IsCompletedGame(1, 5));
         Assert.Equal(2, GameHelper.GetLastAvailableChapter());
 
         GameHelper.SetGame(1, 5, GameProgress.CreateNew(isClear: true));
+
+        Assert.False(GameHelper.IsCompletedGame(1, 5));
+        Assert.True(GameHelper.IsCompletedGame(1, 4));
 
         Assert.True(GameHelper.IsAllStageClearChapter(1));
         Assert.False(GameHelper.IsCompletedChapter(1));
@@ -153,11 +157,15 @@ public class GameHelperProgressTests
     public void Storing_the_last_play_also_stores_it_as_its_chapters_entry()
     {
         using var hub = Loaded();
+        var earlier = new LastPlayInfo { Chapter = 1, GameIdx = 4, GroupIdx = 2 };
+        GameHelper.LastPlayInfo = earlier;
         var play = new LastPlayInfo { Chapter = 3, GameIdx = 7, GroupIdx = 1 };
         GameHelper.LastPlayInfo = play;
         Assert.Same(play, GameHelper.gameData.LastPlayInfo);
         Assert.Same(play, GameHelper.GetChapterPlayInfo(2));
+        Assert.Same(earlier, GameHelper.GetChapterPlayInfo(0));
         Assert.Equal(-1, GameHelper.GetChapterPlayInfo(1).Chapter);
+        Assert.Equal(3, GameHelper.gameData.ChapterPlayInfo!.Count);
     }
 
     [Fact]

@@ -58,6 +58,15 @@ public class GameHelperSaveTests
     }
 
     [Fact]
+    public void Saving_into_a_data_folder_that_does_not_exist_yet_makes_the_folder()
+    {
+        using var hub = new HubFixture();
+        var path = Path.Combine(hub.Folder, "new", "Tessera", "game.dat");
+        GameHelper.WriteJsonData(path, Json(PlayedData(3, 2)));
+        Assert.Equal(2, ReadSave(path).ChapterProgress![0].GameProgress!.Count);
+    }
+
+    [Fact]
     public void A_failed_write_raises_keeps_the_old_file_and_the_change_in_memory()
     {
         using var hub = new HubFixture();
@@ -134,6 +143,10 @@ public class GameHelperSaveTests
         using var hub = new HubFixture(initial: HubFixture.InitialData(3));
         var old = PlayedData(2, 6);
         old.ChapterProgress![1].GameGroupStageStatus![0] = GameStageStatus.Unlock;
+        // The player's own choices differ from the initial data's, so taking the initial ones shows.
+        old.Settings = new Settings { EffectSound = false, HomeTitle = true, PuzzleNumber = false, BgmPlay = false, Vibration = true };
+        old.LastPlayInfo = new LastPlayInfo { Chapter = 2, GameIdx = 5, GroupIdx = 1 };
+        old.ChapterPlayInfo![1] = old.LastPlayInfo;
         WriteSave(hub.SavePath, old);
 
         GameHelper.LoadGameData();
@@ -147,6 +160,26 @@ public class GameHelperSaveTests
         Assert.Equal(GameStageStatus.Unlock, GameHelper.GetGameStageStatus(2, 0));
         Assert.Equal(0, GameHelper.GetNumOfCompletedGame(3));
         Assert.Equal(TutorialStatus.AllGuideStepClear, data.TutorialStatus);
+        Assert.Equal((false, false, false), (data.Settings!.EffectSound, data.Settings.PuzzleNumber, data.Settings.BgmPlay));
+        Assert.Equal((2, 5, 1), (data.LastPlayInfo!.Chapter, data.LastPlayInfo.GameIdx, data.LastPlayInfo.GroupIdx));
+        Assert.Equal(5, GameHelper.GetChapterPlayInfo(1).GameIdx);
+        Assert.Equal(-1, GameHelper.GetChapterPlayInfo(2).Chapter);
+    }
+
+    [Fact]
+    public void A_save_without_settings_or_last_play_takes_them_from_the_initial_data()
+    {
+        using var hub = new HubFixture(initial: HubFixture.InitialData(3));
+        var old = PlayedData(3, 2);
+        old.Settings = null;
+        old.LastPlayInfo = null;
+        WriteSave(hub.SavePath, old);
+
+        GameHelper.LoadGameData();
+
+        Assert.True(GameHelper.IsBGMOn());
+        Assert.Equal(-1, GameHelper.LastPlayInfo!.Chapter);
+        Assert.Equal(2, GameHelper.GetNumOfCompletedGame(1));
     }
 
     [Fact]
