@@ -23,7 +23,8 @@ public static class PixelAgreement
                 if (Close(ours, reference, o, o, MatchTolerance)) matching++;
             }
         }
-        return (compared == 0 ? 1 : (double)matching / compared, compared);
+        // Nothing compared shows nothing agrees.
+        return (compared == 0 ? 0 : (double)matching / compared, compared);
     }
 
     private static bool IsFlat(float[] image, int width, int x, int y)

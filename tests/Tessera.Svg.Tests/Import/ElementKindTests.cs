@@ -43,6 +43,21 @@ public class ElementKindTests
         Assert.Equal(height, shape.bounds.height, 0.05);
     }
 
+    [Theory]
+    [InlineData("96", 96)]
+    [InlineData("96px", 96)]
+    [InlineData("72pt", 96)]
+    [InlineData("3pc", 48)]
+    [InlineData("25.4mm", 96)]
+    [InlineData("1cm", 96 / 2.54)]
+    [InlineData("0.5in", 48)]
+    [InlineData("2 IN", 192)]
+    public void Absolute_lengths_are_converted_at_96_user_units_per_inch(string length, double width)
+    {
+        var shape = ImportBody($"<rect width='{length}' height='10'/>").layers[0].shapes[0];
+        Assert.Equal(width, shape.bounds.width, 0.01);
+    }
+
     [Fact]
     public void A_line_has_no_fill_and_its_stroke_is_length_times_width()
     {

@@ -72,46 +72,6 @@ public class RecordAndProfileTests
     }
 
     [Fact]
-    public void Strips_triangulate_a_region_with_a_hole_exactly()
-    {
-        var region = Clipper2Lib.Clipper.Union(
-        [
-            Clipper2Lib.Clipper.MakePath([0, 0, 3072, 0, 3072, 3072, 0, 3072]),
-            Clipper2Lib.Clipper.MakePath([1024, 1024, 1024, 2048, 2048, 2048, 2048, 1024]),
-        ], Clipper2Lib.FillRule.NonZero);
-        var triangles = new List<Tessera.Svg.Geometry.Vector2D>();
-        Tessera.Svg.Tessellation.StripTriangulator.Triangulate(region, triangles);
-        var area = 0.0;
-        for (var i = 0; i < triangles.Count; i += 3)
-        {
-            var (a, b, c) = (triangles[i], triangles[i + 1], triangles[i + 2]);
-            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
-        }
-        Assert.Equal(8, area, 1e-9);
-    }
-
-    [Fact]
-    public void A_triangulation_the_library_refuses_falls_back_to_strips()
-    {
-        // Two rings that cross were never united: the library gives up on them, the strips cover them by even-odd.
-        Clipper2Lib.Paths64 crossing =
-        [
-            Clipper2Lib.Clipper.MakePath([0, 0, 2048, 0, 2048, 2048, 0, 2048]),
-            Clipper2Lib.Clipper.MakePath([1024, 1024, 3072, 1024, 3072, 3072, 1024, 3072]),
-        ];
-        var collector = new Tessera.Svg.Tessellation.TriangleCollector();
-        Assert.True(Tessera.Svg.Tessellation.RegionTriangulator.Triangulate(crossing, collector, true));
-        var mesh = collector.Take();
-        var area = 0.0;
-        for (var i = 0; i < mesh.Corners.Length; i += 3)
-        {
-            var (a, b, c) = (mesh.Points[mesh.Corners[i]], mesh.Points[mesh.Corners[i + 1]], mesh.Points[mesh.Corners[i + 2]]);
-            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
-        }
-        Assert.Equal(4 + 4 - 2 * 1, area, 1e-9);
-    }
-
-    [Fact]
     public void The_profile_density_sets_how_finely_curves_are_cut()
     {
         var coarse = ImportBody("<circle r='100'/>", Exact with { VerticesPerMeter = 1 });

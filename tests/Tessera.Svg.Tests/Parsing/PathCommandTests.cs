@@ -12,6 +12,8 @@ public class PathCommandTests
         { "M0,0 h10 v10 h-10 z", 100 },
         { "M0 0 10 0 10 10 0 10z", 100 },
         { "m0 0 10 0 0 10 -10 0z", 100 },
+        // The pairs after a relative move are relative lines, also where the move does not start at the origin.
+        { "M0 0 h10 v10 h-10 z m20 0 10 0 0 10 -10 0 z", 200 },
         { "M0-0L10-0L10 10L0 10z", 100 },
         { "M0 0H1e1V.1e2H0z", 100 },
         // A half disc of radius 10 drawn with one arc, both forms.
@@ -32,6 +34,12 @@ public class PathCommandTests
         { "M0 0 q5 10 10 0 z", 100.0 / 3 },
         { "M0 0 Q5 10 10 0 T20 0 Z", 200.0 / 3 },
         { "M0 0 Q5 10 10 0 t10 0 L20 20 L0 20 Z", 100.0 / 3 + 400 - 100.0 / 3 },
+        // Only a cubic's control is mirrored by S and only a quadratic's by T; otherwise the first control is the
+        // current point. A cubic with one control on its start encloses 3/10 of its 10 × 10 box.
+        { "M0 0 C0 10 10 10 10 0 L20 0 S30 10 30 0 Z", 60 + 30 },
+        { "M0 0 Q5 10 10 0 L20 0 T30 0 Z", 100.0 / 3 },
+        { "M0 0 Q5 10 10 0 S20 10 20 0 Z", 100.0 / 3 + 30 },
+        { "M0 0 C0 10 10 10 10 0 T20 0 Z", 60 },
         // Two subpaths; the second starts where the first closed.
         { "M0 0 h10 v10 h-10 z m20 0 h10 v10 h-10 z", 200 },
         { "M0 0 h10 v10 h-10 z l5 0 l0 5 z", 100 },

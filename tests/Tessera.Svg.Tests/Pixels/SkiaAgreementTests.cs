@@ -7,6 +7,9 @@ public class SkiaAgreementTests
 {
     private const int Width = 300;
 
+    /// <summary>Fewer pixels away from edges than this say too little about a picture to count as agreement.</summary>
+    internal const int MinimumCompared = Width * 20;
+
     private static readonly SvgRenderProfile Profile = PictureTestKit.Exact with { VerticesPerMeter = 50 };
 
     [Theory]
@@ -16,7 +19,7 @@ public class SkiaAgreementTests
     public void Fixtures_agree_with_svg_skia_away_from_edges(string fixture)
     {
         var (share, compared) = Compare(PictureTestKit.Fixture(fixture));
-        Assert.True(compared > Width * 20, $"{fixture}: only {compared} pixels away from edges");
+        Assert.True(compared > MinimumCompared, $"{fixture}: only {compared} pixels away from edges");
         Assert.True(share >= 0.99, $"{fixture}: {share:P2} of {compared} pixels agree");
     }
 

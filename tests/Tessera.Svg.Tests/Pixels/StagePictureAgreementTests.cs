@@ -9,7 +9,10 @@ public class StagePictureAgreementTests
         Parallel.ForEach(StagePictures.Files, new ParallelOptions { MaxDegreeOfParallelism = 4 }, file =>
         {
             var (share, compared) = SkiaAgreementTests.Compare(File.ReadAllText(file));
-            if (share < 0.99) failures.Add($"{Path.GetRelativePath(StagePictures.Folder!, file)}: {share:P2} of {compared} pixels agree");
+            if (share < 0.99 || compared <= SkiaAgreementTests.MinimumCompared)
+            {
+                failures.Add($"{Path.GetRelativePath(StagePictures.Folder!, file)}: {share:P2} of {compared} pixels agree");
+            }
         });
         Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures.Order(StringComparer.Ordinal)));
     }
