@@ -176,6 +176,9 @@ public class GameHelperProgressTests
         Assert.Equal(GameStageStatus.Lock, GameHelper.GetGameStageStatus(2, 0));
         GameHelper.SetGameStageStatus(2, 4, GameStageStatus.Unlock);
         Assert.Equal(GameStageStatus.Unlock, GameHelper.gameData.ChapterProgress![1].GameGroupStageStatus![4]);
+        Assert.Equal(GameStageStatus.Unlock, GameHelper.GetGameStageStatus(2, 4));
+        Assert.Equal(GameStageStatus.Lock, GameHelper.GetGameStageStatus(2, 3));
+        Assert.Equal(GameStageStatus.Lock, GameHelper.GetGameStageStatus(1, 4));
     }
 
     [Fact]
