@@ -165,6 +165,41 @@ public class LifecycleTests
         Assert.Equal(0, parent.transform.childCount);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Destroying_a_live_component_disables_and_destroys_it_and_leaves_its_node_running(bool immediately)
+    {
+        var log = new List<string>();
+        var node = new Node("n");
+        var doomed = Add(node, log, "d");
+        var neighbour = Add(node, log, "k");
+        host.Step();
+        log.Clear();
+
+        if (immediately)
+        {
+            Node.DestroyImmediate(doomed);
+        }
+        else
+        {
+            Node.Destroy(doomed);
+            Assert.False(doomed.IsDestroyed);
+            host.Step();
+        }
+
+        var expected = immediately ? new[] { "dOnDisable", "dOnDestroy" } : ["dUpdate", "dLateUpdate", "dOnDisable", "dOnDestroy"];
+        Assert.Equal(expected, log.Where(entry => entry.StartsWith('d')));
+        Assert.True(doomed.IsDestroyed);
+        Assert.False(Node.IsAlive(doomed));
+        Assert.False(doomed.isActiveAndEnabled);
+        Assert.True(Node.IsAlive(node));
+        Assert.Same(neighbour, node.GetComponent<Recorder>());
+        log.Clear();
+        host.Step();
+        Assert.Equal(["kUpdate", "kLateUpdate"], log);
+    }
+
     [Fact]
     public void A_destroyed_component_is_gone_from_lookups_and_OnDestroy_needs_an_Awake()
     {
@@ -173,8 +208,10 @@ public class LifecycleTests
         node.SetActive(false);
         var sleeping = Add(node, log);
         Node.DestroyImmediate(sleeping);
-        Assert.Empty(log);
+        Assert.True(sleeping.IsDestroyed);
         Assert.Null(node.GetComponent<Recorder>());
+        node.SetActive(true);
+        Assert.Empty(log);
         Assert.Throws<InvalidOperationException>(() => Node.DestroyImmediate(node.transform));
     }
 }

@@ -18,12 +18,26 @@ public class EaseCurveTests
         { Ease.InCubic, t => t * t * t },
         { Ease.OutCubic, t => 1 - Math.Pow(1 - t, 3) },
         { Ease.InOutCubic, t => t < 0.5 ? 4 * t * t * t : 1 - Math.Pow(-2 * t + 2, 3) / 2 },
+        { Ease.InQuart, t => Math.Pow(t, 4) },
+        { Ease.OutQuart, t => 1 - Math.Pow(1 - t, 4) },
+        { Ease.InOutQuart, t => t < 0.5 ? 8 * Math.Pow(t, 4) : 1 - Math.Pow(-2 * t + 2, 4) / 2 },
+        { Ease.InQuint, t => Math.Pow(t, 5) },
+        { Ease.OutQuint, t => 1 - Math.Pow(1 - t, 5) },
+        { Ease.InOutQuint, t => t < 0.5 ? 16 * Math.Pow(t, 5) : 1 - Math.Pow(-2 * t + 2, 5) / 2 },
+        { Ease.InCirc, t => 1 - Math.Sqrt(1 - t * t) },
+        { Ease.OutCirc, t => Math.Sqrt(1 - Math.Pow(t - 1, 2)) },
+        { Ease.InOutCirc, t => t < 0.5 ? (1 - Math.Sqrt(1 - Math.Pow(2 * t, 2))) / 2 : (Math.Sqrt(1 - Math.Pow(-2 * t + 2, 2)) + 1) / 2 },
         { Ease.InExpo, t => t == 0 ? 0 : Math.Pow(2, 10 * t - 10) },
         { Ease.OutExpo, t => t == 1 ? 1 : 1 - Math.Pow(2, -10 * t) },
         { Ease.InOutExpo, t => t == 0 ? 0 : t == 1 ? 1 : t < 0.5 ? Math.Pow(2, 20 * t - 10) / 2 : (2 - Math.Pow(2, -20 * t + 10)) / 2 },
         { Ease.InBack, t => (S + 1) * t * t * t - S * t * t },
         { Ease.OutBack, t => 1 + (S + 1) * Math.Pow(t - 1, 3) + S * Math.Pow(t - 1, 2) },
+        { Ease.InOutBack, t => t < 0.5
+            ? Math.Pow(2 * t, 2) * ((S * 1.525 + 1) * 2 * t - S * 1.525) / 2
+            : (Math.Pow(2 * t - 2, 2) * ((S * 1.525 + 1) * (2 * t - 2) + S * 1.525) + 2) / 2 },
+        { Ease.InBounce, t => 1 - OutBounce(1 - t) },
         { Ease.OutBounce, OutBounce },
+        { Ease.InOutBounce, t => t < 0.5 ? (1 - OutBounce(1 - 2 * t)) / 2 : (1 + OutBounce(2 * t - 1)) / 2 },
         { Ease.InElastic, t => t == 0 ? 0 : t == 1 ? 1 : -Math.Pow(2, 10 * t - 10) * Math.Sin((t * 10 - 10.75) * (2 * Math.PI / 3)) },
         { Ease.OutElastic, t => t == 0 ? 0 : t == 1 ? 1 : Math.Pow(2, -10 * t) * Math.Sin((t * 10 - 0.75) * (2 * Math.PI / 3)) + 1 },
         { Ease.InOutElastic, t => t == 0 ? 0 : t == 1 ? 1 : t < 0.5
@@ -37,11 +51,12 @@ public class EaseCurveTests
 
     [Theory]
     [MemberData(nameof(Formulas))]
-    public void Each_ease_follows_its_formula_at_start_middle_and_end(Ease ease, Func<double, double> formula)
+    public void Each_ease_follows_its_formula_over_the_whole_turn(Ease ease, Func<double, double> formula)
     {
-        foreach (var t in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f })
+        // Points in every piece of the piecewise curves (both halves of the in-out ones, all four bounces).
+        foreach (var t in new[] { 0f, 0.1f, 0.25f, 0.4f, 0.5f, 0.6f, 0.75f, 0.85f, 0.95f, 1f })
         {
-            Assert.Equal(formula(t), EaseCurves.Evaluate(ease, t), 5);
+            Assert.Equal(formula(t), EaseCurves.Evaluate(ease, t), 5e-6);
         }
         Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f), 5);

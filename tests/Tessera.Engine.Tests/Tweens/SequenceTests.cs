@@ -110,6 +110,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_yoyo_sequence_seeks_a_looping_tween_back_through_its_turns_and_passes_its_callbacks_both_ways()
+    {
+        x = 0;
+        var looping = X(10, 1).SetLoops(2, LoopType.Incremental);
+        engine.Sequence().Append(looping).InsertCallback(1.5f, () => log.Add("middle")).SetLoops(2, LoopType.Yoyo);
+        engine.Update(0.75f);
+        Assert.Equal(7.5f, x, 3);
+        engine.Update(2);
+        Assert.Equal(12.5f, x, 3);
+        Assert.Equal((1.25f, 1, false), (looping.Elapsed(), looping.CompletedLoops(), looping.IsComplete()));
+        engine.Update(0.75f);
+        Assert.Equal(5f, x, 3);
+        engine.Update(1);
+        Assert.Equal(0f, x);
+        Assert.Equal(["middle", "middle"], log);
+    }
+
+    [Fact]
     public void Killing_a_sequence_kills_its_tweens_without_completing_them()
     {
         var sequence = engine.Sequence().Append(Logged("a", 1).OnKill(() => log.Add("a killed"))).OnComplete(() => log.Add("sequence end"));
@@ -151,11 +169,16 @@ public class SequenceTests
     {
         Sequence? sequence = null;
         sequence = engine.Sequence()
-            .AppendCallback(() => sequence!.Kill())
+            .AppendCallback(() =>
+            {
+                log.Add("kill");
+                sequence!.Kill();
+            })
             .AppendCallback(() => log.Add("after the kill"))
             .OnComplete(() => log.Add("sequence end"));
         engine.Update(0.1f);
-        Assert.Empty(log);
+        Assert.Equal(["kill"], log);
+        Assert.False(sequence.IsActive());
     }
 
     [Fact]

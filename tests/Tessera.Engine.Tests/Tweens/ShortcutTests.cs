@@ -59,6 +59,64 @@ public class ShortcutTests
         Assert.Equal(0, host.Context.Tweens is TweenEngine engine ? engine.ActiveCount : -1);
     }
 
+    public static TheoryData<string, Func<Transform, Tween>, Func<Transform, Vector3>, Vector3> SingleAxisShortcuts => new()
+    {
+        { "DOMoveX", t => t.DOMoveX(9, 1), t => t.position, new Vector3(9, 2, 3) },
+        { "DOMoveY", t => t.DOMoveY(9, 1), t => t.position, new Vector3(1, 9, 3) },
+        { "DOLocalMoveX", t => t.DOLocalMoveX(9, 1), t => t.localPosition, new Vector3(9, 2, 3) },
+        { "DOLocalMoveY", t => t.DOLocalMoveY(9, 1), t => t.localPosition, new Vector3(1, 9, 3) },
+        { "DOScaleX", t => t.DOScaleX(9, 1), t => t.localScale, new Vector3(9, 5, 6) },
+        { "DOScaleY", t => t.DOScaleY(9, 1), t => t.localScale, new Vector3(4, 9, 6) },
+        { "DOScale to a vector", t => t.DOScale(new Vector3(7, 8, 9), 1), t => t.localScale, new Vector3(7, 8, 9) },
+        { "DOScale to a number", t => t.DOScale(9f, 1), t => t.localScale, new Vector3(9, 9, 6) },
+        { "DOAnchorPosX", t => ((RectTransform)t).DOAnchorPosX(9, 1), t => new Vector3(((RectTransform)t).anchoredPosition, 0), new Vector3(9, 2, 0) },
+        { "DOAnchorPosY", t => ((RectTransform)t).DOAnchorPosY(9, 1), t => new Vector3(((RectTransform)t).anchoredPosition, 0), new Vector3(1, 9, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SingleAxisShortcuts))]
+    public void Each_shortcut_moves_its_own_components_from_where_they_are(
+        string shortcut, Func<Transform, Tween> start, Func<Transform, Vector3> read, Vector3 end)
+    {
+        var node = new Node(shortcut, ui: shortcut.StartsWith("DOAnchorPos", StringComparison.Ordinal));
+        var t = node.transform;
+        t.localPosition = new Vector3(1, 2, 3);
+        t.localScale = new Vector3(4, 5, 6);
+        if (t is RectTransform rect) rect.anchoredPosition = new Vector2(1, 2);
+        var from = read(t);
+        start(t).SetEase(Ease.Linear);
+        host.StepSeconds(0.5f);
+        var halfway = (from + end) / 2;
+        Assert.True(Vector3.Distance(halfway, read(t)) < 1e-3f, $"{shortcut} halfway: {read(t)}, not {halfway}");
+        host.StepSeconds(0.5f);
+        Assert.Equal(end, read(t));
+    }
+
+    [Fact]
+    public void Colour_and_turn_shortcuts_reach_their_property()
+    {
+        var graphic = new Node("g", ui: true).AddComponent<Image>();
+        var faded = new Node("m").AddComponent<MeshRenderer>();
+        var camera = new Node("c").AddComponent<Camera>();
+        var turned = new Node("t").transform;
+        var owner = new Node("o").AddComponent<CanvasGroup>();
+        var level = 2f;
+        faded.color = new Color(0, 1, 0, 1);
+
+        graphic.DOColor(new Color(0, 0, 1, 0.5f), 0.5f);
+        faded.DOFade(0.25f, 0.5f);
+        camera.DOColor(new Color(1, 1, 0, 1), 0.5f);
+        turned.DORotateZ(90f, 0.5f);
+        owner.DOFloat(() => level, v => level = v, 8f, 0.5f);
+        host.StepSeconds(0.5f);
+
+        Assert.Equal(new Color(0, 0, 1, 0.5f), graphic.color);
+        Assert.Equal(new Color(0, 1, 0, 0.25f), faded.color);
+        Assert.Equal(new Color(1, 1, 0, 1), camera.backgroundColor);
+        Assert.Equal(90f, turned.eulerZ);
+        Assert.Equal(8f, level);
+    }
+
     [Fact]
     public void A_zero_second_fade_sets_the_alpha_at_the_next_update()
     {

@@ -162,9 +162,15 @@ public class TweenTests
     }
 
     [Theory]
+    [InlineData(LoopType.Restart, 0.25f, 2.5f)]
+    [InlineData(LoopType.Yoyo, 0.25f, 2.5f)]
+    [InlineData(LoopType.Incremental, 0.25f, 2.5f)]
     [InlineData(LoopType.Restart, 1.25f, 2.5f)]
     [InlineData(LoopType.Yoyo, 1.25f, 7.5f)]
     [InlineData(LoopType.Incremental, 1.25f, 12.5f)]
+    [InlineData(LoopType.Restart, 2.25f, 2.5f)]
+    [InlineData(LoopType.Yoyo, 2.25f, 2.5f)]
+    [InlineData(LoopType.Incremental, 2.25f, 22.5f)]
     [InlineData(LoopType.Restart, 3f, 10f)]
     [InlineData(LoopType.Yoyo, 3f, 10f)]
     [InlineData(LoopType.Incremental, 3f, 30f)]
@@ -197,9 +203,13 @@ public class TweenTests
     public void A_paused_tween_holds_and_plays_on_when_resumed()
     {
         var plays = 0;
-        var tween = ValueTo(10, 1).SetEase(Ease.Linear).OnPlay(() => plays++);
+        var pauses = 0;
+        var tween = ValueTo(10, 1).SetEase(Ease.Linear).OnPlay(() => plays++).OnPause(() => pauses++);
         engine.Update(0.5f);
+        Assert.Equal(0, pauses);
         tween.Pause();
+        tween.Pause();
+        Assert.Equal(1, pauses);
         engine.Update(5);
         Assert.Equal(5f, value, 4);
         Assert.False(tween.IsPlaying());
@@ -207,6 +217,7 @@ public class TweenTests
         engine.Update(0.25f);
         Assert.Equal(7.5f, value, 4);
         Assert.Equal(2, plays);
+        Assert.Equal(1, pauses);
     }
 
     [Fact]
@@ -216,8 +227,13 @@ public class TweenTests
         ValueTo(1, 0).OnComplete(() => engine.To(() => second, v => second = v, 1, 1).SetEase(Ease.Linear));
         engine.Update(0.5f);
         Assert.Equal(0f, second);
-        engine.Update(0.5f);
-        Assert.Equal(0.5f, second, 4);
+        Assert.Equal(1, engine.ActiveCount);
+        // From then on it moves once per update like any other.
+        foreach (var expected in new[] { 0.25f, 0.5f, 0.75f })
+        {
+            engine.Update(0.25f);
+            Assert.Equal(expected, second, 4);
+        }
     }
 
     [Fact]
@@ -236,6 +252,43 @@ public class TweenTests
         Assert.Equal(new Vector2(3, -1.5f), v2);
         Assert.Equal(new Vector3(2.5f, 4, 1), v3);
         Assert.Equal(new Color(1, 1, 0, 0.25f), colour);
+    }
+
+    [Fact]
+    public void A_colour_blends_every_channel_between_its_ends()
+    {
+        var colour = new Color(1, 0, 0.2f, 1);
+        engine.To(() => colour, c => colour = c, new Color(0, 0.5f, 1, 0), 1).SetEase(Ease.Linear);
+        engine.Update(0.25f);
+        AssertColour(new Color(0.75f, 0.125f, 0.4f, 0.75f), colour);
+    }
+
+    [Fact]
+    public void Vectors_and_colours_add_their_change_on_every_incremental_relative_turn()
+    {
+        var v2 = new Vector2(1, 1);
+        var v3 = new Vector3(1, 2, 3);
+        var colour = new Color(0.1f, 0.2f, 0.3f, 0.4f);
+        engine.To(() => v2, v => v2 = v, new Vector2(1, -2), 1).SetRelative().SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
+        engine.To(() => v3, v => v3 = v, new Vector3(0, 1, -1), 1).SetRelative().SetEase(Ease.Linear).SetLoops(3, LoopType.Incremental);
+        engine.To(() => colour, c => colour = c, new Color(0.1f, 0.2f, 0.1f, 0.05f), 1).SetRelative().SetEase(Ease.Linear)
+            .SetLoops(3, LoopType.Incremental);
+        engine.Update(2.5f);
+
+        Assert.Equal(3.5f, v2.X, 4);
+        Assert.Equal(-4f, v2.Y, 4);
+        Assert.Equal(1f, v3.X, 4);
+        Assert.Equal(4.5f, v3.Y, 4);
+        Assert.Equal(0.5f, v3.Z, 4);
+        AssertColour(new Color(0.35f, 0.7f, 0.55f, 0.525f), colour);
+    }
+
+    private static void AssertColour(Color expected, Color actual)
+    {
+        Assert.Equal(expected.r, actual.r, 4);
+        Assert.Equal(expected.g, actual.g, 4);
+        Assert.Equal(expected.b, actual.b, 4);
+        Assert.Equal(expected.a, actual.a, 4);
     }
 
     [Fact]
