@@ -10,7 +10,7 @@ namespace Tessera.Engine.Svg;
 /// Draws a picture on a canvas, fitted into the graphic's rectangle (keeping its proportions, centred) and tinted
 /// by the graphic's colour, whose alpha fades the whole picture. <see cref="UpdateRenderer"/> redraws from the fills.
 /// </summary>
-public sealed class SvgImage : Graphic, IMeshGraphic
+public sealed class SvgImage : Graphic, IMeshGraphic, ISvgPictureView
 {
     private SvgPicture? _picture;
     private SvgPictureMesh? _pictureMesh;

@@ -12,7 +12,7 @@ namespace Tessera.Engine.Svg;
 /// <see cref="MeshRenderer"/> on the same node. After fills or the layer order change, <see cref="UpdateRenderer"/>
 /// redraws from the fill records; it never parses or tessellates again.
 /// </summary>
-public sealed class SvgRenderer : Behaviour
+public sealed class SvgRenderer : Behaviour, ISvgPictureView
 {
     private SvgPicture? _picture;
     private SvgPictureMesh? _pictureMesh;

@@ -38,4 +38,7 @@ public static class ContentNames
 
     public const string PrologueStage = "SVG/Tutorial/prologue_stage";
     public static string NormalStage(int chapter, int game) => $"SVG/Chapter_{chapter}/ch{chapter}_{game}_stage";
+    public static string HardStage(int chapter) => $"SVG/Chapter_{chapter}/ch{chapter}_hard_stage";
+    public static string ChapterThumbnail(int chapter) => $"SVG/Chapter_{chapter}/img_0";
+    public static string ChapterPreview(int chapter, int imageIndex) => $"SVG/Chapter_{chapter}/img_group_{imageIndex}";
 }
