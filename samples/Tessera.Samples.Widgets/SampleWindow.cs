@@ -23,7 +23,7 @@ public static class SampleWindow
             error.WriteLine($"widgets: {e.Message}");
             return FailureExitCode;
         }
-        using var platform = new DesktopPlatformServices(new DesktopPlatformOptions().WithEnvironment(), OpenAlAudioBackend.OpenDevice);
+        using var platform = new DesktopPlatformServices(new DesktopPlatformOptions(), OpenAlAudioBackend.OpenDevice);
         var windowOptions = new WindowOptions { Size = options.WindowSize, FixedDeltaTime = options.Frames != null ? 1f / 60f : null };
         try
         {
@@ -38,7 +38,7 @@ public static class SampleWindow
         }
         catch (GraphicsUnavailableException e)
         {
-            error.WriteLine($"widgets: no graphics device: {e.Message}");
+            error.WriteLine($"widgets: {e.PlayerMessage}");
             return FailureExitCode;
         }
         if (options.CaptureFile != null) output.WriteLine($"captured {options.CaptureFile}");

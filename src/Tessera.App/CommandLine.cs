@@ -5,7 +5,7 @@ namespace Tessera.App;
 
 /// <summary>
 /// The executable's command table. A first word that names a command runs it ("save", "render",
-/// "content"); anything else starts the game with the given options.
+/// "content"); --help and --version answer and exit; anything else starts the game with the given options.
 /// </summary>
 public static class CommandLine
 {
@@ -17,6 +17,18 @@ public static class CommandLine
         .OrderBy(c => c.Name, StringComparer.Ordinal)
         .ToArray();
 
+    private static readonly (string Name, string Help)[] Answers =
+    [
+        ("--help", "show this help and exit"),
+        ("--version", "show the game's version and exit"),
+    ];
+
+    /// <summary>The game's version as it was built, with the commit it was built from when the build knew it.</summary>
+    public static string Version { get; } =
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(CommandLine).Assembly.GetName().Version?.ToString()
+        ?? "unknown";
+
     public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
 
     public static int Run(string[] args, TextWriter output, TextWriter error)
@@ -26,6 +38,11 @@ public static class CommandLine
             if (args.Length > 0 && (args[0] is "--help" or "-h" or "help"))
             {
                 output.WriteLine(UsageText());
+                return 0;
+            }
+            if (args.Length > 0 && args[0] is "--version")
+            {
+                output.WriteLine($"Tessera {Version}");
                 return 0;
             }
             var command = args.Length > 0 ? Commands.FirstOrDefault(c => c.Name == args[0]) : null;
@@ -42,8 +59,10 @@ public static class CommandLine
 
     public static string UsageText()
     {
-        var lines = new List<string> { "usage: tessera [game options]", "       tessera COMMAND ..." };
-        lines.AddRange(GameLauncher.OptionsUsage);
+        var lines = new List<string> { "usage: tessera [game options]", "       tessera COMMAND ...", "       tessera --help | --version", "game options:" };
+        var rows = LaunchOptions.HelpRows.Concat(Answers).ToList();
+        var width = rows.Max(r => r.Name.Length) + 3;
+        lines.AddRange(rows.Select(r => "  " + r.Name.PadRight(width) + r.Help));
         lines.Add("commands:");
         lines.AddRange(Commands.Select(c => "  " + c.Usage));
         return string.Join(Environment.NewLine, lines);

@@ -20,8 +20,6 @@ public static class GameLauncher
     public const int FailureExitCode = 2;
     public const int CrashExitCode = 1;
 
-    public static IReadOnlyList<string> OptionsUsage => LaunchOptions.Usage;
-
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var options = LaunchOptions.Parse(args);
@@ -31,7 +29,7 @@ public static class GameLauncher
         try
         {
             using var platform = new DesktopPlatformServices(
-                new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language }.WithEnvironment(),
+                new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language },
                 options.Headless ? AudioSystem.Silent : OpenAlAudioBackend.OpenDevice);
             return options.Headless
                 ? RunHeadless(options, assets, platform, output)
@@ -41,7 +39,7 @@ public static class GameLauncher
         {
             // A fault of the game itself: the player gets one line, the log keeps the whole story.
             Log.Error($"the game stopped: {e}");
-            error.WriteLine($"tessera: the game stopped after an error: {e.Message.Split('\n')[0]} (details in {Path.Combine(dataFolder, "tessera.log")})");
+            error.WriteLine($"tessera: the game stopped after an error: {e.Message.Split('\n')[0]} (details in {Path.Combine(dataFolder, Log.FileName)})");
             return CrashExitCode;
         }
         finally
@@ -52,9 +50,11 @@ public static class GameLauncher
 
     private static int RunWindow(LaunchOptions options, IAssetSource assets, IPlatformServices platform, TextWriter output, TextWriter error)
     {
+        var dataFolder = platform.PersistentDataPath;
         var windowOptions = new WindowOptions
         {
             Size = options.WindowSize,
+            Placement = WindowPlacementFile.Load(dataFolder),
             FixedDeltaTime = options.Frames != null ? 1f / 60f : null,
         };
         WindowHost host;
@@ -64,7 +64,7 @@ public static class GameLauncher
         }
         catch (GraphicsUnavailableException e)
         {
-            error.WriteLine($"tessera: no graphics device: {e.Message}");
+            error.WriteLine($"tessera: {e.PlayerMessage}");
             return FailureExitCode;
         }
         using (host)
@@ -76,9 +76,10 @@ public static class GameLauncher
             }
             catch (GraphicsUnavailableException e)
             {
-                error.WriteLine($"tessera: no graphics device: {e.Message}");
+                error.WriteLine($"tessera: {e.PlayerMessage}");
                 return FailureExitCode;
             }
+            if (host.FrameCount > 0) WindowPlacementFile.Save(dataFolder, host.Placement);
             if (host.CaptureError != null)
             {
                 error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {host.CaptureError}");

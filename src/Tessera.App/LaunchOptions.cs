@@ -30,18 +30,35 @@ public sealed record LaunchOptions
     /// <summary>The device language in "ko_KR" form; null takes the system's.</summary>
     public string? Language { get; init; }
 
-    public static readonly string[] Usage =
+    /// <summary>One option: its name, the value it takes (null for a switch), its help line and what it sets.</summary>
+    private sealed record Option(string Name, string? Value, string Help, Func<LaunchOptions, Func<string>, LaunchOptions> Apply);
+
+    private static readonly Option[] Table =
     [
-        "game options:",
-        "  --data-dir DIR     keep the save file and the log in DIR",
-        "  --window WxH       open the window at this size in pixels (default: 9:16, 85% of the screen height)",
-        "  --capture FILE     write the window as PNG after the frames of --frames (default " + DefaultCaptureFrames + "), then exit",
-        "  --frames N         run N frames, then exit",
-        "  --demo NAME        show a demo scene instead of the game (" + string.Join(", ", DemoScenes.Names) + ")",
-        "  --page N           open the demo on its page N (1 to " + WidgetsDemo.Pages.Count + ")",
-        "  --headless         run the frames without a window (needs --frames)",
-        "  --lang CODE        play in this language, like ko_KR or en_US (default: the system's)",
+        new("--data-dir", "DIR", $"keep the save file, the window's placement and the log in DIR (default: ${DataFolder.EnvironmentVariable}, else the system's data folder)",
+            (o, value) => o with { DataDir = value() }),
+        new("--window", "WxH", "open the window at this size in pixels (default: as it was left, else 9:16 at 85% of the screen height)",
+            (o, value) => o with { WindowSize = ParseSize(value()) }),
+        new("--capture", "FILE", $"write the window as PNG after the frames of --frames (default {DefaultCaptureFrames}), then exit",
+            (o, value) => o with { CaptureFile = value() }),
+        new("--frames", "N", "run N frames, then exit",
+            (o, value) => o with { Frames = ParseFrames(value()) }),
+        new("--lang", "CODE", "play in this language, like ko_KR or en_US (default: the system's)",
+            (o, value) => o with { Language = ParseLanguage(value()) }),
+        new("--demo", "NAME", "show a demo scene instead of the game (" + string.Join(", ", DemoScenes.Names) + ")",
+            (o, value) => o with { Demo = ParseDemo(value()) }),
+        new("--page", "N", "open the demo on its page N (1 to " + WidgetsDemo.Pages.Count + ")",
+            (o, value) => o with { DemoPage = ParsePage(value()) }),
+        new("--headless", null, "run the frames without a window (needs --frames)",
+            (o, _) => o with { Headless = true }),
     ];
+
+    /// <summary>Every option's name, as the command line reads it.</summary>
+    public static IReadOnlyList<string> Names { get; } = Table.Select(o => o.Name).ToArray();
+
+    /// <summary>Each option as its help shows it: the name with its value, and what it does.</summary>
+    public static IReadOnlyList<(string Name, string Help)> HelpRows { get; } =
+        Table.Select(o => (o.Value == null ? o.Name : $"{o.Name} {o.Value}", o.Help)).ToArray();
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
@@ -49,19 +66,9 @@ public sealed record LaunchOptions
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
+            var option = Table.FirstOrDefault(o => o.Name == name) ?? throw new UsageException($"unknown option '{name}' (see --help)");
             string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{name} needs a value");
-            options = name switch
-            {
-                "--data-dir" => options with { DataDir = Value() },
-                "--window" => options with { WindowSize = ParseSize(Value()) },
-                "--capture" => options with { CaptureFile = Value() },
-                "--frames" => options with { Frames = ParseFrames(Value()) },
-                "--demo" => options with { Demo = ParseDemo(Value()) },
-                "--page" => options with { DemoPage = ParsePage(Value()) },
-                "--headless" => options with { Headless = true },
-                "--lang" => options with { Language = ParseLanguage(Value()) },
-                _ => throw new UsageException($"unknown option '{name}' (see --help)"),
-            };
+            options = option.Apply(options, Value);
         }
         if (options.CaptureFile != null && options.Headless)
             throw new UsageException("--capture needs a window; leave out --headless");
@@ -75,7 +82,7 @@ public sealed record LaunchOptions
     private static (int, int) ParseSize(string text) =>
         WindowSizing.TryParseSize(text, out var width, out var height)
             ? (width, height)
-            : throw new UsageException($"--window wants WIDTHxHEIGHT in pixels (64 to 16384), not '{text}'");
+            : throw new UsageException($"--window wants WIDTHxHEIGHT in pixels ({WindowPlacement.SmallestSide} to {WindowPlacement.LargestSide}), not '{text}'");
 
     private static int ParseFrames(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) && frames is >= 1 and <= 1_000_000

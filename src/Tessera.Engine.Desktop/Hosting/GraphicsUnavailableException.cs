@@ -1,8 +1,20 @@
 namespace Tessera.Engine.Desktop.Hosting;
 
 /// <summary>The window or its graphics device could not be made (no display, no usable GL driver).</summary>
-public sealed class GraphicsUnavailableException(string message, Exception inner) : Exception(message, inner)
+public sealed class GraphicsUnavailableException : Exception
 {
+    public GraphicsUnavailableException(string message, Exception? inner = null) : base(message, inner)
+    {
+    }
+
+    /// <summary>There is no display at all (rather than a display without a usable driver).</summary>
+    public bool IsNoDisplay { get; private init; }
+
+    /// <summary>What to tell the player, in one line.</summary>
+    public string PlayerMessage => IsNoDisplay ? Message : $"no graphics device: {Message}";
+
+    internal static GraphicsUnavailableException NoDisplay(string reason) => new(reason) { IsNoDisplay = true };
+
     /// <summary>Runs window work, turning the ways MonoGame and SDL report a missing display or driver into this exception.</summary>
     internal static T Guard<T>(Func<T> work)
     {

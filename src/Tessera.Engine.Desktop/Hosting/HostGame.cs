@@ -12,6 +12,7 @@ internal sealed class HostGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly WindowOptions options;
     private (int Width, int Height) windowedSize;
+    private Point windowedPosition;
     private bool applyingSize;
 
     public HostGame(WindowOptions options)
@@ -47,25 +48,46 @@ internal sealed class HostGame : Game
     public (int Width, int Height) BackBufferSize =>
         (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
+    /// <summary>The window's size and place when windowed (kept while it fills the screen) and whether it does.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var size = graphics.IsFullScreen ? windowedSize : BackBufferSize;
+            var position = graphics.IsFullScreen ? windowedPosition : Window.Position;
+            return new WindowPlacement(size.Width, size.Height, position.X, position.Y, graphics.IsFullScreen);
+        }
+    }
+
     public void ToggleFullScreen()
     {
         if (!graphics.IsFullScreen)
         {
             windowedSize = BackBufferSize;
+            windowedPosition = Window.Position;
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             SetBackBuffer(mode.Width, mode.Height, fullScreen: true);
         }
         else
         {
             SetBackBuffer(windowedSize.Width, windowedSize.Height, fullScreen: false);
+            Window.Position = windowedPosition;
         }
     }
 
+    /// <summary>
+    /// Opens the window at the size asked for, else where the player left it (fitted to today's
+    /// screens), else at the default portrait size of the first screen.
+    /// </summary>
     protected override void Initialize()
     {
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        var size = options.Size ?? WindowSizing.DefaultSize(mode.Width, mode.Height);
+        var screens = SdlVideo.Screens() ?? [new ScreenArea(0, 0, mode.Width, mode.Height)];
+        var remembered = options.Placement?.FitTo(screens);
+        var size = options.Size ?? (remembered is { } kept ? (kept.Width, kept.Height) : WindowSizing.DefaultSize(screens[0].Width, screens[0].Height));
         SetBackBuffer(size.Width, size.Height, fullScreen: false);
+        if (remembered is { X: { } x, Y: { } y }) Window.Position = new Point(x, y);
+        if (options.Size == null && remembered is { FullScreen: true }) ToggleFullScreen();
         base.Initialize();
     }
 

@@ -18,7 +18,7 @@ internal sealed class SdlMouseEvents : IDisposable
     private const int XOffset = 20;
     private const int YOffset = 24;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2"];
+    internal static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2"];
 
     private readonly ConcurrentQueue<(int Button, bool Down)> events = new();
     private readonly EventFilter filter;

@@ -49,7 +49,13 @@ public sealed class WindowHost : IDisposable
         Loop = new EngineLoop(Context);
         // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
         if (Environment.GetEnvironmentVariable(DpiAwarenessHint) == null) Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
+        if (SdlVideo.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } missing) throw GraphicsUnavailableException.NoDisplay(missing);
         game = GraphicsUnavailableException.Guard(() => new HostGame(options));
+        if (SdlVideo.InvisibleReason() is { } invisible)
+        {
+            game.Dispose();
+            throw GraphicsUnavailableException.NoDisplay(invisible);
+        }
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
         game.Drawing += OnDrawing;
@@ -74,6 +80,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>Why the capture of the last <see cref="Run"/> could not be written, or null.</summary>
     public string? CaptureError { get; private set; }
+
+    /// <summary>The window's size and place when windowed and whether it fills the screen, for the next start to restore.</summary>
+    public WindowPlacement Placement => game.Placement;
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }

@@ -5,8 +5,11 @@ public sealed record WindowOptions
 {
     public const string DefaultTitle = "Tessera";
 
-    /// <summary>The window's client size; null for the default portrait size that fits the screen.</summary>
+    /// <summary>The window's client size, used as it is; null for the remembered size, else the default portrait size that fits the screen.</summary>
     public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Where the player left the window last time (size, place, full screen); fitted to the screens at start.</summary>
+    public WindowPlacement? Placement { get; init; }
 
     public string Title { get; init; } = DefaultTitle;
 

@@ -46,7 +46,8 @@ public static class WindowSizing
         return parts.Length == 2
             && int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out height)
-            && width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+            && width is >= WindowPlacement.SmallestSide and <= WindowPlacement.LargestSide
+            && height is >= WindowPlacement.SmallestSide and <= WindowPlacement.LargestSide;
     }
 }
 

@@ -14,13 +14,22 @@ public static class Log
     /// <summary>Lines seen by tests; null unless a test installs a list.</summary>
     public static List<string>? Capture { get; set; }
 
+    public const string FileName = "tessera.log";
+
+    /// <summary>The previous run's log, kept beside the new one: the run that went wrong is the one a player reports after restarting.</summary>
+    public const string PreviousFileName = FileName + ".1";
+
+    /// <summary>Starts a fresh log file in the folder; the one already there becomes <see cref="PreviousFileName"/>.</summary>
     public static void OpenFile(string folder)
     {
         lock (gate)
         {
             file?.Dispose();
+            file = null;
             Directory.CreateDirectory(folder);
-            var stream = new FileStream(Path.Combine(folder, "tessera.log"), FileMode.Create, FileAccess.Write, FileShare.Read);
+            var path = Path.Combine(folder, FileName);
+            KeepPrevious(path, Path.Combine(folder, PreviousFileName));
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
             file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
@@ -31,6 +40,19 @@ public static class Log
         {
             file?.Dispose();
             file = null;
+        }
+    }
+
+    private static void KeepPrevious(string path, string previous)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            File.Move(path, previous, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"[warn] the previous log {path} cannot be kept as {previous}: {e.Message}");
         }
     }
 

@@ -11,7 +11,6 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
     private readonly ISystemOpener opener;
     private readonly GallerySaver gallery;
     private readonly ShareService sharing;
-    private readonly string storePageFormat;
     private readonly Lazy<AudioSystem> audio;
 
     /// <param name="openAudio">Opens the sound (the host's device, or silence) when sound is first needed.</param>
@@ -20,12 +19,6 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
         this.opener = opener ?? new SystemOpener();
         PersistentDataPath = Platform.DataFolder.Resolve(options.DataFolder);
         DeviceLanguage = options.Language ?? Platform.DeviceLanguage.FromCulture(CultureInfo.CurrentUICulture);
-        storePageFormat = options.StorePageFormat;
-        if (!LinkTarget.IsValidStorePageFormat(storePageFormat))
-        {
-            Log.Warning($"store page '{storePageFormat}' is not a web address with {{0}} for the application; using {LinkTarget.DefaultStorePageFormat}");
-            storePageFormat = LinkTarget.DefaultStorePageFormat;
-        }
         gallery = new GallerySaver(options.PicturesFolder ?? GallerySaver.UserPicturesFolder());
         sharing = new ShareService(PersistentDataPath, this.opener);
         audio = new Lazy<AudioSystem>(openAudio);
@@ -48,10 +41,10 @@ public sealed class DesktopPlatformServices : IPlatformServices, IDisposable
 
     public bool OpenUrl(string url)
     {
-        var target = LinkTarget.Resolve(url, storePageFormat);
+        var target = LinkTarget.Resolve(url);
         if (target == null)
         {
-            Log.Warning($"link refused: '{url}' is not a web, mail or store address");
+            Log.Warning($"link refused: '{url}' is not a web or mail address");
             return false;
         }
         return opener.Open(target);

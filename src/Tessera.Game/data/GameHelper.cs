@@ -94,12 +94,20 @@ public static partial class GameHelper
     /// <summary>"ko_KR" when the device language is Korean, else "en_US": the key of every language table of the story.</summary>
     public static string GetSystemLanguage() => IsKorean(Platform.DeviceLanguage) ? "ko_KR" : "en_US";
 
-    /// <summary>Opens the game's store page for a review.</summary>
+    /// <summary>Whether the build names a page for reviews; the review buttons show only then.</summary>
+    public static bool HasReviewPage => ReviewPageAddress(BuildSettings.ReviewPage, BuildSettings.PackageId) != null;
+
+    /// <summary>Opens the game's page for a review, when the build names one.</summary>
     public static void OpenReviewPage()
     {
-        var address = BuildSettings.StoreAddress + BuildSettings.PackageId;
-        if (!Platform.OpenUrl(address)) Engine.Logging.Log.Warning($"could not open the store page {address}");
+        var address = ReviewPageAddress(BuildSettings.ReviewPage, BuildSettings.PackageId);
+        if (address == null) return;
+        if (!Platform.OpenUrl(address)) Engine.Logging.Log.Warning($"could not open the review page {address}");
     }
+
+    /// <summary>The review page of the build setting with the package identifier put in; null when the setting is empty.</summary>
+    public static string? ReviewPageAddress(string? page, string packageId) =>
+        string.IsNullOrWhiteSpace(page) ? null : page.Trim().Replace("{0}", Uri.EscapeDataString(packageId), StringComparison.Ordinal);
 
     private static bool IsKorean(string language) =>
         language.StartsWith("ko", StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '_' or '-');

@@ -60,4 +60,23 @@ public class LaunchFailureTests
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
     }
+
+    [Fact]
+    public void NoDisplayIsOneLineAndExitTwoInsteadOfAWindowNobodySees()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var data = Path.Combine(Path.GetTempPath(), "tessera-nodisplay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var (code, _, error) = GameProcess.Run(["--data-dir", data], new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" });
+            Assert.Equal(2, code);
+            var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            Assert.StartsWith("tessera: no display to open the window on", lines[0]);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
 }

@@ -16,34 +16,24 @@ public class DesktopPlatformServicesTests
         }
     }
 
-    private static DesktopPlatformServices Make(TempFolder temp, RecordingOpener opener, string? language = "ko_KR", string? storePage = null) =>
+    private static DesktopPlatformServices Make(TempFolder temp, RecordingOpener opener, string? language = "ko_KR") =>
         new(new DesktopPlatformOptions
         {
             DataFolder = Path.Combine(temp.Path, "data"),
             PicturesFolder = Path.Combine(temp.Path, "pictures"),
             Language = language,
-            StorePageFormat = storePage ?? LinkTarget.DefaultStorePageFormat,
         }, AudioSystem.Silent, opener);
 
     [Fact]
-    public void LinksOpenOnlyWhenSafeAndStoreAddressesBecomeTheStorePage()
+    public void OnlyWebAndMailLinksReachTheSystem()
     {
         using var temp = new TempFolder();
         var opener = new RecordingOpener();
-        using var services = Make(temp, opener, storePage: "https://store.example.org/{0}");
-        Assert.True(services.OpenUrl("market://details?id=com.example.tessera"));
+        using var services = Make(temp, opener);
+        Assert.True(services.OpenUrl("https://store.example.org/app/com.example.tessera"));
+        Assert.False(services.OpenUrl("market://details?id=com.example.tessera"));
         Assert.False(services.OpenUrl("file:///etc/passwd"));
-        Assert.Equal(["https://store.example.org/com.example.tessera"], opener.Opened);
-    }
-
-    [Fact]
-    public void ABrokenStorePageSettingFallsBackToTheDefault()
-    {
-        using var temp = new TempFolder();
-        var opener = new RecordingOpener();
-        using var services = Make(temp, opener, storePage: "file:///{0}");
-        services.OpenUrl("market://details?id=com.example.tessera");
-        Assert.Equal(["https://play.google.com/store/apps/details?id=com.example.tessera"], opener.Opened);
+        Assert.Equal(["https://store.example.org/app/com.example.tessera"], opener.Opened);
     }
 
     [Fact]

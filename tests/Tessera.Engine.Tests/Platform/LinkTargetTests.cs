@@ -8,8 +8,7 @@ public class LinkTargetTests
     [InlineData("https://example.com/page?a=1", "https://example.com/page?a=1")]
     [InlineData("http://example.com", "http://example.com/")]
     [InlineData("mailto:team@example.com", "mailto:team@example.com")]
-    [InlineData("market://details?id=com.example.tessera", "https://play.google.com/store/apps/details?id=com.example.tessera")]
-    public void OpensWebMailAndStoreAddresses(string url, string expected)
+    public void OpensWebAndMailAddresses(string url, string expected)
     {
         Assert.Equal(expected, LinkTarget.Resolve(url));
     }
@@ -22,6 +21,7 @@ public class LinkTargetTests
     [InlineData("https://exa mple.com")]
     [InlineData("https://example.com/\nsecond")]
     [InlineData("ftp://example.com")]
+    [InlineData("market://details?id=com.example.tessera")]
     [InlineData("market://details?id=../../x")]
     [InlineData("market://details?id=")]
     [InlineData("market://search?q=puzzle")]
@@ -29,22 +29,5 @@ public class LinkTargetTests
     public void RefusesEverythingElse(string url)
     {
         Assert.Null(LinkTarget.Resolve(url));
-    }
-
-    [Fact]
-    public void TheStorePageIsASetting()
-    {
-        Assert.Equal("https://store.example.org/app/com.example.tessera",
-            LinkTarget.Resolve("market://details?id=com.example.tessera", "https://store.example.org/app/{0}"));
-    }
-
-    [Theory]
-    [InlineData("https://store.example.org/app/{0}", true)]
-    [InlineData("https://store.example.org/app/", false)]
-    [InlineData("file:///{0}", false)]
-    [InlineData("market://details?id={0}", false)]
-    public void ChecksStorePageFormats(string format, bool valid)
-    {
-        Assert.Equal(valid, LinkTarget.IsValidStorePageFormat(format));
     }
 }

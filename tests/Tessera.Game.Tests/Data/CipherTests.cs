@@ -49,7 +49,7 @@ public class CipherTests
     {
         Assert.Equal("Wn4tKe7PcZs2Ly9B", EncryptUtils.EncryptionKey);
         Assert.Equal("Rb8mQd3XfHu6Tj1V", DataEncoder.initVector);
-        Assert.Equal("market://details?id=", BuildSettings.StoreAddress);
+        Assert.Null(BuildSettings.ReviewPage);
     }
 
     [Theory]

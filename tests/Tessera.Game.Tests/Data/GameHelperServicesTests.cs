@@ -29,11 +29,23 @@ public class GameHelperServicesTests
     }
 
     [Fact]
-    public void The_review_page_is_the_store_address_with_the_package_identifier()
+    public void Without_a_review_page_in_the_build_a_review_opens_nothing()
     {
         using var hub = new HubFixture();
+        Assert.False(GameHelper.HasReviewPage);
         GameHelper.OpenReviewPage();
-        Assert.Equal(["market://details?id=" + BuildSettings.PackageId], hub.Platform.OpenedUrls);
+        Assert.Empty(hub.Platform.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", null)]
+    [InlineData("   ", null)]
+    [InlineData("https://tessera.example.org/review", "https://tessera.example.org/review")]
+    [InlineData(" https://store.example.org/app/{0} ", "https://store.example.org/app/app.tessera.puzzle")]
+    public void The_review_page_is_the_build_setting_with_the_package_identifier(string? setting, string? expected)
+    {
+        Assert.Equal(expected, GameHelper.ReviewPageAddress(setting, "app.tessera.puzzle"));
     }
 
     [Theory]
