@@ -8,6 +8,9 @@ namespace Tessera.Game.Data;
 /// </summary>
 public static class BuildSettings
 {
+    /// <summary>The game's name as players see it: the album of saved pictures and the message of shared ones.</summary>
+    public const string DisplayName = "Tessera";
+
     public static string SavePassphrase { get; } = RequireCipherText("Tessera.SavePassphrase");
     public static string SaveInitVector { get; } = RequireCipherText("Tessera.SaveInitVector");
     public static string PackageId { get; } = Require("Tessera.PackageId");

@@ -80,7 +80,7 @@ public sealed class SVGThumbnailTests
     }
 
     [Theory]
-    [InlineData(8, "no such resource")]
+    [InlineData(30, "no such resource")]
     [InlineData(9, "ch1_9_stage")]
     public void A_missing_or_broken_picture_is_logged_and_still_reported_as_finished(int game, string logged)
     {
@@ -89,10 +89,9 @@ public sealed class SVGThumbnailTests
         var log = new List<string>();
         Log.Capture = log;
         var finished = false;
-        if (game == 8) scene.Hub.Assets.Add("SVG/Chapter_1/ch1_8_stage.svg", []);
         try
         {
-            thumbnail.ShowStage(1, game == 8 ? 30 : game, _ => finished = true);
+            thumbnail.ShowStage(1, game, _ => finished = true);
             scene.StepUntil(() => finished, "the failed load");
         }
         finally
