@@ -4,40 +4,12 @@ using Tessera.Engine.Fonts;
 
 namespace Tessera.Engine.Desktop.Fonts;
 
-/// <summary>What decides the glyphs of a label; equal requests give equal geometry, so it is cached on it.</summary>
-internal readonly record struct TextRequest(
-    string Text,
-    float FontSize,
-    bool Bold,
-    Vector2 Alignment,
-    float LineSpacing,
-    bool Wrap,
-    bool Truncate,
-    Vector2 Min,
-    Vector2 Max,
-    float RasterSize,
-    int BestFitMin = 0,
-    int BestFitMax = 0);
-
 /// <summary>
-/// Lays a label out at its own size and writes its glyph quads into a geometry buffer. Glyphs are
-/// rasterised near the size they take on screen (<see cref="TextRequest.RasterSize"/>), so text is
-/// sharp on any window; layout is measured at the label's size, as its preferred size is.
+/// Lays a block of text out with the device-free faces at its own size and writes its glyph quads,
+/// made at <see cref="TextRequest.RasterSize"/>, into a geometry buffer.
 /// </summary>
 internal static class TextGeometry
 {
-    private const float LargestRaster = 256f;
-
-    /// <summary>
-    /// The pixel size glyphs are made at for a label drawn this many pixels high: whole pixels up to
-    /// 40, then steps of 8, so zooming and scaling tweens reuse a few glyph sets instead of one per frame.
-    /// </summary>
-    public static float RasterSize(float screenPixels)
-    {
-        var size = Math.Clamp(screenPixels, 4f, LargestRaster);
-        return size <= 40f ? MathF.Round(size) : MathF.Round(size / 8f) * 8f;
-    }
-
     public static void Build(GeometryBuffer buffer, FontLibrary fonts, in TextRequest request)
     {
         if (string.IsNullOrEmpty(request.Text) || request.FontSize <= 0f) return;

@@ -1,7 +1,7 @@
-using PlayerIndex = Microsoft.Xna.Framework.PlayerIndex;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Tessera.Engine.Input;
+using PlayerIndex = Microsoft.Xna.Framework.PlayerIndex;
 using Touch = Tessera.Engine.Input.Touch;
 using Vector2 = System.Numerics.Vector2;
 using TouchLocationState = Microsoft.Xna.Framework.Input.Touch.TouchLocationState;

@@ -17,15 +17,15 @@ namespace Tessera.Engine.Desktop.Rendering;
 internal sealed class CanvasDrawer
 {
     private readonly DrawBatch batch;
-    private readonly GraphicPainter painter;
+    private readonly GraphicDrawer graphics;
     private readonly WorldDrawer world;
     private DrawView view;
 
-    public CanvasDrawer(DrawBatch batch, FontLibrary fonts, GpuTextures textures, WorldDrawer world)
+    public CanvasDrawer(DrawBatch batch, GraphicDrawer graphics, WorldDrawer world)
     {
         this.batch = batch;
+        this.graphics = graphics;
         this.world = world;
-        painter = new GraphicPainter(batch, fonts, textures);
     }
 
     public void Draw(Canvas canvas, DrawView target)
@@ -42,39 +42,36 @@ internal sealed class CanvasDrawer
     {
         var node = transform.node;
         if (!node.activeSelf) return;
+        var parts = DrawParts.Of(node);
         var toWorld = transform.localMatrix * parentWorld;
-        var group = node.GetComponent<CanvasGroup>();
-        if (group != null && group.enabled) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
+        if (parts.Group is { enabled: true } group) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
 
-        var graphic = node.GetComponent<Graphic>();
-        if (graphic != null && !graphic.enabled) graphic = null;
-        var mask = node.GetComponent<Mask>();
-        var masking = graphic != null && mask != null && mask.enabled;
+        var graphic = parts.Graphic is { enabled: true } live ? live : null;
+        var masking = graphic != null && parts.Mask is { enabled: true };
         if (graphic != null)
         {
             if (masking)
             {
-                painter.DrawEffects(graphic, toWorld, alpha, view);
-                batch.BeginMaskWrite(mask!.showMaskGraphic);
-                painter.DrawShape(graphic, toWorld, alpha, view);
+                graphics.DrawEffects(graphic, parts, toWorld, alpha, view);
+                batch.BeginMaskWrite(parts.Mask!.showMaskGraphic);
+                graphics.DrawShape(graphic, toWorld, alpha, view);
                 batch.EndMaskWrite();
             }
             else
             {
-                painter.Draw(graphic, toWorld, alpha, view);
+                graphics.Draw(graphic, parts, toWorld, alpha, view);
             }
         }
-        else if (node.GetComponent<Renderer>() != null)
+        else
         {
-            foreach (var renderer in node.GetComponents<Renderer>())
+            foreach (var renderer in parts.Renderers)
             {
                 if (renderer.enabled) world.Draw(renderer, view);
             }
         }
 
         var childClip = clip;
-        var rectMask = node.GetComponent<RectMask2D>();
-        if (rectMask != null && rectMask.enabled && transform is RectTransform rectTransform)
+        if (parts.RectMask is { enabled: true } && transform is RectTransform rectTransform)
         {
             childClip = Intersect(clip, PixelBounds(rectTransform.rect, toWorld));
             batch.SetScissor(childClip);
@@ -85,7 +82,7 @@ internal sealed class CanvasDrawer
         if (masking)
         {
             batch.BeginMaskErase();
-            painter.DrawShape(graphic!, toWorld, alpha, view);
+            graphics.DrawShape(graphic!, toWorld, alpha, view);
             batch.EndMaskErase();
         }
     }

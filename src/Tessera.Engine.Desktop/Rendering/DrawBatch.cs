@@ -1,7 +1,7 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaMatrix = Microsoft.Xna.Framework.Matrix;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;

@@ -1,8 +1,8 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine.Rendering;
 using Tessera.Svg.Colors;
 
 namespace Tessera.Engine.Desktop.Rendering;
@@ -75,6 +75,19 @@ internal sealed class GeometryBuffer : IFontStashRenderer2
             triangles.Add(first + index);
         }
         EndRun();
+    }
+
+    /// <summary>Adds another buffer's triangles after these, with their textures and colours.</summary>
+    public void Append(GeometryBuffer other)
+    {
+        for (var r = 0; r < other.runs.Count; r++)
+        {
+            var run = other.runs[r];
+            var first = BeginRun(run.Texture);
+            for (var v = run.FirstVertex; v < run.FirstVertex + run.VertexCount; v++) Add(other.positions[v], other.uvs[v], other.colours[v]);
+            for (var t = run.FirstTriangle; t < run.FirstTriangle + run.TriangleCount; t++) triangles.Add(first + other.triangles[t]);
+            EndRun();
+        }
     }
 
     public void DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,

@@ -1,6 +1,6 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Color = Tessera.Svg.Colors.Color;
 

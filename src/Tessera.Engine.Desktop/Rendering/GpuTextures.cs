@@ -16,6 +16,9 @@ internal sealed class GpuTextures : IDisposable
 
     public GpuTextures(GraphicsDevice device) => this.device = device;
 
+    /// <summary>The GPU copy of a texture, or null for none (a plain colour).</summary>
+    public Texture2D? Find(EngineTexture? texture) => texture == null ? null : Get(texture);
+
     public Texture2D Get(EngineTexture texture)
     {
         if (entries.TryGetValue(texture, out var entry))

@@ -1,5 +1,5 @@
-using Tessera.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Tessera.Engine.Desktop.Rendering;

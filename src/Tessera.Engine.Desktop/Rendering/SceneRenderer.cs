@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly DrawBatch batch;
+    private readonly TextGlyphs glyphs;
     private readonly CanvasDrawer canvasDrawer;
     private readonly WorldDrawer worldDrawer;
     private readonly List<Renderer> renderers = [];
@@ -32,8 +33,11 @@ internal sealed class SceneRenderer : IDisposable
         this.device = device;
         batch = new DrawBatch(device);
         Textures = new GpuTextures(device);
-        worldDrawer = new WorldDrawer(batch, fonts, Textures);
-        canvasDrawer = new CanvasDrawer(batch, fonts, Textures, worldDrawer);
+        glyphs = new TextGlyphs(device, fonts);
+        var immediate = new BatchSink(batch, Textures, glyphs);
+        worldDrawer = new WorldDrawer(immediate);
+        var graphics = new GraphicDrawer(batch, immediate, new BufferSink(Textures, glyphs), new GeometryBuffer(device));
+        canvasDrawer = new CanvasDrawer(batch, graphics, worldDrawer);
     }
 
     public DrawBatch Batch => batch;
@@ -51,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawCamera(camera, area);
         }
         DrawOverlays(area);
+        glyphs.EndFrame();
     }
 
     /// <summary>The view-projection of an orthographic camera: its position and z rotation undone, its view squeezed into clip space.</summary>
@@ -143,19 +148,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         var node = transform.node;
         if (!node.activeSelf) return;
-        var canvas = node.GetComponent<Canvas>();
-        if (canvas != null && canvas.enabled)
+        var parts = DrawParts.Of(node);
+        if (parts.Canvas is { enabled: true } canvas)
         {
             canvases.Add(canvas);
             return;
         }
-        var renderer = node.GetComponent<Renderer>();
-        if (renderer != null)
+        foreach (var renderer in parts.Renderers)
         {
-            foreach (var each in node.GetComponents<Renderer>())
-            {
-                if (each.enabled) renderers.Add(each);
-            }
+            if (renderer.enabled) renderers.Add(renderer);
         }
         for (var i = 0; i < transform.childCount; i++) Collect(transform.GetChild(i));
     }

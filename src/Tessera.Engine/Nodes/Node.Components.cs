@@ -21,6 +21,7 @@ public sealed partial class Node
         var component = (Component)Activator.CreateInstance(type)!;
         component.owner = this;
         components.Add(component);
+        ComponentsVersion++;
         if (Context.ActivationHeld)
         {
             Context.NoteHeld(this);

@@ -77,5 +77,6 @@ public sealed partial class Node
     {
         component.owner = this;
         components.Add(component);
+        ComponentsVersion++;
     }
 }

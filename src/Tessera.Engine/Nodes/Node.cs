@@ -14,6 +14,12 @@ public sealed partial class Node : EngineObject
     private Transform transformComponent;
     internal Scene? rootScene;
 
+    /// <summary>Changes whenever a component is added or removed, so what is read from the components can be kept.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>The node's parts in drawing, kept by the renderer's side while the components stay the same.</summary>
+    internal Rendering.DrawParts? DrawParts { get; set; }
+
     public Node(string name = "Node", bool ui = false) : this(EngineContext.Current, name, ui, attach: true)
     {
     }
@@ -84,7 +90,10 @@ public sealed partial class Node : EngineObject
 
     internal IReadOnlyList<Component> Components => components;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component)) ComponentsVersion++;
+    }
 
     /// <summary>Makes a bare node for a copy: not in any scene, no callbacks.</summary>
     internal static Node CreateDetached(EngineContext context, string name, bool ui) => new(context, name, ui, attach: false);

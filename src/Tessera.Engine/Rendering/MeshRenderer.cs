@@ -4,4 +4,10 @@ namespace Tessera.Engine.Rendering;
 public sealed class MeshRenderer : Renderer
 {
     public Mesh? mesh { get; set; }
+
+    protected internal override void PopulateGeometry(IGeometrySink sink, in DrawContext context)
+    {
+        if (mesh is not { } shape || shape.triangles.Length == 0) return;
+        sink.AddMesh(shape.vertices, shape.colors.Length == shape.vertices.Length ? shape.colors : [], shape.triangles);
+    }
 }

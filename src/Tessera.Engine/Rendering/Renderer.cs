@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Engine.Nodes;
 using Color = Tessera.Svg.Colors.Color;
 
@@ -13,4 +14,10 @@ public abstract class Renderer : Behaviour
     public int sortingOrder { get; set; }
 
     public Material? material { get; set; }
+
+    /// <summary>Hands the renderer this renderer's geometry in its own space, in white where it takes <see cref="color"/>.</summary>
+    protected internal abstract void PopulateGeometry(IGeometrySink sink, in DrawContext context);
+
+    /// <summary>Where the geometry is drawn, given the node's place in the world.</summary>
+    protected internal virtual Matrix4x4 GeometryToWorld(Matrix4x4 toWorld) => toWorld;
 }

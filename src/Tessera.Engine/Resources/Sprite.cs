@@ -33,4 +33,9 @@ public sealed class Sprite
     public Vector4 border { get; }
 
     public Vector2 size => rect.size;
+
+    /// <summary>The sprite's region as texture coordinates, (min, max) with y down the image.</summary>
+    internal (Vector2 Min, Vector2 Max) TextureUv() => (
+        new Vector2(rect.xMin / texture.width, 1f - rect.yMax / texture.height),
+        new Vector2(rect.xMax / texture.width, 1f - rect.yMin / texture.height));
 }

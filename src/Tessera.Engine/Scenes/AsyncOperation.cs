@@ -7,10 +7,8 @@ namespace Tessera.Engine.Scenes;
 /// A scene load in the background. Its progress stops at 0.9 until <see cref="allowSceneActivation"/>
 /// is true; then the scene's objects are built and woken at the start of a frame and it is done.
 /// </summary>
-public sealed class AsyncOperation : IYieldInstruction
+public sealed class AsyncOperation : PendingOperation<AsyncOperation>
 {
-    private Action<AsyncOperation>? completedHandlers;
-
     internal AsyncOperation(string sceneName, LoadSceneMode mode)
     {
         SceneName = sceneName;
@@ -25,27 +23,11 @@ public sealed class AsyncOperation : IYieldInstruction
 
     public float progress { get; internal set; }
 
-    public bool isDone { get; private set; }
-
-    bool IYieldInstruction.keepWaiting => !isDone;
-
-    /// <summary>Raised once when the load is done; a handler added afterwards runs at once.</summary>
-    public event Action<AsyncOperation> completed
-    {
-        add
-        {
-            if (isDone) value(this);
-            else completedHandlers += value;
-        }
-        remove => completedHandlers -= value;
-    }
-
+    /// <summary>Done at the start of a frame; a fault in a completion handler is the frame's error, not the load's.</summary>
     internal void Finish(EngineContext context)
     {
         progress = 1f;
-        isDone = true;
-        var handlers = completedHandlers;
-        completedHandlers = null;
+        var handlers = MarkDone();
         if (handlers != null) context.Guard(() => handlers(this), null, "AsyncOperation.completed");
     }
 }

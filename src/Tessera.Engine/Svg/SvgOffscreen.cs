@@ -55,19 +55,20 @@ public static class SvgOffscreen
     /// <summary>A whole document as a browser shows it: its viewBox mapped onto an image of the given size.</summary>
     public static Texture2D RenderDocument(SvgPicture picture, int width, int height)
     {
-        var placed = new SvgPictureMesh(picture);
-        placed.Refresh(Color.white);
+        var placed = new PictureMeshBinding(picture);
+        placed.Repaint();
+        var source = placed.Source.vertices;
         var toPixels = SvgPlacement.PictureToPixels(picture, width, height);
         // The offscreen projection has the origin at the centre and y up.
         var toCentred = toPixels * new Matrix3x2(1, 0, 0, -1, -width / 2f, height / 2f);
-        var vertices = new Vector3[placed.vertices.Length];
+        var vertices = new Vector3[source.Length];
         for (var i = 0; i < vertices.Length; i++)
         {
-            var p = Vector2.Transform(new Vector2(placed.vertices[i].X, placed.vertices[i].Y), toCentred);
-            vertices[i] = new Vector3(p, placed.vertices[i].Z);
+            var p = Vector2.Transform(new Vector2(source[i].X, source[i].Y), toCentred);
+            vertices[i] = new Vector3(p, source[i].Z);
         }
-        var mesh = new Mesh { vertices = vertices, colors = placed.colors, triangles = placed.triangles[..placed.TriangleIndexCount] };
-        return Render(mesh, width, height);
+        placed.Mesh.vertices = vertices;
+        return Render(placed.Mesh, width, height);
     }
 
     private sealed class SoftwareOffscreen : IOffscreenMeshRenderer

@@ -14,9 +14,7 @@ namespace Tessera.Engine.Svg;
 /// </summary>
 public sealed class SvgRenderer : Behaviour, ISvgPictureView
 {
-    private SvgPicture? _picture;
-    private SvgPictureMesh? _pictureMesh;
-    private Mesh? _mesh;
+    private PictureMeshBinding? _binding;
     private MeshRenderer? _meshRenderer;
     private Color _color = Color.white;
     private int _sortingOrder;
@@ -24,14 +22,12 @@ public sealed class SvgRenderer : Behaviour, ISvgPictureView
     /// <summary>The picture drawn; setting it builds the mesh and draws it from its fills at once.</summary>
     public SvgPicture? picture
     {
-        get => _picture;
+        get => _binding?.Picture;
         set
         {
-            _picture = value;
-            _pictureMesh = value == null ? null : new SvgPictureMesh(value);
-            _mesh = value == null ? null : new Mesh { name = "svg" };
-            if (_mesh != null && _pictureMesh != null) _mesh.vertices = _pictureMesh.vertices;
-            Target.mesh = _mesh;
+            _binding = value == null ? null : new PictureMeshBinding(value);
+            if (_binding != null) _binding.Mesh.vertices = _binding.Source.vertices;
+            Target.mesh = _binding?.Mesh;
             if (value != null && value.profile.GenerateCollider) FitCollider(value);
             UpdateRenderer();
         }
@@ -65,7 +61,7 @@ public sealed class SvgRenderer : Behaviour, ISvgPictureView
     }
 
     /// <summary>The mesh the picture is drawn with, in the node's space; null without a picture.</summary>
-    public Mesh? mesh => _mesh;
+    public Mesh? mesh => _binding?.Mesh;
 
     /// <summary>Redraws from the fill records: colours and drawing order follow the fills and the picture's layer list.</summary>
     public void UpdateRenderer()
@@ -73,14 +69,10 @@ public sealed class SvgRenderer : Behaviour, ISvgPictureView
         var renderer = Target;
         renderer.color = _color;
         renderer.sortingOrder = _sortingOrder;
-        if (_pictureMesh == null || _mesh == null) return;
-        _pictureMesh.Refresh(Color.white);
-        _mesh.colors = _pictureMesh.colors;
-        _mesh.triangles = _pictureMesh.TriangleIndexCount == _pictureMesh.triangles.Length
-            ? _pictureMesh.triangles
-            : _pictureMesh.triangles[.._pictureMesh.TriangleIndexCount];
+        if (_binding == null) return;
+        _binding.Repaint();
         // Depth follows the drawing order, so the vertex array changed in place too.
-        _mesh.RecalculateBounds();
+        _binding.Mesh.RecalculateBounds();
     }
 
     /// <summary>A world point in the picture's own units (the space of its meshes and bounds).</summary>
@@ -94,7 +86,7 @@ public sealed class SvgRenderer : Behaviour, ISvgPictureView
     {
         // A copy draws its own mesh: sharing the template's would repaint both at once.
         _meshRenderer = null;
-        if (_picture != null) picture = _picture;
+        if (picture is { } shown) picture = shown;
     }
 
     private MeshRenderer Target => _meshRenderer ??= GetComponent<MeshRenderer>() ?? node.AddComponent<MeshRenderer>();

@@ -6,7 +6,8 @@ using Color = Tessera.Svg.Colors.Color;
 namespace Tessera.Engine.UI;
 
 /// <summary>
-/// Something drawn on a canvas over its rectangle. The renderer reads the component itself; with
+/// Something drawn on a canvas over its rectangle: it hands the renderer its shape, which the renderer
+/// tints with <see cref="color"/>, draws shadows and outlines from and masks with. With
 /// <see cref="raycastTarget"/> it also takes pointer events.
 /// </summary>
 [RequireRectTransform]
@@ -33,6 +34,15 @@ public abstract class Graphic : Behaviour
         }
         return true;
     }
+
+    /// <summary>
+    /// Hands the renderer the graphic's shape in its own space, in white where it takes the graphic's
+    /// colour (vertex colours of its own multiply with it). Called for every drawing of the shape.
+    /// </summary>
+    protected internal abstract void PopulateShape(IGeometrySink sink, in DrawContext context);
+
+    /// <summary>Where the shape is drawn, given the graphic's place in the world and the target pixels per world unit.</summary>
+    protected internal virtual Matrix4x4 ShapeToWorld(Matrix4x4 toWorld, float pixelsPerUnit) => toWorld;
 
     /// <summary>Sizes the rectangle to the graphic's natural size, where it has one.</summary>
     public virtual void SetNativeSize()

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Tessera.Engine.Rendering;
 using Tessera.Engine.Resources;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.UI;
 
@@ -32,6 +35,45 @@ public sealed class Image : Graphic
 
     /// <summary>Scales a sliced image's borders.</summary>
     public float pixelsPerUnitMultiplier { get; set; } = 1f;
+
+    /// <summary>Stretched, fitted keeping the sprite's aspect, sliced in nine or partly filled, over the rectangle.</summary>
+    protected internal override void PopulateShape(IGeometrySink sink, in DrawContext context)
+    {
+        var r = rectTransform.rect;
+        var texture = sprite?.texture;
+        var (uvMin, uvMax) = sprite?.TextureUv() ?? (Vector2.Zero, Vector2.One);
+        var min = r.min;
+        var max = r.max;
+        if (preserveAspect && sprite != null && type != ImageType.Sliced)
+            (min, max) = ImageGeometry.FitAspect(min, max, sprite.size, rectTransform.pivot);
+        switch (type)
+        {
+            case ImageType.Sliced when sprite != null && sprite.border != Vector4.Zero:
+                var border = sprite.border;
+                var borderUv = new Vector4(
+                    border.X / sprite.texture.width, border.Y / sprite.texture.height,
+                    border.Z / sprite.texture.width, border.W / sprite.texture.height);
+                ImageGeometry.Sliced(sink, texture, min, max, uvMin, uvMax, border * SlicedUnitsPerPixel(sprite), borderUv, fillCenter, Color.white);
+                break;
+            case ImageType.Filled when fillMethod == FillMethod.Radial360:
+                ImageGeometry.FilledRadial(sink, texture, min, max, uvMin, uvMax, fillOrigin, fillClockwise, fillAmount, Color.white);
+                break;
+            case ImageType.Filled:
+                ImageGeometry.FilledStraight(sink, texture, min, max, uvMin, uvMax, fillMethod == FillMethod.Horizontal, fillOrigin == 1, fillAmount, Color.white);
+                break;
+            default:
+                ImageGeometry.Simple(sink, texture, min, max, uvMin, uvMax, Color.white);
+                break;
+        }
+    }
+
+    /// <summary>Canvas units per sprite pixel for sliced borders: the canvas's reference density over the sprite's.</summary>
+    private float SlicedUnitsPerPixel(Sprite slicedSprite)
+    {
+        var reference = canvas?.referencePixelsPerUnit ?? 100f;
+        var multiplier = pixelsPerUnitMultiplier <= 0f ? 1f : pixelsPerUnitMultiplier;
+        return reference / (slicedSprite.pixelsPerUnit * multiplier);
+    }
 
     /// <summary>The sprite's size in canvas units (its pixels at the canvas's reference pixels per unit).</summary>
     public override void SetNativeSize()

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Tessera.Engine.Fonts;
+using Tessera.Engine.Rendering;
 
 namespace Tessera.Engine.UI;
 
@@ -33,6 +36,27 @@ public sealed class Text : Graphic
     /// <summary>Height of the text when wrapped to the rectangle's width (unwrapped when overflowing horizontally).</summary>
     public float preferredHeight =>
         Measurer.Measure(text, fontSize, fontStyle, lineSpacing, horizontalOverflow == HorizontalWrapMode.Wrap ? rectTransform.rect.width : null).Y;
+
+    /// <summary>The text laid out in the rectangle; its glyphs are made near the size it takes on the target.</summary>
+    protected internal override void PopulateShape(IGeometrySink sink, in DrawContext context)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var r = rectTransform.rect;
+        sink.AddText(new TextRequest(
+            text, fontSize, fontStyle == FontStyle.Bold, TextAlignment.Of(alignment), lineSpacing,
+            horizontalOverflow == HorizontalWrapMode.Wrap, verticalOverflow == VerticalWrapMode.Truncate,
+            r.min, r.max, TextRequest.RasterSizeFor(fontSize * context.PixelsPerLocalUnit),
+            resizeTextForBestFit ? resizeTextMinSize : 0, resizeTextForBestFit ? resizeTextMaxSize : 0));
+    }
+
+    /// <summary>An upright label drawn in screen pixels moves its origin onto a whole pixel, so its glyphs are not smeared.</summary>
+    protected internal override Matrix4x4 ShapeToWorld(Matrix4x4 toWorld, float pixelsPerUnit)
+    {
+        if (pixelsPerUnit != 1f || toWorld.M12 != 0f || toWorld.M21 != 0f) return toWorld;
+        toWorld.M41 = MathF.Round(toWorld.M41);
+        toWorld.M42 = MathF.Round(toWorld.M42);
+        return toWorld;
+    }
 
     private ITextMeasurer Measurer =>
         node.Context.TextMeasurer ?? throw new InvalidOperationException("no text measurer is installed in this engine context; the host installs the font measurer");

@@ -290,6 +290,94 @@ public class SceneRendererTests
         Assert.InRange(pixels[3], 126, 129);
     }
 
+    [WindowFact]
+    public void A_graphic_of_a_new_class_is_drawn_from_the_shape_it_hands_over_with_its_outline()
+    {
+        var frame = new Frame(WindowSession.Draw(() =>
+        {
+            var canvas = Canvas();
+            Box(canvas, 0, 0, WindowSession.Width, WindowSession.Height, Color.black);
+            var gradient = Ui(canvas, 40, 100, 80, 80).node.AddComponent<VerticalGradient>();
+            var outline = gradient.node.AddComponent<Outline>();
+            outline.effectColor = new Color(0f, 1f, 0f);
+            outline.effectDistance = new Vector2(8f, 8f);
+        }));
+        var top = frame.At(80, 175);
+        var bottom = frame.At(80, 105);
+        Assert.True(top.r > 200 && top.b < 60, $"the gradient's top should be red, is {top}");
+        Assert.True(bottom.b > 200 && bottom.r < 60, $"the gradient's bottom should be blue, is {bottom}");
+        frame.AssertNear(36, 140, Green);
+        frame.AssertNear(20, 140, Black);
+    }
+
+    [WindowFact]
+    public void A_renderer_of_a_new_class_is_drawn_from_its_geometry_tinted_by_its_colour()
+    {
+        var frame = new Frame(WindowSession.Draw(() =>
+        {
+            Camera(Color.black, 0f);
+            var diamond = new Node("diamond").AddComponent<DiamondRenderer>();
+            diamond.color = new Color(1f, 1f, 0f);
+        }));
+        frame.AssertNear(WindowSession.Width / 2, WindowSession.Height / 2, Yellow);
+        frame.AssertNear(WindowSession.Width / 2 + 45, WindowSession.Height / 2 + 45, Black);
+    }
+
+    [WindowFact]
+    public void Components_added_or_removed_after_a_node_was_drawn_count_from_the_next_frame()
+    {
+        var (plain, shadowed, bare) = WindowSession.Run(window =>
+        {
+            var name = "parts-" + Guid.NewGuid().ToString("N");
+            RectTransform? box = null;
+            window.Context.Scenes.Register(name, _ =>
+            {
+                var canvas = Canvas();
+                Box(canvas, 0, 0, WindowSession.Width, WindowSession.Height, Color.black);
+                box = Box(canvas, 40, 100, 60, 60, new Color(1f, 0f, 0f));
+            });
+            window.Context.Scenes.LoadScene(name);
+            window.Step(2);
+            var first = new Frame(window.ReadFrame());
+            var shadow = box!.node.AddComponent<Shadow>();
+            shadow.effectColor = new Color(0f, 0f, 1f);
+            shadow.effectDistance = new Vector2(20f, -20f);
+            window.Step(1);
+            var second = new Frame(window.ReadFrame());
+            Node.DestroyImmediate(box.node.GetComponent<Image>());
+            window.Step(1);
+            return (first, second, new Frame(window.ReadFrame()));
+        });
+        plain.AssertNear(110, 90, Black);
+        shadowed.AssertNear(110, 90, Blue);
+        shadowed.AssertNear(70, 130, Red);
+        bare.AssertNear(70, 130, Black);
+        bare.AssertNear(110, 90, Black);
+    }
+
+    /// <summary>A drawable the renderer has never heard of: a quad whose vertex colours run from blue at the bottom to red at the top.</summary>
+    public sealed class VerticalGradient : Graphic
+    {
+        protected internal override void PopulateShape(IGeometrySink sink, in DrawContext context)
+        {
+            var r = rectTransform.rect;
+            Vector3[] corners = [new(r.xMin, r.yMin, 0f), new(r.xMax, r.yMin, 0f), new(r.xMax, r.yMax, 0f), new(r.xMin, r.yMax, 0f)];
+            Color[] colours = [new(0f, 0f, 1f), new(0f, 0f, 1f), new(1f, 0f, 0f), new(1f, 0f, 0f)];
+            sink.AddMesh(corners, colours, [0, 1, 2, 0, 2, 3]);
+        }
+    }
+
+    /// <summary>A world renderer of its own: a white diamond one world unit across, in two triangles.</summary>
+    public sealed class DiamondRenderer : Renderer
+    {
+        protected internal override void PopulateGeometry(IGeometrySink sink, in DrawContext context)
+        {
+            Vector2 left = new(-0.5f, 0f), bottom = new(0f, -0.5f), right = new(0.5f, 0f), top = new(0f, 0.5f);
+            sink.AddTriangle(null, left, bottom, right, Vector2.Zero, Vector2.Zero, Vector2.Zero, Color.white);
+            sink.AddTriangle(null, left, right, top, Vector2.Zero, Vector2.Zero, Vector2.Zero, Color.white);
+        }
+    }
+
     private static RectTransform Canvas(int sortingOrder = 0)
     {
         var node = new Node("Canvas", ui: true);

@@ -1,9 +1,9 @@
-using Tessera.Engine.Rendering;
 using System.Numerics;
-using Microsoft.Xna.Framework.Graphics;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
 using Tessera.Svg.Colors;
 
-namespace Tessera.Engine.Desktop.Rendering;
+namespace Tessera.Engine.UI;
 
 /// <summary>
 /// The quads of an image in its rectangle: stretched, fitted keeping the picture's aspect, sliced
@@ -12,10 +12,10 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// </summary>
 internal static class ImageGeometry
 {
-    public static void Simple(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
+    public static void Simple(IGeometrySink sink, Texture2D? texture, Vector2 min, Vector2 max,
         Vector2 uvMin, Vector2 uvMax, Color colour)
     {
-        buffer.AddQuad(texture, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y), uvMin, uvMax, colour);
+        sink.AddQuad(texture, min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y), uvMin, uvMax, colour);
     }
 
     /// <summary>The largest rectangle of the picture's aspect that fits in (min, max), centred on the pivot's share of the slack.</summary>
@@ -36,7 +36,7 @@ internal static class ImageGeometry
     /// Nine quads: corners keep their size (the border in canvas units), edges stretch one way, the
     /// middle both. When the rectangle is smaller than two borders, the borders shrink in proportion.
     /// </summary>
-    public static void Sliced(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
+    public static void Sliced(IGeometrySink sink, Texture2D? texture, Vector2 min, Vector2 max,
         Vector2 uvMin, Vector2 uvMax, Vector4 borderUnits, Vector4 borderUv, bool fillCentre, Color colour)
     {
         var size = max - min;
@@ -63,7 +63,7 @@ internal static class ImageGeometry
             {
                 if (xs[column + 1] - xs[column] <= 0f || ys[row + 1] - ys[row] <= 0f) continue;
                 if (row == 1 && column == 1 && !fillCentre) continue;
-                buffer.AddQuad(texture,
+                sink.AddQuad(texture,
                     new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row]),
                     new Vector2(xs[column + 1], ys[row + 1]), new Vector2(xs[column], ys[row + 1]),
                     new Vector2(us[column], vs[row + 1]), new Vector2(us[column + 1], vs[row]), colour);
@@ -72,7 +72,7 @@ internal static class ImageGeometry
     }
 
     /// <summary>The part of the image from its left (or bottom) edge up to <paramref name="amount"/> of its width (height).</summary>
-    public static void FilledStraight(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
+    public static void FilledStraight(IGeometrySink sink, Texture2D? texture, Vector2 min, Vector2 max,
         Vector2 uvMin, Vector2 uvMax, bool horizontal, bool fromEnd, float amount, Color colour)
     {
         amount = Math.Clamp(amount, 0f, 1f);
@@ -92,21 +92,21 @@ internal static class ImageGeometry
             if (fromEnd) { lo.Y = max.Y - height; uvHi.Y = uvMin.Y + uvHeight; }
             else { hi.Y = min.Y + height; uvLo.Y = uvMax.Y - uvHeight; }
         }
-        Simple(buffer, texture, lo, hi, uvLo, uvHi, colour);
+        Simple(sink, texture, lo, hi, uvLo, uvHi, colour);
     }
 
     /// <summary>
     /// A pie of <paramref name="amount"/> of a full turn, clockwise or not, starting from the edge of
     /// <paramref name="origin"/>: 0 bottom, 1 right, 2 top, 3 left.
     /// </summary>
-    public static void FilledRadial(GeometryBuffer buffer, Texture2D? texture, Vector2 min, Vector2 max,
+    public static void FilledRadial(IGeometrySink sink, Texture2D? texture, Vector2 min, Vector2 max,
         Vector2 uvMin, Vector2 uvMax, int origin, bool clockwise, float amount, Color colour)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount <= 0f) return;
         if (amount >= 1f)
         {
-            Simple(buffer, texture, min, max, uvMin, uvMax, colour);
+            Simple(sink, texture, min, max, uvMin, uvMax, colour);
             return;
         }
         var start = (((origin % 4) + 4) % 4) switch { 0 => -MathF.PI / 2f, 1 => 0f, 2 => MathF.PI / 2f, _ => MathF.PI };
@@ -128,7 +128,7 @@ internal static class ImageGeometry
         {
             var from = EdgePoint(shares[i - 1]);
             var to = EdgePoint(shares[i]);
-            buffer.AddTriangle(texture, centre, from, to, uvCentre, ToUv(from), ToUv(to), colour);
+            sink.AddTriangle(texture, centre, from, to, uvCentre, ToUv(from), ToUv(to), colour);
         }
 
         Vector2 EdgePoint(float share)
