@@ -11,10 +11,10 @@ public static class Localized
 {
     public static readonly IReadOnlyDictionary<string, IReadOnlyDictionary<string, string>> text = Build(
         ("saved", "저장 되었습니다.", "Saved", "保存されました。"),
-        ("save_failed", "사진을 저장하지 못했습니다. 남은 공간과 사진 폴더를 확인해 주세요.",
+        ("picture_save_failed", "사진을 저장하지 못했습니다. 남은 공간과 사진 폴더를 확인해 주세요.",
             "The picture could not be saved. Check the free space and the pictures folder.",
             "写真を保存できませんでした。空き容量と写真フォルダを確認してください。"),
-        ("share_failed", "사진을 공유하지 못했습니다. 남은 공간과 데이터 폴더를 확인해 주세요.",
+        ("picture_share_failed", "사진을 공유하지 못했습니다. 남은 공간과 데이터 폴더를 확인해 주세요.",
             "The picture could not be shared. Check the free space and the data folder.",
             "写真を共有できませんでした。空き容量とデータフォルダを確認してください。"),
         ("no_video_available", "사용할 수 있는 비디오가 없습니다. 잠시후 다시 시도해주세요.",

@@ -16,8 +16,8 @@ namespace Tessera.Game.Services.Pictures;
 public sealed class ResourceContainer : Singleton<ResourceContainer>
 {
     public const string SavedKey = "saved";
-    public const string SaveFailedKey = "save_failed";
-    public const string ShareFailedKey = "share_failed";
+    public const string SaveFailedKey = "picture_save_failed";
+    public const string ShareFailedKey = "picture_share_failed";
 
     private Task writes = Task.CompletedTask;
 
