@@ -11,6 +11,9 @@ public static class CommandLine
 {
     public const int UsageExitCode = 2;
 
+    /// <summary>A fault of the program itself rather than of its input (the game's own crash code too).</summary>
+    public const int InternalErrorExitCode = GameLauncher.CrashExitCode;
+
     public static IReadOnlyList<ICommand> Commands { get; } = Assembly.GetExecutingAssembly().GetTypes()
         .Where(t => typeof(ICommand).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
         .Select(t => (ICommand)Activator.CreateInstance(t)!)
@@ -54,6 +57,12 @@ public static class CommandLine
         {
             error.WriteLine($"tessera: {e.Message}");
             return UsageExitCode;
+        }
+        catch (Exception e)
+        {
+            // Every bad input has its own message; this is a fault of the program, told in one line all the same.
+            error.WriteLine($"tessera: stopped on an internal error ({e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}); please report it");
+            return InternalErrorExitCode;
         }
     }
 

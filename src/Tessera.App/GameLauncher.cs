@@ -23,6 +23,7 @@ public static class GameLauncher
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var options = LaunchOptions.Parse(args);
+        foreach (var warning in options.Warnings) error.WriteLine($"tessera: warning: {warning}");
         var dataFolder = PrepareDataFolder(options.DataDir);
         var assets = FindAssets();
         Log.OpenFile(dataFolder);
@@ -38,7 +39,7 @@ public static class GameLauncher
         catch (Exception e) when (e is not UsageException)
         {
             // A fault of the game itself: the player gets one line, the log keeps the whole story.
-            Log.Error($"the game stopped: {e}");
+            Log.ErrorDetails("the game stopped", e);
             error.WriteLine($"tessera: the game stopped after an error: {e.Message.Split('\n')[0]} (details in {Path.Combine(dataFolder, Log.FileName)})");
             return CrashExitCode;
         }
@@ -110,7 +111,15 @@ public static class GameLauncher
     /// <summary>The data folder, made if missing; a folder that cannot be written is a usage error.</summary>
     private static string PrepareDataFolder(string? commandLine)
     {
-        var folder = DataFolder.Resolve(commandLine);
+        string folder;
+        try
+        {
+            folder = DataFolder.Resolve(commandLine);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException(e.Message);
+        }
         try
         {
             Directory.CreateDirectory(folder);

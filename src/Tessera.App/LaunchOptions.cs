@@ -3,6 +3,7 @@ using Tessera.App.Commands;
 using Tessera.Samples.Widgets;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
+using Tessera.Game.Data;
 
 namespace Tessera.App;
 
@@ -30,21 +31,24 @@ public sealed record LaunchOptions
     /// <summary>The device language in "ko_KR" form; null takes the system's.</summary>
     public string? Language { get; init; }
 
+    /// <summary>What the player should know about the options that were still taken (one line each).</summary>
+    public IReadOnlyList<string> Warnings { get; init; } = [];
+
     /// <summary>One option: its name, the value it takes (null for a switch), its help line and what it sets.</summary>
     private sealed record Option(string Name, string? Value, string Help, Func<LaunchOptions, Func<string>, LaunchOptions> Apply);
 
     private static readonly Option[] Table =
     [
         new("--data-dir", "DIR", $"keep the save file, the window's placement and the log in DIR (default: ${DataFolder.EnvironmentVariable}, else the system's data folder)",
-            (o, value) => o with { DataDir = value() }),
+            (o, value) => o with { DataDir = ParseDataDir(value()) }),
         new("--window", "WxH", "open the window at this size in pixels (default: as it was left, else 9:16 at 85% of the screen height)",
             (o, value) => o with { WindowSize = ParseSize(value()) }),
         new("--capture", "FILE", $"write the window as PNG after the frames of --frames (default {DefaultCaptureFrames}), then exit",
-            (o, value) => o with { CaptureFile = value() }),
+            (o, value) => o with { CaptureFile = ParseCapture(value()) }),
         new("--frames", "N", "run N frames, then exit",
             (o, value) => o with { Frames = ParseFrames(value()) }),
         new("--lang", "CODE", "play in this language, like ko_KR or en_US (default: the system's)",
-            (o, value) => o with { Language = ParseLanguage(value()) }),
+            (o, value) => WithLanguage(o, value())),
         new("--demo", "NAME", "show a demo scene instead of the game (" + string.Join(", ", DemoScenes.Names) + ")",
             (o, value) => o with { Demo = ParseDemo(value()) }),
         new("--page", "N", "open the demo on its page N (1 to " + WidgetsDemo.Pages.Count + ")",
@@ -67,7 +71,15 @@ public sealed record LaunchOptions
         {
             var name = args[i];
             var option = Table.FirstOrDefault(o => o.Name == name) ?? throw new UsageException($"unknown option '{name}' (see --help)");
-            string Value() => i + 1 < args.Count ? args[++i] : throw new UsageException($"{name} needs a value");
+            string Value()
+            {
+                if (i + 1 >= args.Count) throw new UsageException($"{name} needs a value");
+                var value = args[++i];
+                // "--data-dir --headless" is a forgotten value, not a folder called "--headless".
+                if (value.StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{name} needs a value, but the next word is the option '{value}'");
+                return value;
+            }
             options = option.Apply(options, Value);
         }
         if (options.CaptureFile != null && options.Headless)
@@ -77,6 +89,38 @@ public sealed record LaunchOptions
         if (options.CaptureFile != null && options.Frames == null)
             options = options with { Frames = DefaultCaptureFrames };
         return options;
+    }
+
+    private static string ParseDataDir(string text)
+    {
+        try
+        {
+            return DataFolder.Named(text, DataFolder.CommandLineOption);
+        }
+        catch (FormatException e)
+        {
+            throw new UsageException(e.Message);
+        }
+    }
+
+    private static string ParseCapture(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new UsageException("--capture needs a file name for the PNG, not an empty one");
+        if (Directory.Exists(text)) throw new UsageException($"--capture '{text}' is a folder; name the PNG file to write");
+        return text;
+    }
+
+    /// <summary>A well-formed language the game has no texts in plays in English, with a warning rather than a refusal.</summary>
+    private static LaunchOptions WithLanguage(LaunchOptions options, string text)
+    {
+        var language = ParseLanguage(text);
+        if (GameHelper.IsPlayedLanguage(language)) return options with { Language = language };
+        var english = GameHelper.LanguageFor(language);
+        return options with
+        {
+            Language = english,
+            Warnings = [.. options.Warnings, $"--lang {language}: the game has no texts in this language and plays in {english} ({string.Join(" or ", GameHelper.PlayedLanguages)})"],
+        };
     }
 
     private static (int, int) ParseSize(string text) =>

@@ -62,6 +62,19 @@ public static class Log
 
     public static void Error(string message) => Write("error", message, true);
 
+    /// <summary>
+    /// An error with its whole story (the exception and its stack) for the log file only: the caller tells
+    /// the player in one line, and a stack trace is no message for a player.
+    /// </summary>
+    public static void ErrorDetails(string message, Exception details)
+    {
+        lock (gate)
+        {
+            Capture?.Add($"[error] {message}: {details.Message}");
+            file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [error] {message}: {details}");
+        }
+    }
+
     private static void Write(string level, string message, bool show)
     {
         if (!show) return;

@@ -91,8 +91,17 @@ public static partial class GameHelper
     public static IPlatformServices Platform =>
         platformServices ?? throw new InvalidOperationException("GameHelper.Configure has not been called");
 
+    /// <summary>The languages the game is played in: the keys of every language table of the story.</summary>
+    public static IReadOnlyList<string> PlayedLanguages { get; } = ["ko_KR", "en_US"];
+
     /// <summary>"ko_KR" when the device language is Korean, else "en_US": the key of every language table of the story.</summary>
-    public static string GetSystemLanguage() => IsKorean(Platform.DeviceLanguage) ? "ko_KR" : "en_US";
+    public static string GetSystemLanguage() => LanguageFor(Platform.DeviceLanguage);
+
+    /// <summary>The played language a device language gets: Korean for Korean, English for every other.</summary>
+    public static string LanguageFor(string deviceLanguage) => IsKorean(deviceLanguage) ? "ko_KR" : "en_US";
+
+    /// <summary>Whether a device language is one the game is played in (any region), rather than one that falls back to English.</summary>
+    public static bool IsPlayedLanguage(string deviceLanguage) => PlayedLanguages.Any(played => IsLanguage(deviceLanguage, played[..2]));
 
     /// <summary>Whether the build names a page for reviews; the review buttons show only then.</summary>
     public static bool HasReviewPage => ReviewPageAddress(BuildSettings.ReviewPage, BuildSettings.PackageId) != null;
@@ -109,6 +118,9 @@ public static partial class GameHelper
     public static string? ReviewPageAddress(string? page, string packageId) =>
         string.IsNullOrWhiteSpace(page) ? null : page.Trim().Replace("{0}", Uri.EscapeDataString(packageId), StringComparison.Ordinal);
 
-    private static bool IsKorean(string language) =>
-        language.StartsWith("ko", StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '_' or '-');
+    private static bool IsKorean(string language) => IsLanguage(language, "ko");
+
+    /// <summary>Whether a "ko_KR"-style code is of the two-letter language <paramref name="code"/>, in any region.</summary>
+    private static bool IsLanguage(string language, string code) =>
+        language.StartsWith(code, StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '_' or '-');
 }

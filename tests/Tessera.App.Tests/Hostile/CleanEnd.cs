@@ -1,0 +1,25 @@
+namespace Tessera.App.Tests.Hostile;
+
+/// <summary>How every run on hostile input must end: in its exit code and bounds, with one line of message and no stack trace.</summary>
+public static class CleanEnd
+{
+    public static void Assert(string name, BoundedRun run, int exitCode, string? message, RunBounds bounds)
+    {
+        var what = $"{name}: {run}";
+        Xunit.Assert.False(run.TimedOut, $"{what}\nran over its {bounds.Seconds} s");
+        Xunit.Assert.True(run.Elapsed.TotalSeconds <= bounds.Seconds, $"{what}\ntook over {bounds.Seconds} s");
+        Xunit.Assert.DoesNotContain("OutOfMemory", run.Error, StringComparison.Ordinal);
+        Xunit.Assert.DoesNotContain("Unhandled exception", run.Error, StringComparison.Ordinal);
+        Xunit.Assert.DoesNotContain(run.ErrorLines, l => l.StartsWith("at ", StringComparison.Ordinal));
+        Xunit.Assert.DoesNotContain("internal error", run.Error, StringComparison.Ordinal);
+        Xunit.Assert.True(run.ExitCode == exitCode, $"{what}\nexpected exit {exitCode}");
+        if (message == null)
+        {
+            Xunit.Assert.True(run.ErrorLines.Length == 0, $"{what}\nexpected no message");
+            return;
+        }
+        var line = Xunit.Assert.Single(run.ErrorLines);
+        Xunit.Assert.StartsWith("tessera: ", line);
+        Xunit.Assert.Contains(message, line, StringComparison.Ordinal);
+    }
+}
