@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Svg.Import;
@@ -78,7 +79,7 @@ public sealed class RenderCommand : ICommand
     {
         try
         {
-            return File.ReadAllText(path);
+            return RegularFile.ReadAllText(path, SvgDocument.MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {

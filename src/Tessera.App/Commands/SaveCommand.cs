@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tessera.Engine.Platform;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
 
@@ -59,13 +60,17 @@ public sealed class SaveCommand : ICommand
         string text;
         try
         {
-            text = File.ReadAllText(jsonFile);
+            // Text that is not UTF-8 would be saved with its bad bytes replaced: refused instead.
+            text = RegularFile.ReadAllText(jsonFile, SaveStore.MaxJsonBytes, strict: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new UsageException($"cannot read {jsonFile}: {e.Message}");
         }
         var data = ParseSaveData(text, jsonFile);
+        // The link would be replaced by the new save, not written through: the player named the link, so it stays.
+        if (RegularFile.IsSymbolicLink(outFile))
+            throw new UsageException($"cannot write {outFile}: it is a symbolic link; name the file it leads to");
         try
         {
             new SaveStore(outFile).Write(data);

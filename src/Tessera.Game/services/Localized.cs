@@ -35,7 +35,11 @@ public static class Localized
         (SaveLoadReport.StartedOverKey,
             "저장 파일을 읽을 수 없어 처음부터 시작합니다. 읽을 수 없는 파일은 데이터 폴더에 보관했습니다.",
             "Your save file could not be read, so the game starts from the beginning. The unreadable file was kept in the data folder.",
-            "セーブファイルを読み込めなかったため、最初から始めます。読み込めないファイルはデータフォルダに保管しました。"));
+            "セーブファイルを読み込めなかったため、最初から始めます。読み込めないファイルはデータフォルダに保管しました。"),
+        (SaveLoadReport.CannotSaveKey,
+            "데이터 폴더에 저장할 수 없어 진행 상황이 저장되지 않습니다. 폴더의 권한을 확인해 주세요.",
+            "Your progress cannot be saved: the data folder cannot be written. Please check the folder's permissions.",
+            "データフォルダに書き込めないため、進行状況を保存できません。フォルダの権限を確認してください。"));
 
     /// <summary>The text of <paramref name="key"/> in the current language, or "" for a key that is not in the table.</summary>
     public static string GetString(string key) =>

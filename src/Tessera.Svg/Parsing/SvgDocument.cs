@@ -6,6 +6,9 @@ namespace Tessera.Svg.Parsing;
 /// <summary>A picture's text read as XML, with its first &lt;style&gt; element picked out.</summary>
 public sealed class SvgDocument
 {
+    /// <summary>The largest picture file the game and its tools read: a hundred times the largest stage picture.</summary>
+    public const long MaxFileBytes = 32L * 1024 * 1024;
+
     private SvgDocument(XElement root, string styleText)
     {
         Root = root;

@@ -225,7 +225,7 @@ public class GameHelperSaveTests
     [Fact]
     public void The_recovery_messages_exist_in_every_language_of_the_table()
     {
-        foreach (var key in new[] { SaveLoadReport.RestoredFromBackupKey, SaveLoadReport.StartedOverKey })
+        foreach (var key in new[] { SaveLoadReport.RestoredFromBackupKey, SaveLoadReport.StartedOverKey, SaveLoadReport.CannotSaveKey })
         {
             var texts = Localized.text[key];
             Assert.Equal(["en_US", "ja_JP", "ko_KR"], texts.Keys.Order());

@@ -11,7 +11,8 @@ public static class Converter
 
     /// <summary>
     /// Compact, every field written (nulls, false and 0 too), unknown keys ignored, "$" keys ordinary,
-    /// date-like texts kept as texts. Shared with the story data, which must read the same way.
+    /// date-like texts kept as texts, enumerations only from their own numbers. Shared with the story data, which
+    /// must read the same way.
     /// </summary>
     public static JsonSerializerSettings Create() => new()
     {
@@ -26,6 +27,6 @@ public static class Converter
         FloatParseHandling = FloatParseHandling.Double,
         StringEscapeHandling = StringEscapeHandling.Default,
         Culture = CultureInfo.InvariantCulture,
-        Converters = { new IsoDateTimeConverter { DateTimeStyles = DateTimeStyles.AdjustToUniversal } },
+        Converters = { new IsoDateTimeConverter { DateTimeStyles = DateTimeStyles.AdjustToUniversal }, new DefinedEnumConverter() },
     };
 }

@@ -16,15 +16,20 @@ public enum SaveLoadOutcome
 }
 
 /// <summary>What the last load of the save file found, for the home screen to tell the player.</summary>
-public sealed record SaveLoadReport(SaveLoadOutcome Outcome, IReadOnlyList<string> SetAsideFiles)
+/// <param name="WriteError">Why the save could not be written back at once (a read-only folder, a file that could not be moved aside); null when it was, or did not need to be.</param>
+public sealed record SaveLoadReport(SaveLoadOutcome Outcome, IReadOnlyList<string> SetAsideFiles, string? WriteError = null)
 {
     public const string RestoredFromBackupKey = "save_restored_from_backup";
     public const string StartedOverKey = "save_started_over";
+    public const string CannotSaveKey = "save_cannot_write";
 
     public static SaveLoadReport None { get; } = new(SaveLoadOutcome.Loaded, []);
 
-    /// <summary>The text key of the message to show the player (<see cref="Services.Localized"/>), or null when there is nothing to tell.</summary>
-    public string? MessageKey => Outcome switch
+    /// <summary>
+    /// The text key of the message to show the player (<see cref="Services.Localized"/>), or null when there is nothing
+    /// to tell. That progress cannot be saved comes first: the player can still do something about it.
+    /// </summary>
+    public string? MessageKey => WriteError != null ? CannotSaveKey : Outcome switch
     {
         SaveLoadOutcome.RestoredFromBackup => RestoredFromBackupKey,
         SaveLoadOutcome.StartedOverAfterUnreadableSave => StartedOverKey,

@@ -1,6 +1,7 @@
 using System.Text;
 using Newtonsoft.Json;
 using Tessera.Engine.Logging;
+using Tessera.Engine.Platform;
 using Tessera.Game.Data.GameDataType;
 
 namespace Tessera.Game.Data.Saving;
@@ -17,35 +18,69 @@ public sealed class SaveStore(string path)
     public const string BackupSuffix = ".bak";
     public const string UnreadableSuffix = ".unreadable-";
 
+    /// <summary>
+    /// The largest save file read: a save of every chapter with every piece placed is a few hundred kilobytes a
+    /// chapter, so anything near this is not a save. JSON made into a save is held to three quarters of it, which
+    /// enciphers to less.
+    /// </summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
+
+    public const long MaxJsonBytes = MaxFileBytes / 4 * 3 - 1024;
+
     public string Path { get; } = path;
 
     public string BackupPath => Path + BackupSuffix;
 
+    public string TempPath => Path + TempSuffix;
+
     /// <summary>
     /// Reads the save, else its backup, else starts from <paramref name="initialData"/>; a save that was not
     /// read as it stood is written back at once. Chapters added by an update since the save was written are
-    /// taken from the initial data, which must then not keep a readable save from loading.
+    /// taken from the initial data, which must then not keep a readable save from loading. Whatever cannot be read,
+    /// or stands at the backup's or temporary file's name without being a file, is renamed aside; a write back that
+    /// fails (a read-only folder) is in the report's <see cref="SaveLoadReport.WriteError"/>, not thrown.
     /// </summary>
     /// <exception cref="JsonException">the initial data is needed and is not valid</exception>
     /// <exception cref="FileNotFoundException">the initial data is needed and is missing</exception>
     public (GameData Data, SaveLoadReport Report) Load(Func<GameData> initialData)
     {
         var setAside = new List<string>();
-        var (data, outcome) = ReadSaveOrBackup(setAside);
+        var stuck = new List<string>();
+        SetAsideUnlessFile(TempPath, "the temporary save", setAside, stuck);
+        var (data, outcome) = ReadSaveOrBackup(setAside, stuck);
+        if (outcome == SaveLoadOutcome.Loaded) SetAsideUnlessFile(BackupPath, "the backup", setAside, stuck);
 
         var initial = data == null ? initialData() : TryReadInitialData(initialData);
         if (data == null)
         {
             data = initial!;
-            outcome = setAside.Count > 0 ? SaveLoadOutcome.StartedOverAfterUnreadableSave : SaveLoadOutcome.CreatedFromInitialData;
+            outcome = setAside.Count + stuck.Count > 0 ? SaveLoadOutcome.StartedOverAfterUnreadableSave : SaveLoadOutcome.CreatedFromInitialData;
         }
         else if (initial != null)
         {
             SaveDataUpgrade.AddMissingEntries(data, initial);
         }
 
-        if (outcome != SaveLoadOutcome.Loaded) Write(data);
-        return (data, new SaveLoadReport(outcome, setAside));
+        string? writeError = null;
+        if (stuck.Count > 0)
+        {
+            // Writing now would move an unreadable file that could not be kept aside into the backup's place, over the backup.
+            writeError = $"{string.Join(", ", stuck)} cannot be read or moved aside, so nothing is written over it";
+            Log.Warning($"the save is not written: {writeError}");
+        }
+        else if (outcome != SaveLoadOutcome.Loaded)
+        {
+            try
+            {
+                Write(data);
+            }
+            catch (SaveWriteException e)
+            {
+                writeError = e.Message;
+                Log.Warning($"the save read at start cannot be written back: {e.Message}");
+            }
+        }
+        return (data, new SaveLoadReport(outcome, setAside, writeError));
     }
 
     /// <summary>Writes the whole save game as the file's new content.</summary>
@@ -58,7 +93,8 @@ public sealed class SaveStore(string path)
 
     /// <summary>The JSON text inside the file, as it stands.</summary>
     /// <exception cref="DataDecodeException">the file is not this build's cipher text</exception>
-    public string ReadJson() => DecodeJson(File.ReadAllBytes(Path));
+    /// <exception cref="FileRefusedException">the name is not a regular file, or the file is far larger than a save</exception>
+    public string ReadJson() => DecodeJson(RegularFile.ReadAllBytes(Path, MaxFileBytes));
 
     /// <summary>The save game in a save file's bytes.</summary>
     /// <exception cref="DataDecodeException">the bytes are not this build's cipher text</exception>
@@ -75,37 +111,54 @@ public sealed class SaveStore(string path)
     }
 
     /// <summary>The save file, else its backup; null when neither exists or can be read.</summary>
-    private (GameData? data, SaveLoadOutcome outcome) ReadSaveOrBackup(List<string> setAside)
+    private (GameData? data, SaveLoadOutcome outcome) ReadSaveOrBackup(List<string> setAside, List<string> stuck)
     {
-        if (File.Exists(Path))
+        var save = TryRead(Path, setAside, stuck);
+        if (save != null) return (save, SaveLoadOutcome.Loaded);
+        var previous = TryRead(BackupPath, setAside, stuck);
+        if (previous != null)
         {
-            var save = TryRead(Path, setAside);
-            if (save != null) return (save, SaveLoadOutcome.Loaded);
-        }
-        if (File.Exists(BackupPath))
-        {
-            var previous = TryRead(BackupPath, setAside);
-            if (previous != null)
-            {
-                Log.Warning($"the save file {Path} is missing or unreadable; its backup was read instead");
-                return (previous, SaveLoadOutcome.RestoredFromBackup);
-            }
+            Log.Warning($"the save file {Path} is missing or unreadable; its backup was read instead");
+            return (previous, SaveLoadOutcome.RestoredFromBackup);
         }
         return (null, SaveLoadOutcome.CreatedFromInitialData);
     }
 
-    private static GameData? TryRead(string file, List<string> setAside)
+    /// <summary>The save game in <paramref name="file"/>; null when nothing is there, or when it cannot be read and is set aside.</summary>
+    private static GameData? TryRead(string file, List<string> setAside, List<string> stuck)
+    {
+        if (!RegularFile.AnythingAt(file)) return null;
+        try
+        {
+            return Decode(RegularFile.ReadAllBytes(file, MaxFileBytes));
+        }
+        catch (Exception e) when (e is DataDecodeException or JsonException or IOException or UnauthorizedAccessException)
+        {
+            SetAside(file, e.Message, setAside, stuck);
+            return null;
+        }
+    }
+
+    /// <summary>Anything but a regular file at a name the save writes to would fail every save: it is moved aside.</summary>
+    private static void SetAsideUnlessFile(string file, string what, List<string> setAside, List<string> stuck)
+    {
+        if (!RegularFile.AnythingAt(file)) return;
+        var kind = RegularFile.KindOf(file);
+        if (kind != FileKind.Regular) SetAside(file, $"{what} is {RegularFile.Describe(kind)}", setAside, stuck);
+    }
+
+    private static void SetAside(string file, string reason, List<string> setAside, List<string> stuck)
     {
         try
         {
-            return Decode(File.ReadAllBytes(file));
-        }
-        catch (Exception e) when (e is DataDecodeException or JsonException)
-        {
             var aside = AtomicFile.SetAside(file, DateTime.Now);
             setAside.Add(aside);
-            Log.Warning($"the save file {file} cannot be read ({e.Message}); it is kept as {aside}");
-            return null;
+            Log.Warning($"the save file {file} cannot be read ({reason}); it is kept as {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stuck.Add(file);
+            Log.Warning($"the save file {file} cannot be read ({reason}) nor moved aside ({e.Message}); it is left as it is");
         }
     }
 
