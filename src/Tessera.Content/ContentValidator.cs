@@ -15,6 +15,22 @@ public static class ContentValidator
     {
         if (!Directory.Exists(assetsFolder))
             return [new ContentProblem(assetsFolder, 0, "folder", "no such folder")];
-        return Families.SelectMany(f => f.Check(assetsFolder)).ToList();
+        return Families.SelectMany(f => CheckFamily(f, assetsFolder)).ToList();
+    }
+
+    /// <summary>
+    /// A family whose rules stop on an error reports that as its problem, so one fault in the rules (or content
+    /// they did not foresee) neither hides the other families' findings nor ends the check in a stack trace.
+    /// </summary>
+    private static IReadOnlyList<ContentProblem> CheckFamily(IContentRules family, string assetsFolder)
+    {
+        try
+        {
+            return family.Check(assetsFolder).ToList();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return [new ContentProblem(".", 0, $"{family.Family}-stopped", $"the {family.Family} rules stopped on an error ({e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}); please report it")];
+        }
     }
 }

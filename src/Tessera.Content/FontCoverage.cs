@@ -5,6 +5,8 @@ namespace Tessera.Content;
 /// <summary>Which characters a TrueType font has a glyph for, read from its character map.</summary>
 public sealed class FontCoverage
 {
+    private const uint LastCodePoint = 0x10FFFF;
+
     private readonly HashSet<int> _codePoints = [];
 
     public string Name { get; }
@@ -13,7 +15,21 @@ public sealed class FontCoverage
 
     public bool Draws(int codePoint) => _codePoints.Contains(codePoint);
 
+    /// <summary>The characters the font draws.</summary>
+    /// <exception cref="InvalidDataException">the bytes are not a font with a Unicode character map (cut short, or its tables point outside it)</exception>
     public static FontCoverage Read(string name, byte[] font)
+    {
+        try
+        {
+            return ReadTables(name, font);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new InvalidDataException($"{name} is cut short or its tables point outside it ({font.Length} bytes)");
+        }
+    }
+
+    private static FontCoverage ReadTables(string name, byte[] font)
     {
         var coverage = new FontCoverage(name);
         var cmap = FindTable(font, "cmap") ?? throw new InvalidDataException($"{name} has no character map");
@@ -24,7 +40,7 @@ public sealed class FontCoverage
             var record = cmap + 4 + i * 8;
             var platform = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(record));
             var encoding = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(record + 2));
-            var offset = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 4));
+            var offset = (int)Math.Min(int.MaxValue, cmap + (long)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 4)));
             var format = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(offset));
             if (format == 12 && (platform == 0 || (platform == 3 && encoding == 10))) format12 = offset;
             if (format == 4 && (platform == 0 || (platform == 3 && encoding == 1))) format4 = offset;
@@ -42,7 +58,7 @@ public sealed class FontCoverage
         {
             var record = 12 + i * 16;
             if (System.Text.Encoding.ASCII.GetString(font, record, 4) == tag)
-                return (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8));
+                return (int)Math.Min(int.MaxValue, BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(record + 8)));
         }
         return null;
     }
@@ -54,10 +70,14 @@ public sealed class FontCoverage
         var starts = ends + segments * 2 + 2;
         var deltas = starts + segments * 2;
         var rangeOffsets = deltas + segments * 2;
+        var covered = 0;
         for (var s = 0; s < segments; s++)
         {
             int end = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(ends + s * 2));
             int start = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(starts + s * 2));
+            // Segments in order cover each of the 65,536 characters once at most; more means they overlap, and the walk would not end soon.
+            covered += Math.Max(0, end - start + 1);
+            if (covered > 0x10000) throw new InvalidDataException("the character map's segments overlap");
             var delta = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(deltas + s * 2));
             var rangeAt = rangeOffsets + s * 2;
             int rangeOffset = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(rangeAt));
@@ -79,14 +99,16 @@ public sealed class FontCoverage
     private void ReadFormat12(byte[] font, int table)
     {
         var groups = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(table + 12));
+        if (table + 16 + groups * 12L > font.Length) throw new ArgumentOutOfRangeException(nameof(font));
         for (var g = 0; g < groups; g++)
         {
             var group = table + 16 + g * 12;
-            var start = (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group));
-            var end = (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group + 4));
+            var start = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group));
+            // Past the last character of Unicode a group names nothing a text can hold.
+            var end = Math.Min(BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group + 4)), LastCodePoint);
             var firstGlyph = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group + 8));
             for (var c = start; c <= end; c++)
-                if (firstGlyph + (uint)(c - start) != 0) _codePoints.Add(c);
+                if (firstGlyph + (c - start) != 0) _codePoints.Add((int)c);
         }
     }
 }

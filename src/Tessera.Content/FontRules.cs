@@ -1,11 +1,18 @@
 using System.Text;
+using Tessera.Engine.Fonts;
+using Tessera.Engine.Assets;
 
 namespace Tessera.Content;
 
-/// <summary>Every text of the story file uses only characters that every bundled font draws, so no label shows a blank box.</summary>
+/// <summary>
+/// The fonts the game loads by name are there and load as the game loads them (a window without its fonts dies
+/// at start), and every text of the story file uses only characters that every bundled font draws, so no label
+/// shows a blank box.
+/// </summary>
 public sealed class FontRules : IContentRules
 {
     public const string FontsFolder = "Fonts";
+    private const string FontExtension = ".ttf";
 
     public string Family => "fonts";
 
@@ -13,13 +20,19 @@ public sealed class FontRules : IContentRules
     {
         var problems = new List<ContentProblem>();
         var folder = Path.Combine(assetsFolder, FontsFolder);
-        var fontFiles = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.ttf").OrderBy(f => f, StringComparer.Ordinal).ToList() : [];
+        var fontFiles = Directory.Exists(folder)
+            ? BundledFonts.Names.Select(f => f + FontExtension)
+                .Union(Directory.EnumerateFiles(folder, "*" + FontExtension).Select(f => Path.GetRelativePath(assetsFolder, f).Replace('\\', '/')))
+                .Order(StringComparer.Ordinal).ToList()
+            : [];
         if (fontFiles.Count == 0)
         {
             problems.Add(new ContentProblem(FontsFolder, 0, "font-missing", "no bundled .ttf fonts"));
             return problems;
         }
-        var fonts = fontFiles.Select(f => FontCoverage.Read(Path.GetFileName(f), File.ReadAllBytes(f))).ToList();
+        var fonts = fontFiles.Select(f => ReadFont(assetsFolder, f, problems)).OfType<FontCoverage>().ToList();
+        if (problems.Count > 0) return problems;
+        CheckGameLoads(assetsFolder, problems);
         var story = JsonContent.Load(assetsFolder, StoryFacts.StoryFile, "story", []);
         if (story == null) return problems;
         foreach (var (text, line) in JsonContent.Strings(story))
@@ -36,5 +49,27 @@ public sealed class FontRules : IContentRules
                 problems.Add(new ContentProblem(StoryFacts.StoryFile, line, "font-glyph", $"\"{text}\" has characters the fonts cannot draw:{missing.ToString().TrimEnd(';')}"));
         }
         return problems;
+    }
+
+    private static FontCoverage? ReadFont(string assetsFolder, string file, List<ContentProblem> problems)
+    {
+        var bytes = ContentFile.ReadBytes(assetsFolder, file, ContentFile.MaxMediaBytes, "font", "font", problems);
+        if (bytes == null) return null;
+        try
+        {
+            return FontCoverage.Read(Path.GetFileName(file), bytes);
+        }
+        catch (InvalidDataException e)
+        {
+            problems.Add(new ContentProblem(file, 0, "font-format", $"is not a font the game can use: {e.Message}"));
+            return null;
+        }
+    }
+
+    /// <summary>The game's own font loader, measuring a line in both faces, as the first screen does.</summary>
+    private static void CheckGameLoads(string assetsFolder, List<ContentProblem> problems)
+    {
+        if (BundledFonts.LoadProblem(new FolderAssetSource(assetsFolder)) is { } problem)
+            problems.Add(new ContentProblem(FontsFolder, 0, "font-format", $"the game cannot load its fonts: {problem}"));
     }
 }

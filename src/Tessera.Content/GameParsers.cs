@@ -16,12 +16,13 @@ public static class GameParsers
 
     private static IEnumerable<ContentProblem> Parse(string assetsFolder, string file, string rule, Action<string> parse)
     {
-        var path = Path.Combine(assetsFolder, file);
-        if (!File.Exists(path)) yield break;
+        // The file's own rules already say when it is missing or cannot be read.
+        var text = ContentFile.ReadText(assetsFolder, file, ContentFile.MaxDataBytes, rule, "file", []);
+        if (text == null) yield break;
         ContentProblem? problem = null;
         try
         {
-            parse(File.ReadAllText(path));
+            parse(text);
         }
         catch (JsonException e)
         {

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
+using Tessera.Engine.Rendering;
 using Tessera.Game.Data;
+using Tessera.Svg.Parsing;
 
 namespace Tessera.Content;
 
@@ -11,6 +13,9 @@ namespace Tessera.Content;
 public sealed partial class ImageRules : IContentRules
 {
     public string Family => "images";
+
+    /// <summary>The largest side a screen image may have: the largest texture a graphics device is sure to take.</summary>
+    public const int LargestSide = 8192;
 
     public IEnumerable<ContentProblem> Check(string assetsFolder)
     {
@@ -71,14 +76,29 @@ public sealed partial class ImageRules : IContentRules
     private static (int Width, int Height)? ReadImage(string assetsFolder, string name, List<ContentProblem> problems)
     {
         var file = name + ContentNames.ImageExtension;
-        var path = Path.Combine(assetsFolder, file);
-        if (!File.Exists(path))
+        var bytes = ContentFile.ReadBytes(assetsFolder, file, ContentFile.MaxMediaBytes, "image", "image", problems);
+        if (bytes == null) return null;
+        var size = PngHeader.ReadSize(bytes);
+        if (size == null)
         {
-            problems.Add(new ContentProblem(file, 0, "image-missing", "the image does not exist"));
+            problems.Add(new ContentProblem(file, 0, "image-format", "is not a PNG image"));
             return null;
         }
-        var size = PngHeader.ReadSize(File.ReadAllBytes(path));
-        if (size == null) problems.Add(new ContentProblem(file, 0, "image-format", "is not a PNG image"));
+        if (size.Value.Width > LargestSide || size.Value.Height > LargestSide)
+        {
+            problems.Add(new ContentProblem(file, 0, "image-format", $"is {size.Value.Width}x{size.Value.Height}; a screen image is at most {LargestSide} on a side"));
+            return null;
+        }
+        // The header alone passes a file cut short after it; the game decodes the whole image when a screen shows it.
+        try
+        {
+            ImageDecoder.Decode(bytes, name);
+        }
+        catch (InvalidDataException e)
+        {
+            problems.Add(new ContentProblem(file, 0, "image-format", $"the game cannot decode it: {e.Message}"));
+            return null;
+        }
         return size;
     }
 
@@ -91,9 +111,9 @@ public sealed partial class ImageRules : IContentRules
             framed.Add(ContentNames.NormalStage(chapter, game));
         foreach (var name in framed)
         {
-            var path = Path.Combine(assetsFolder, name + ".svg");
-            if (!File.Exists(path)) continue;
-            var box = ViewBoxSize(File.ReadAllText(path));
+            // The stage rules report a picture that is missing or cannot be read.
+            if (ContentFile.ReadText(assetsFolder, name + ".svg", SvgDocument.MaxFileBytes, "stage", "document", []) is not { } text) continue;
+            var box = ViewBoxSize(text);
             if (box is { } b && (2 * b.Width > frame.Width || 2 * b.Height > frame.Height))
                 problems.Add(new ContentProblem(ContentNames.GameFrame + ContentNames.ImageExtension, 0, "image-frame",
                     $"is {frame.Width}x{frame.Height}, smaller than twice the viewBox of {name} ({b.Width}x{b.Height})"));

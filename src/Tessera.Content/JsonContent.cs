@@ -15,15 +15,12 @@ public static class JsonContent
     /// <summary>The parsed file, or null with the problem that stopped it (missing, or not JSON).</summary>
     public static JToken? Load(string assetsFolder, string file, string family, List<ContentProblem> problems)
     {
+        var text = ContentFile.ReadText(assetsFolder, file, ContentFile.MaxDataBytes, family, "file", problems);
+        if (text == null) return null;
         var path = Path.Combine(assetsFolder, file);
-        if (!File.Exists(path))
-        {
-            problems.Add(new ContentProblem(file, 0, $"{family}-missing", "the file does not exist"));
-            return null;
-        }
         try
         {
-            using var reader = new JsonTextReader(new StringReader(File.ReadAllText(path))) { DateParseHandling = DateParseHandling.None };
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
             var token = JToken.ReadFrom(reader, LoadSettings);
             if (reader.Read())
                 throw new JsonReaderException($"text after the end of the JSON value at line {reader.LineNumber}", path, reader.LineNumber, reader.LinePosition, null);
@@ -35,6 +32,12 @@ public static class JsonContent
             return null;
         }
     }
+
+    /// <summary>The value of a JSON whole number that fits in 64 bits; null for anything else (a text, a fraction, a number past the range).</summary>
+    public static long? WholeNumber(JToken? token) => token is JValue { Type: JTokenType.Integer, Value: long value } ? value : null;
+
+    /// <summary>The text of a JSON string; null for anything else (an object where a text belongs must not throw).</summary>
+    public static string? Text(JToken? token) => token is JValue { Type: JTokenType.String, Value: string text } ? text : null;
 
     public static int LineOf(JToken? token) => token is IJsonLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
 

@@ -43,14 +43,14 @@ public sealed class SaveRules : IContentRules
             else if (value.Type != type)
                 problems.Add(Problem(value, "save-field", $"{key} must be {Describe(type)}, is {Describe(value.Type)}"));
         }
-        if (root["tutorialStatus"] is { Type: JTokenType.Integer } status && (int)status != 0)
-            problems.Add(Problem(status, "save-tutorial", $"tutorialStatus is {(int)status}; a new player starts the tutorial at 0"));
+        if (root["tutorialStatus"] is { Type: JTokenType.Integer } status && JsonContent.WholeNumber(status) != 0)
+            problems.Add(Problem(status, "save-tutorial", $"tutorialStatus is {status}; a new player starts the tutorial at 0"));
         if (root["settings"] is JObject settings) CheckSettings(settings, problems);
         if (root["lastPlayInfo"] is JObject last)
         {
             CheckPlace(last, "lastPlayInfo", problems);
-            if (last["chapter"] is { Type: JTokenType.Integer } chapter && (int)chapter != -1)
-                problems.Add(Problem(chapter, "save-last-play", $"lastPlayInfo.chapter is {(int)chapter}; a new player has played nothing (-1)"));
+            if (last["chapter"] is { Type: JTokenType.Integer } chapter && JsonContent.WholeNumber(chapter) != -1)
+                problems.Add(Problem(chapter, "save-last-play", $"lastPlayInfo.chapter is {chapter}; a new player has played nothing (-1)"));
         }
         if (root["chapterPlayInfo"] is JArray places) CheckPlaces(places, facts, problems);
         if (root["storyDialogFlow"] is JArray flows) CheckDialogFlows(flows, facts, problems);
@@ -123,15 +123,15 @@ public sealed class SaveRules : IContentRules
             else if (chapter["gameProgress"] is JObject { Count: > 0 } entered)
                 problems.Add(Problem(entered, "save-progress", $"{where}.gameProgress must be empty: a new player has entered no game"));
             if (chapter["gameGroupStageStatus"] is not JArray panels || panels.Count != Panels
-                || panels.Any(p => p.Type != JTokenType.Integer || (int)p is not (0 or 1)))
+                || panels.Any(p => JsonContent.WholeNumber(p) is not (0 or 1)))
             {
                 problems.Add(Problem(chapter["gameGroupStageStatus"] ?? chapter, "save-progress",
                     $"{where}.gameGroupStageStatus must hold {Panels} lock states (0 or 1)"));
                 continue;
             }
-            if (i == 0 && (int)panels[0] != 1)
+            if (i == 0 && JsonContent.WholeNumber(panels[0]) != 1)
                 problems.Add(Problem(panels[0], "save-unlock", "the first group of chapter 1 must be open for a new player"));
-            if (i > 0 && (int)panels[0] != 0)
+            if (i > 0 && JsonContent.WholeNumber(panels[0]) != 0)
                 problems.Add(Problem(panels[0], "save-unlock",
                     $"the first group of chapter {i + 1} must start locked: the home screen offers a chapter only when it unlocks it"));
         }

@@ -51,13 +51,9 @@ public sealed class SoundRules : IContentRules
     public static double? CheckSound(string assetsFolder, string name, bool isLoop, List<ContentProblem> problems)
     {
         var file = name + ContentNames.SoundExtension;
-        var path = Path.Combine(assetsFolder, file);
-        if (!File.Exists(path))
-        {
-            problems.Add(new ContentProblem(file, 0, "sound-missing", "the sound does not exist"));
-            return null;
-        }
-        var sound = WaveSound.Read(File.ReadAllBytes(path), out var formatProblem);
+        var bytes = ContentFile.ReadBytes(assetsFolder, file, ContentFile.MaxMediaBytes, "sound", "sound", problems);
+        if (bytes == null) return null;
+        var sound = WaveSound.Read(bytes, out var formatProblem);
         if (formatProblem != null)
         {
             problems.Add(new ContentProblem(file, 0, "sound-format", formatProblem));
@@ -110,7 +106,7 @@ public sealed class SoundRules : IContentRules
         var after = Decibels(Rms(samples, 0, window));
         if (!(Math.Abs(before - after) <= SeamDecibels))
             add("sound-loop-seam", $"its last {SeamSeconds} s play at {before:0.0} dBFS and its first at {after:0.0} dBFS; a loop goes on through its joint within {SeamDecibels} dB, without a fade");
-        var near = Math.Max(1, (int)(SeamStepSeconds * sound.SampleRate));
+        var near = Math.Min(samples.Length - 1, Math.Max(1, (int)(SeamStepSeconds * sound.SampleRate)));
         var largest = 0;
         for (var i = 1; i < near; i++)
         {

@@ -2,6 +2,9 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
 using Tessera.Game.Puzzle;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
+using Tessera.Svg.Parsing;
 using Tessera.Svg.Xml;
 
 namespace Tessera.Content;
@@ -51,18 +54,30 @@ public sealed class StageDocument
 
     public static StageDocument? Load(string assetsFolder, string file, List<ContentProblem> problems)
     {
-        var path = Path.Combine(assetsFolder, file);
-        if (!System.IO.File.Exists(path))
-        {
-            problems.Add(new ContentProblem(file, 0, "stage-missing", "the document does not exist"));
-            return null;
-        }
-        var document = new StageDocument(file, System.IO.File.ReadAllText(path));
+        var text = ContentFile.ReadText(assetsFolder, file, SvgDocument.MaxFileBytes, "stage", "document", problems);
+        if (text == null) return null;
+        var document = new StageDocument(file, text);
         if (document.XmlError != null) problems.Add(new ContentProblem(file, 0, "stage-xml", "not well-formed XML: " + document.XmlError));
+        else problems.AddRange(document.DrawProblems());
         return document;
     }
 
     public ContentProblem Problem(int line, string rule, string message) => new(File, line, rule, message);
+
+    // Only what the renderer says about the elements matters here, not the mesh: curves are cut coarsely.
+    private static readonly SvgRenderProfile DrawCheck = new()
+    {
+        VerticesPerMeter = 0.01f,
+        Scale = 1,
+        MeshCompression = MeshCompression.Off,
+        CompressDepth = false,
+        OptimizeMesh = false,
+        GenerateCollider = false,
+    };
+
+    /// <summary>What the game's renderer skips or draws otherwise than written (a fill like "#zzzzzz", an element it has no drawing for), one problem each.</summary>
+    public IEnumerable<ContentProblem> DrawProblems() =>
+        SvgImporter.Import(Stored, DrawCheck).warnings.Select(w => Problem(w.Line, "stage-draw", $"the renderer does not draw <{w.ElementName}{(w.Id.Length > 0 ? $" id=\"{w.Id}\"" : "")}> as written: {w.Message}"));
 
     /// <summary>The viewBox's width and height, or null when it does not hold four numbers.</summary>
     public (double Width, double Height)? ViewBox()

@@ -13,8 +13,9 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
 {
     public const double MinimumPieceSide = 10;
     private const string ScreenshotStyle = "stroke-width: 0.5px;";
-    private static readonly Regex GroupValue = new(@"^group-(\d+)$", RegexOptions.CultureInvariant);
-    private static readonly Regex StageValue = new(@"^stage-(\d+)$", RegexOptions.CultureInvariant);
+    // Six digits are more groups and stages than any game has, and always fit a whole number.
+    private static readonly Regex GroupValue = new(@"^group-(\d{1,6})$", RegexOptions.CultureInvariant);
+    private static readonly Regex StageValue = new(@"^stage-(\d{1,6})$", RegexOptions.CultureInvariant);
     private static readonly Regex NotDigit = new("[^0-9]", RegexOptions.CultureInvariant);
     private static readonly Regex InlineStyle = new(@"(?i)(?m)style=""[a-zA-Z: (\d,);\-.]+""", RegexOptions.CultureInvariant);
     private static readonly Regex HexColour = new("^#[0-9a-fA-F]{6}$", RegexOptions.CultureInvariant);

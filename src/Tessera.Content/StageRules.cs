@@ -11,6 +11,12 @@ public sealed class StageRules : IContentRules
 {
     public const int PreviewPictures = 5;
 
+    /// <summary>
+    /// A game's documents hold a few hundred elements at most (a hard board, with its labels); the rules compare
+    /// places with labels one by one, so a document past this many is reported and not checked further.
+    /// </summary>
+    public const int MostElements = 5_000;
+
     public string Family => "stage";
 
     public IEnumerable<ContentProblem> Check(string assetsFolder)
@@ -45,6 +51,10 @@ public sealed class StageRules : IContentRules
         var pieceList = StageDocument.Load(assetsFolder, stem + "_stage.svg", problems);
         var board = StageDocument.Load(assetsFolder, stem + "_group_stage.svg", problems);
         if (pieceList == null || board == null) return;
+        var large = new[] { pieceList, board }.Where(d => d.Elements.Count > MostElements).ToList();
+        foreach (var document in large)
+            problems.Add(document.Problem(0, "stage-size", $"the document holds {document.Elements.Count} elements; a game's documents hold at most {MostElements}"));
+        if (large.Count > 0) return;
         var rules = new StageGameRules(kind, pieceList, board, problems);
         rules.Check();
     }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Tessera.Game.Data;
 
 namespace Tessera.Content;
 
@@ -9,18 +10,24 @@ public sealed record StoryFacts(int ReleasedChapters, int AllChapters, int Games
     public const string SaveFile = "game.json";
     public const int GamesPerChapterTheGameCounts = 33;
 
-    public static IReadOnlyList<string> LanguageCodes { get; } = ["ko_KR", "en_US"];
+    /// <summary>More chapters or games than this is no story of this game: the other rules, which loop over them, take the fallback.</summary>
+    public const int MostCounted = 99;
 
-    /// <summary>Read from the story file; when it cannot be read (the story rules report why) one released chapter of four is assumed.</summary>
+    public static IReadOnlyList<string> LanguageCodes => GameHelper.PlayedLanguages;
+
+    /// <summary>
+    /// Read from the story file; when it cannot be read, or a count is out of range (the story rules report why), one
+    /// released chapter of four, of 33 games each, is assumed.
+    /// </summary>
     public static StoryFacts Read(string assetsFolder)
     {
-        var token = JsonContent.Load(assetsFolder, StoryFile, "story", []);
-        var info = token?["gameInfo"] as JObject;
+        var info = (JsonContent.Load(assetsFolder, StoryFile, "story", []) as JObject)?["gameInfo"] as JObject;
         return new StoryFacts(
             IntOr(info?["curNumOfChapters"], 1),
             IntOr(info?["numOfChapters"], 4),
             IntOr(info?["numOfStagePerChapter"], GamesPerChapterTheGameCounts));
     }
 
-    private static int IntOr(JToken? token, int fallback) => token?.Type == JTokenType.Integer ? (int)token : fallback;
+    private static int IntOr(JToken? token, int fallback) =>
+        JsonContent.WholeNumber(token) is { } value && value is >= 1 and <= MostCounted ? (int)value : fallback;
 }

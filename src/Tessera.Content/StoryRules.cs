@@ -46,8 +46,8 @@ public sealed class StoryRules : IContentRules
         int? Count(string key, int minimum)
         {
             var token = info[key];
-            if (token?.Type == JTokenType.Integer && (long)token >= minimum) return (int)token;
-            problems.Add(Problem(token ?? info, "story-game-info", $"gameInfo.{key} must be a whole number of at least {minimum}"));
+            if (JsonContent.WholeNumber(token) is { } value && value >= minimum && value <= StoryFacts.MostCounted) return (int)value;
+            problems.Add(Problem(token ?? info, "story-game-info", $"gameInfo.{key} must be a whole number from {minimum} to {StoryFacts.MostCounted}"));
             return null;
         }
         var released = Count("curNumOfChapters", 1);
@@ -112,7 +112,7 @@ public sealed class StoryRules : IContentRules
                 problems.Add(Problem(pages[p], "story-page", $"{where} page {p} must be an object"));
                 continue;
             }
-            var isClient = (string?)page["type"] == ClientType;
+            var isClient = JsonContent.Text(page["type"]) == ClientType;
             if (page["type"]?.Type != JTokenType.String)
                 problems.Add(Problem(page, "story-page", $"{where} page {p} has no type"));
             var texts = page["textBox"] as JArray;
@@ -155,7 +155,7 @@ public sealed class StoryRules : IContentRules
 
     /// <summary>The pages as letters: C for a client line, a digit for a turn with that many answers.</summary>
     private static string Shape(JObject story) => string.Concat(
-        (story["dialogue"] as JArray ?? []).OfType<JObject>().Select(p => (string?)p["type"] == ClientType ? "C" : ((p["textBox"] as JArray)?.Count ?? 0).ToString()));
+        (story["dialogue"] as JArray ?? []).OfType<JObject>().Select(p => JsonContent.Text(p["type"]) == ClientType ? "C" : ((p["textBox"] as JArray)?.Count ?? 0).ToString()));
 
     private static void CheckPuzzles(string language, JArray chapters, StoryFacts facts, List<ContentProblem> problems)
     {
@@ -191,7 +191,7 @@ public sealed class StoryRules : IContentRules
         _ => $"the story after chapter {index - 1}",
     };
 
-    private static bool IsText(JToken? token) => token?.Type == JTokenType.String && !string.IsNullOrWhiteSpace((string?)token);
+    private static bool IsText(JToken? token) => !string.IsNullOrWhiteSpace(JsonContent.Text(token));
 
     private static ContentProblem Problem(JToken? at, string rule, string message) =>
         new(File, JsonContent.LineOf(at), rule, message);

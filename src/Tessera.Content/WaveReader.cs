@@ -24,7 +24,7 @@ public sealed record WaveSound(int SampleRate, int Channels, short[] Samples)
             var id = bytes.AsSpan(position, 4);
             var size = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(position + 4));
             var body = position + 8;
-            if (size < 0 || body + size > bytes.Length)
+            if (size < 0 || (long)body + size > bytes.Length)
             {
                 problem = "a chunk runs past the end of the file";
                 return empty;

@@ -16,7 +16,10 @@ public static class ImageDecoder
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
         {
-            throw new InvalidDataException($"the image '{name}' cannot be read: {e.Message}", e);
+            // The decoder's own messages can be blank, or a run of NUL characters.
+            var said = new string(e.Message.Where(c => !char.IsControl(c)).ToArray()).Trim();
+            var reason = said.Length == 0 ? "it is damaged or cut short" : said;
+            throw new InvalidDataException($"the image '{name}' cannot be read: {reason}", e);
         }
         return new Texture2D(image.Width, image.Height, image.Data) { name = name };
     }
