@@ -1,13 +1,25 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
 
 namespace Tessera.Game.Tests.Data;
 
-/// <summary>A child process saves without pause; killing it at any moment must leave a save that loads.</summary>
+/// <summary>
+/// A child process saves without pause; killing it at any moment must leave a save that loads. CI kills it 25 times;
+/// for a long run by hand set TESSERA_SAVE_STORM_KILLS (for example to 1000).
+/// </summary>
 public sealed class SaveStormTests : IDisposable
 {
-    private const int Kills = 25;
+    public const string KillsVariable = "TESSERA_SAVE_STORM_KILLS";
+    private const int DefaultKills = 25;
+
+    private static int Kills => Environment.GetEnvironmentVariable(KillsVariable) switch
+    {
+        null or "" => DefaultKills,
+        var text when int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var kills) && kills > 0 => kills,
+        var text => throw new InvalidOperationException($"{KillsVariable} must be a whole number of kills, not '{text}'"),
+    };
     // Only guards against a storm that hangs; a slow machine just takes longer to start one.
     private static readonly TimeSpan StartDeadline = TimeSpan.FromMinutes(2);
 
