@@ -8,12 +8,13 @@ using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
+using Tessera.Game.Screens;
 
 namespace Tessera.App;
 
 /// <summary>
-/// Starts the game in its window with the options of the command line. Until the game's own
-/// scenes exist, the widgets demo is what it shows.
+/// Starts the game in its window with the options of the command line: a stage straight away with
+/// --play; until the game's own home screen exists, the widgets demo otherwise.
 /// </summary>
 public static class GameLauncher
 {
@@ -32,6 +33,7 @@ public static class GameLauncher
             using var platform = new DesktopPlatformServices(
                 new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language },
                 options.Headless ? AudioSystem.Silent : OpenAlAudioBackend.OpenDevice);
+            if (options.Play != null) CheckPlay(options.Play, assets, platform);
             return options.Headless
                 ? RunHeadless(options, assets, platform, output)
                 : RunWindow(options, assets, platform, output, error);
@@ -104,8 +106,22 @@ public static class GameLauncher
     private static void StartFirstScene(LaunchOptions options, IAssetSource assets, IPlatformServices platform)
     {
         GameHelper.Configure(assets, platform);
+        if (options.Play is { } play)
+        {
+            PlayEntry.LoadData();
+            PlayEntry.Start(play.Chapter, play.GameIdx);
+            return;
+        }
         var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets, options.DemoPage);
         SceneManager.LoadScene(scene);
+    }
+
+    /// <summary>A stage the save does not open yet is refused before any window opens, in one line.</summary>
+    private static void CheckPlay(PlayTarget play, IAssetSource assets, IPlatformServices platform)
+    {
+        GameHelper.Configure(assets, platform);
+        PlayEntry.LoadData();
+        if (PlayEntry.Refusal(play.Chapter, play.GameIdx) is { } refusal) throw new UsageException(refusal);
     }
 
     /// <summary>The data folder, made if missing; a folder that cannot be written is a usage error.</summary>

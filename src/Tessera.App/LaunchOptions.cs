@@ -23,6 +23,9 @@ public sealed record LaunchOptions
 
     public string? Demo { get; init; }
 
+    /// <summary>The stage to open straight away; null opens the game as usual.</summary>
+    public PlayTarget? Play { get; init; }
+
     /// <summary>The demo page to open, counted from 1 as the demo's header counts them; null opens the first.</summary>
     public int? DemoPage { get; init; }
 
@@ -55,6 +58,8 @@ public sealed record LaunchOptions
             (o, value) => o with { DemoPage = ParsePage(value()) }),
         new("--headless", null, "run the frames without a window (needs --frames)",
             (o, _) => o with { Headless = true }),
+        new("--play", "tutorial | CHAPTER GAME", "open a stage straight away: the prologue, or a game of a chapter (GAME 1 to 32, or hard)",
+            (o, value) => o with { Play = PlayTarget.Read(value) }),
     ];
 
     /// <summary>Every option's name, as the command line reads it.</summary>
@@ -82,6 +87,8 @@ public sealed record LaunchOptions
             }
             options = option.Apply(options, Value);
         }
+        if (options.Play != null && options.Demo != null)
+            throw new UsageException("--play and --demo cannot go together");
         if (options.CaptureFile != null && options.Headless)
             throw new UsageException("--capture needs a window; leave out --headless");
         if (options.Headless && options.Frames == null)

@@ -175,7 +175,7 @@ internal sealed class SponsorCard : Behaviour
             var (column, row) = (i % 3, i / 3);
             var position = new Vector2((column - 1) * (tile + gap), (1 - row) * (tile + gap));
             var piece = OverlayUi.Box(mosaic, $"Tile {i}", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, new Vector2(tile, tile));
-            OverlayUi.Rounded(piece, MosaicColours[i], 14f);
+            UiBuilder.Rounded(piece, MosaicColours[i], 14f);
         }
     }
 
@@ -187,10 +187,10 @@ internal sealed class SponsorCard : Behaviour
         backdrop.color = Backdrop;
 
         var card = OverlayUi.Box(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(880f, 1040f));
-        OverlayUi.Rounded(card, CardColor, 48f);
+        UiBuilder.Rounded(card, CardColor, 48f);
 
         var badge = OverlayUi.Box(card, "Badge", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(240f, 64f));
-        OverlayUi.Rounded(badge, new Color(Accent.r, Accent.g, Accent.b, 0.16f), 32f);
+        UiBuilder.Rounded(badge, new Color(Accent.r, Accent.g, Accent.b, 0.16f), 32f);
         UiBuilder.Label(OverlayUi.Fill(badge, "Label"), texts.Label, 30, Accent, bold: true);
 
         BuildMosaic(card);
@@ -203,15 +203,15 @@ internal sealed class SponsorCard : Behaviour
         bodyText.lineSpacing = 1.25f;
 
         var track = OverlayUi.Box(card, "Track", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 210f), new Vector2(640f, 14f));
-        OverlayUi.Rounded(track, TrackColor, 7f);
+        UiBuilder.Rounded(track, TrackColor, 7f);
         progress = OverlayUi.Fill(track, "Progress");
-        OverlayUi.Rounded(progress, Accent, 7f);
+        UiBuilder.Rounded(progress, Accent, 7f);
 
         countdown = UiBuilder.Label(OverlayUi.Box(card, "Countdown", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(640f, 70f)),
             "", 34, MutedInk);
 
         var button = OverlayUi.Box(root, "Button", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(380f, 120f));
-        buttonImage = OverlayUi.Rounded(button, ButtonColor, 60f);
+        buttonImage = UiBuilder.Rounded(button, ButtonColor, 60f);
         buttonLabel = UiBuilder.Label(OverlayUi.Fill(button, "Label"), "", 40, Ink, bold: true);
         ButtonArea = button;
     }

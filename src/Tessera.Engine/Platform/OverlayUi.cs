@@ -34,15 +34,4 @@ internal static class OverlayUi
     }
 
     public static RectTransform Fill(Transform parent, string name) => UiBuilder.Area(parent, name, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-
-    public static Image Rounded(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
-    {
-        var image = rect.node.AddComponent<Image>();
-        image.sprite = RoundedSprite.Shared;
-        image.type = ImageType.Sliced;
-        image.pixelsPerUnitMultiplier = RoundedSprite.MultiplierFor(cornerRadius);
-        image.color = color;
-        image.raycastTarget = raycastTarget;
-        return image;
-    }
 }

@@ -82,7 +82,7 @@ public sealed class ToastView : Behaviour
         group.blocksRaycasts = false;
         group.interactable = false;
         var pill = OverlayUi.Box(canvas.transform, "Pill", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, BottomMargin), new Vector2(400f, 110f));
-        OverlayUi.Rounded(pill, PillColor, 55f);
+        UiBuilder.Rounded(pill, PillColor, 55f);
         var text = UiBuilder.Label(UiBuilder.Area(pill, "Message", Vector2.Zero, Vector2.One, new Vector2(PaddingX, PaddingY), new Vector2(-PaddingX, -PaddingY)),
             "", FontSize, Color.white);
         text.lineSpacing = 1.1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tessera.Engine.Nodes;
+using Tessera.Engine.Platform;
 using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Engine.UI;
@@ -31,5 +32,20 @@ public static class UiBuilder
         label.fontStyle = bold ? FontStyle.Bold : FontStyle.Regular;
         label.raycastTarget = false;
         return label;
+    }
+
+    /// <summary>
+    /// A rounded rectangle (or a pill, when the radius is half the height) filling the rectangle, tinted by
+    /// <paramref name="color"/>; it takes the pointer only when asked to.
+    /// </summary>
+    public static Image Rounded(RectTransform rect, Color color, float cornerRadius, bool raycastTarget = false)
+    {
+        var image = rect.node.AddComponent<Image>();
+        image.sprite = RoundedSprite.Shared;
+        image.type = ImageType.Sliced;
+        image.pixelsPerUnitMultiplier = RoundedSprite.MultiplierFor(cornerRadius);
+        image.color = color;
+        image.raycastTarget = raycastTarget;
+        return image;
     }
 }

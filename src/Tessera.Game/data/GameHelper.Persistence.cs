@@ -23,6 +23,11 @@ public static partial class GameHelper
     /// <exception cref="FileNotFoundException">the initial data is needed and is missing</exception>
     public static void LoadGameData()
     {
+        if (HasUnsavedChanges && loadedGameData != null && !TrySave())
+        {
+            Log.Warning("the save file still cannot be written; the game in memory is kept rather than older progress read from disk");
+            return;
+        }
         var (data, report) = new SaveStore(SaveFilePath()).Load(ReadInitialData);
         loadedGameData = data;
         lastLoadReport = report;
@@ -40,6 +45,30 @@ public static partial class GameHelper
         if (string.IsNullOrEmpty(json)) return;
         WriteJsonData(SaveFilePath(), json);
     }
+
+    /// <summary>
+    /// Saves like <see cref="Save"/>, but a file that cannot be written leaves the change in memory only:
+    /// <see cref="HasUnsavedChanges"/> stays true until a save succeeds, and no load reads older progress over it.
+    /// </summary>
+    /// <returns>false when the file could not be written</returns>
+    public static bool TrySave()
+    {
+        try
+        {
+            Save();
+            HasUnsavedChanges = false;
+            return true;
+        }
+        catch (SaveWriteException e)
+        {
+            HasUnsavedChanges = true;
+            Log.Warning($"{e.Message}; the progress is kept in memory and saved with the next change");
+            return false;
+        }
+    }
+
+    /// <summary>The last save failed: the game in memory holds progress that the file does not.</summary>
+    public static bool HasUnsavedChanges { get; private set; }
 
     public static void LoadStory()
     {

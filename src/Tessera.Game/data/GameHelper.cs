@@ -66,6 +66,7 @@ public static partial class GameHelper
         userDialogueFlow = [];
         uiGraphicRaycaster = null;
         lastLoadReport = SaveLoadReport.None;
+        HasUnsavedChanges = false;
         ResetLayout();
     }
 

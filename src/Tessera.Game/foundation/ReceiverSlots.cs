@@ -36,17 +36,20 @@ internal sealed class ReceiverSlots<T> where T : class
     {
         if (!slotOf.Remove(item, out var slot)) return false;
         slots[slot] = null;
-        if (slotOf.Count == 0)
-        {
-            freed.Clear();
-            Array.Clear(slots, 0, used);
-            used = 0;
-        }
+        if (slotOf.Count == 0) Clear();
         else
         {
             freed.Push(slot);
         }
         return true;
+    }
+
+    public void Clear()
+    {
+        slotOf.Clear();
+        freed.Clear();
+        Array.Clear(slots, 0, used);
+        used = 0;
     }
 
     /// <summary>Copies the members in slot order to the start of <paramref name="target"/>.</summary>

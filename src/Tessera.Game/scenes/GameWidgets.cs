@@ -1,0 +1,74 @@
+using System.Numerics;
+using Tessera.Engine.Core;
+using Tessera.Engine.Svg;
+using Tessera.Engine.UI;
+using Tessera.Engine.Widgets;
+using Color = Tessera.Graphics.Color;
+
+namespace Tessera.Game.Scenes;
+
+/// <summary>The game scene's small builders: boxes, cards, labelled buttons and icons in its look.</summary>
+public static class GameWidgets
+{
+    public const float ButtonRadius = 60f;
+    public const int ButtonFontSize = 44;
+
+    /// <summary>A rectangle of a fixed size whose pivot sits at the anchor plus the position.</summary>
+    public static RectTransform Box(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var rect = UiBuilder.Area(parent, name, anchor, anchor);
+        rect.pivot = pivot;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = position;
+        return rect;
+    }
+
+    /// <summary>A rectangle of a fixed size centred on its anchor.</summary>
+    public static RectTransform Centered(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        Box(parent, name, anchor, new Vector2(0.5f, 0.5f), position, size);
+
+    public static RectTransform Fill(Transform parent, string name) => UiBuilder.Area(parent, name, Vector2.Zero, Vector2.One);
+
+    /// <summary>A full-screen dimmer that takes every tap, so nothing below a dialog reacts.</summary>
+    public static Image Dim(Transform parent)
+    {
+        var dim = Fill(parent, "Dim").node.AddComponent<Image>();
+        dim.color = GameArt.Dim;
+        return dim;
+    }
+
+    /// <summary>A rounded card that takes taps (they do not fall through to the screen below).</summary>
+    public static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var card = Centered(parent, name, anchor, position, size);
+        UiBuilder.Rounded(card, GameArt.Card, 48f, raycastTarget: true);
+        return card;
+    }
+
+    /// <summary>A pill button with a label: the accent colour for the main choice, a quiet one otherwise.</summary>
+    public static (Button Button, Text Label) TextButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, bool primary)
+    {
+        var rect = Centered(parent, name, anchor, position, size);
+        var background = UiBuilder.Rounded(rect, primary ? GameArt.Accent : GameArt.ControlStrong, Math.Min(ButtonRadius, size.Y / 2f), raycastTarget: true);
+        var button = rect.node.AddComponent<Button>();
+        button.targetGraphic = background;
+        var label = UiBuilder.Label(Fill(rect, "Label"), text, ButtonFontSize, primary ? GameArt.AccentInk : GameArt.Ink, bold: true);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = ButtonFontSize;
+        label.resizeTextMinSize = 24;
+        return (button, label);
+    }
+
+    /// <summary>A picture drawn in code, fitted into the rectangle.</summary>
+    public static SvgImage Icon(RectTransform rect, string svg)
+    {
+        var icon = rect.node.AddComponent<SvgImage>();
+        icon.picture = GameArt.Icon(svg);
+        icon.raycastTarget = false;
+        return icon;
+    }
+
+    public static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 anchorMin, Vector2 anchorMax,
+        Vector2 offsetMin = default, Vector2 offsetMax = default, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiBuilder.Label(UiBuilder.Area(parent, name, anchorMin, anchorMax, offsetMin, offsetMax), text, size, color, alignment, bold);
+}

@@ -1,0 +1,25 @@
+using Tessera.Engine.Core;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Screens;
+
+/// <summary>The overlay shown while a stage or a chapter page loads; the music pauses behind it.</summary>
+public sealed class LoadingView : Behaviour
+{
+    public LoadingAnimation animator = null!;
+
+    public bool IsShowing => node.activeSelf;
+
+    public void Show()
+    {
+        animator.Restart();
+        node.SetActive(true);
+        SoundController.Instance.Pause();
+    }
+
+    public void Hide(bool soundResume)
+    {
+        node.SetActive(false);
+        if (soundResume) SoundController.Instance.Resume();
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tessera.Engine.Hosting;
+using Tessera.Engine.Platform;
+using Tessera.Engine.Resources;
+using Tessera.Game.Data;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Screens;
+
+namespace Tessera.Game.Tests.Play;
+
+/// <summary>
+/// A stage opened in the headless host from the shipped content, as the command line opens it, over a
+/// fresh data folder. Tests drive it through pointer and key input only and read places off the screen.
+/// </summary>
+internal sealed class StageFixture : IDisposable
+{
+    public StageFixture(int width = 1080, int height = 1920, string language = "en_US")
+    {
+        Folder = Directory.CreateTempSubdirectory("tessera-play-").FullName;
+        Platform = new PlainPlatformServices(Folder, language);
+        Resources = FolderResourceSource.FindDefault();
+        Host = new HeadlessHost(width, height, Resources, Platform);
+        GameHelper.Configure(Resources, Platform);
+    }
+
+    public string Folder { get; }
+    public PlainPlatformServices Platform { get; }
+    public FolderResourceSource Resources { get; }
+    public HeadlessHost Host { get; }
+    public string SavePath => Path.Combine(Folder, "game.dat");
+
+    /// <summary>Loads the save (made on the first start), lets <paramref name="prepare"/> change and save it, and opens the stage.</summary>
+    public void Open(int chapter, int gameIdx, Action? prepare = null)
+    {
+        PlayEntry.LoadData();
+        if (prepare != null)
+        {
+            prepare();
+            GameHelper.Save();
+        }
+        PlayEntry.Start(chapter, gameIdx);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Directory.Delete(Folder, recursive: true);
+    }
+}
