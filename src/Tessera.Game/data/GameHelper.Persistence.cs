@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tessera.Engine.Logging;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
 using Tessera.Game.Data.StoryDataType;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using InputState = Tessera.Engine.Input.Input;
 

@@ -1,13 +1,16 @@
 using System.Collections;
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Resources;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.Tweens;
 using Tessera.Game.Data;
 using Tessera.Game.Services;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 using Tessera.Svg.Parsing;
-using Tessera.Svg.Rendering;
 using Tessera.Svg.Xml;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Game.Puzzle;
 

@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;

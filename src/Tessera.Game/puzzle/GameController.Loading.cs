@@ -1,16 +1,19 @@
 using System.Collections;
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Logging;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Resources;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.Tweens;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
-using Tessera.Graphics;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 using Tessera.Svg.Parsing;
-using Tessera.Svg.Rendering;
 using Tessera.Svg.Xml;
 
 namespace Tessera.Game.Puzzle;

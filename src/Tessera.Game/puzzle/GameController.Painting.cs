@@ -1,6 +1,6 @@
 using Tessera.Game.Data;
-using Tessera.Graphics;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Model;
 
 namespace Tessera.Game.Puzzle;
 

@@ -1,12 +1,13 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Tweens;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
-using Tessera.Svg.Rendering;
-using Color = Tessera.Graphics.Color;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Game.Puzzle;
 

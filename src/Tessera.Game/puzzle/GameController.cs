@@ -1,9 +1,10 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Screens;
 using Tessera.Game.Services;

@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 using Tessera.Game.Foundation;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tessera.Engine.Core;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Tessera.Game.Foundation;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Tessera.Game.Data;

@@ -1,5 +1,6 @@
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
 using Tessera.Svg.Parsing;
-using Tessera.Svg.Rendering;
 using Tessera.Svg.Xml;
 
 namespace Tessera.Game.Puzzle;

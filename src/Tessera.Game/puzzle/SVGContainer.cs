@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 using Tessera.Svg.Shapes;
 
 namespace Tessera.Game.Puzzle;

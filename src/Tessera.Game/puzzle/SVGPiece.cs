@@ -2,16 +2,18 @@ using System.Globalization;
 using System.Numerics;
 using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Physics2D;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.Svg;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
-using Tessera.Graphics;
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Model;
 
 namespace Tessera.Game.Puzzle;
 

@@ -1,4 +1,4 @@
-using Tessera.Svg.Rendering;
+using Tessera.Svg.Model;
 
 namespace Tessera.Game.Puzzle;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Tessera.Engine.Core;
-using Tessera.Svg.Rendering;
-using Color = Tessera.Graphics.Color;
-using Color32 = Tessera.Graphics.Color32;
+using Tessera.Engine.Resources;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Import;
+using Tessera.Svg.Model;
+using Color = Tessera.Svg.Colors.Color;
+using Color32 = Tessera.Svg.Colors.Color32;
 
 namespace Tessera.Game.Scenes;
 

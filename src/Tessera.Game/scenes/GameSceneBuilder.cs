@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Gestures;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
@@ -150,7 +150,7 @@ public static class GameSceneBuilder
         gradient.raycastTarget = false;
         var glow = UiBuilder.Area(canvas, "Glow", new Vector2(-0.25f, 0.3f), new Vector2(1.25f, 1.05f)).node.AddComponent<Image>();
         glow.sprite = GameArt.Glow();
-        glow.color = new Tessera.Graphics.Color(1f, 1f, 1f, 0.06f);
+        glow.color = new Tessera.Svg.Colors.Color(1f, 1f, 1f, 0.06f);
         glow.raycastTarget = false;
     }
 }

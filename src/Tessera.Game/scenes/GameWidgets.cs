@@ -1,9 +1,9 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
-using Color = Tessera.Graphics.Color;
+using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Game.Scenes;
 

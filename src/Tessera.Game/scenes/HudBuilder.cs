@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tessera.Engine.Audio;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Resources;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Tessera.Game.Puzzle;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
 using Tessera.Game.Screens;
 using Tessera.Game.Services;

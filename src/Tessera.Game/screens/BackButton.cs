@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;

@@ -1,5 +1,5 @@
 using Tessera.Engine.Audio;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Widgets;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;

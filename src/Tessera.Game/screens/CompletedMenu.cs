@@ -1,4 +1,5 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;

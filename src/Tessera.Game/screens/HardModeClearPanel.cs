@@ -1,4 +1,6 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Resources;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.Tweens;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;

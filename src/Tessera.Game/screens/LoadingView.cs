@@ -1,4 +1,4 @@
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Screens;

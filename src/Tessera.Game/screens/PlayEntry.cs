@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tessera.Engine.Core;
+using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Scenes;

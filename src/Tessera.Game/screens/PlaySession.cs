@@ -1,6 +1,7 @@
-using Tessera.Engine.Core;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scheduling;
 
 namespace Tessera.Game.Screens;
 

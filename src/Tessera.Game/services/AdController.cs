@@ -1,5 +1,5 @@
 using Tessera.Engine.Ads;
-using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tessera.Engine.Audio;
-using Tessera.Engine.Core;
+using Tessera.Engine.Resources;
 using Tessera.Game.Foundation;
 
 namespace Tessera.Game.Services;

@@ -1,5 +1,7 @@
 using Tessera.Engine.Audio;
 using Tessera.Engine.Core;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scheduling;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 

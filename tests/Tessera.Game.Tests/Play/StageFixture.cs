@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Resources;
+using Tessera.Engine.Assets;
 using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
@@ -18,14 +18,14 @@ internal sealed class StageFixture : IDisposable
     {
         Folder = Directory.CreateTempSubdirectory("tessera-play-").FullName;
         Platform = new PlainPlatformServices(Folder, language);
-        Resources = FolderResourceSource.FindDefault();
-        Host = new HeadlessHost(width, height, Resources, Platform);
-        GameHelper.Configure(Resources, Platform);
+        Assets = FolderAssetSource.FindDefault();
+        Host = new HeadlessHost(width, height, Assets, Platform);
+        GameHelper.Configure(Assets, Platform);
     }
 
     public string Folder { get; }
     public PlainPlatformServices Platform { get; }
-    public FolderResourceSource Resources { get; }
+    public FolderAssetSource Assets { get; }
     public HeadlessHost Host { get; }
     public string SavePath => Path.Combine(Folder, "game.dat");
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Tessera.Engine.Core;
 using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
-using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
 
@@ -68,9 +69,9 @@ internal sealed class StageRobot(StageFixture stage)
     }
 
     /// <summary>The piece's place read off the board: its filled shape of the step with the piece's number.</summary>
-    public Tessera.Svg.Rendering.SvgShape PlaceOf(SVGPiece piece) =>
+    public Tessera.Svg.Model.SvgShape PlaceOf(SVGPiece piece) =>
         Board.renderer.picture!.layers.SelectMany(l => l.shapes)
-            .First(s => s.type == Tessera.Svg.Rendering.SvgShapeType.Fill && Board.IsCurrent(s) && s.groupInPieceIndex == piece.pieceGroupName);
+            .First(s => s.type == Tessera.Svg.Model.SvgShapeType.Fill && Board.IsCurrent(s) && s.groupInPieceIndex == piece.pieceGroupName);
 
     /// <summary>A point of the board picture on the screen.</summary>
     public Vector2 ScreenOfBoard(Vector2 picturePoint)
@@ -142,7 +143,7 @@ internal sealed class StageRobot(StageFixture stage)
         var safeRight = 0.88f * screen.width - 24f;
         var grip = new Vector2(finger.X < safeLeft ? finger.X - safeLeft : finger.X > safeRight ? finger.X - safeRight : 0f, 0f);
         var pressed = LiftByHold(piece, grip);
-        Until($"lift piece {piece.name} pressed {pressed} grip {grip} hit {stage.Host.Context.Mouse.Pick(pressed)?.name} dragging {SVGPiece.draggingPiece?.name} usable {piece.IsUsable} group {Game.currentGroupIndex}", () => !piece.isAnimated && SVGPiece.draggingPiece == piece, 2f);
+        Until($"lift piece {piece.name}", () => !piece.isAnimated && SVGPiece.draggingPiece == piece, 2f);
         var lift = ScreenOf(piece) - pressed;
         var target = PlaceScreen(piece) - lift;
         MoveTo(pressed, target);
