@@ -30,21 +30,11 @@ public sealed partial class GameController
     public const float InstantDamping = 9999f;
     public const float ZoomInLimitShare = 0.25f;
 
-    /// <summary>Where the hard frame sits around each group's cut, and its scale.</summary>
-    public static readonly IReadOnlyList<(Vector3 Position, float Scale)> HardFramePlacement =
-    [
-        (new Vector3(0.25f, 0.5f, 0f), 1f),
-        (new Vector3(0f, -0.55f, 0f), 1.18f),
-        (new Vector3(0f, -0.55f, 0f), 1.18f),
-        (new Vector3(-0.25f, 0.5f, 0f), 1f),
-        (new Vector3(-0.25f, -0.5f, 0f), 1f),
-        (new Vector3(0f, 0.55f, 0f), 1.18f),
-        (new Vector3(0f, 0.55f, 0f), 1.18f),
-        (new Vector3(0.2f, -0.55f, 0f), 1f),
-    ];
-
     private bool boardReady;
     private bool trayReady;
+
+    /// <summary>Both loaders of the open step are done: the board shows its cut and the tray its pieces.</summary>
+    public bool IsStepReady => boardReady && trayReady;
     private int failedToken = -1;
 
     /// <summary>Makes sure the open game has a progress record.</summary>
@@ -339,8 +329,8 @@ public sealed partial class GameController
 
     private void PlaceHardFrame(int group)
     {
-        if (group < 0 || group >= HardFramePlacement.Count) return;
-        var (position, scale) = HardFramePlacement[group];
+        if (group < 0 || group >= hardFramePlacement.Count) return;
+        var (position, scale) = hardFramePlacement[group];
         hardFrame.transform.position = position;
         hardFrame.transform.localScale = new Vector3(scale, scale, 1f);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Engine.Gestures;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
@@ -38,6 +39,9 @@ public sealed partial class GameController : Behaviour,
     public SVGPiece pieceTemplate = null!;
     public Node normalFrame = null!;
     public SpriteRenderer hardFrame = null!;
+
+    /// <summary>Where the hard frame sits around each group's cut (its world position) and its scale; a design of the frame pictures.</summary>
+    public IReadOnlyList<(Vector3 Position, float Scale)> hardFramePlacement = [];
     public RectTransform completedAnimationRt = null!;
     public HintButton hintButton = null!;
     public BackButton backButton = null!;

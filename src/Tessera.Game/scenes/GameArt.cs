@@ -24,8 +24,16 @@ public static class GameArt
     public static readonly Color Card = new(0.11f, 0.125f, 0.16f, 0.98f);
     public static readonly Color Dim = new(0.02f, 0.025f, 0.035f, 0.72f);
     public static readonly Color PieceRim = new(0.04f, 0.045f, 0.06f, 0.85f);
-    public static readonly Color PieceGlow = new(1f, 0.96f, 0.88f, 0.16f);
+    public static readonly Color PieceGlow = new(1f, 0.93f, 0.8f, 0.035f);
     public static readonly Color NumberShadow = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>
+    /// Where each hard frame sits around its group's cut, which the board centres on its origin: every
+    /// frame picture is its group's size with the bead row below, so its border is 22 pixels (0.22 world
+    /// units) above the picture's middle, and the frame goes that much lower.
+    /// </summary>
+    public static readonly IReadOnlyList<(Vector3 Position, float Scale)> HardFramePlacement =
+        [.. Enumerable.Repeat((new Vector3(0f, -0.22f, 0f), 1f), 8)];
 
     /// <summary>Every picture drawn in code is imported at this scale; images fit it to their rectangles.</summary>
     public static readonly SvgRenderProfile IconProfile = new()

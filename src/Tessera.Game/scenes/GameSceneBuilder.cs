@@ -82,6 +82,7 @@ public static class GameSceneBuilder
         game.pieceTemplate = template;
         game.normalFrame = board.NormalFrame;
         game.hardFrame = board.HardFrame;
+        game.hardFramePlacement = GameArt.HardFramePlacement;
         game.completedAnimationRt = board.Celebration;
         game.hintButton = hud.HintButton;
         game.backButton = hud.BackButton;

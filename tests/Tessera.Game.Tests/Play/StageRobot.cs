@@ -47,7 +47,7 @@ internal sealed class StageRobot(StageFixture stage)
 
     /// <summary>Waits until the step's tray is filled and the board drawn: the loading view has gone.</summary>
     public void UntilLoaded(string step) =>
-        Until(step, () => !Loading.IsShowing && Board.renderer.picture != null && !Game.loadingView.IsShowing, 60f);
+        Until(step, () => Game.IsStepReady && !Loading.IsShowing, 60f);
 
     public SVGPiece[] TrayPieces() => Tray.GetPieces();
 
