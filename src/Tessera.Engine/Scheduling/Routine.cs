@@ -52,7 +52,14 @@ public sealed class Routine : IYieldInstruction
         while (steps.Count > 0)
         {
             var current = steps.Peek();
-            if (current.MoveNext())
+            var more = current.MoveNext();
+            // The step may have stopped its own routine (its host switched off by what it did): it ends here.
+            if (isDone)
+            {
+                yielded = null;
+                return false;
+            }
+            if (more)
             {
                 yielded = current.Current;
                 if (yielded is IEnumerator nested)

@@ -167,6 +167,24 @@ public class FrameOrderTests
     }
 
     [Fact]
+    public void A_routine_whose_later_step_switches_its_host_off_and_ends_stops_quietly()
+    {
+        var owner = new Node("owner").AddComponent<Stepper>();
+        var routine = owner.StartRoutine(SwitchesItsHostOffAndEnds(owner));
+        host.Step(3);
+        Assert.Equal(["waited", "switched off"], log);
+        Assert.True(routine.isDone);
+    }
+
+    private IEnumerator SwitchesItsHostOffAndEnds(Stepper owner)
+    {
+        yield return null;
+        log.Add("waited");
+        owner.node.SetActive(false);
+        log.Add("switched off");
+    }
+
+    [Fact]
     public void Deactivating_the_host_stops_its_routines_but_disabling_it_does_not()
     {
         var owner = new Node("owner").AddComponent<Stepper>();

@@ -14,18 +14,19 @@ namespace Tessera.Game.Tests.Play;
 /// </summary>
 internal sealed class StageFixture : IDisposable
 {
-    public StageFixture(int width = 1080, int height = 1920, string language = "en_US")
+    public StageFixture(int width = 1080, int height = 1920, string language = "en_US", IReadOnlyDictionary<string, string?>? patches = null)
     {
         Folder = Directory.CreateTempSubdirectory("tessera-play-").FullName;
         Platform = new PlainPlatformServices(Folder, language);
-        Assets = FolderAssetSource.FindDefault();
+        var shipped = FolderAssetSource.FindDefault();
+        Assets = patches == null ? shipped : new PatchedAssets(shipped, patches);
         Host = new HeadlessHost(width, height, Assets, Platform);
         GameHelper.Configure(Assets, Platform);
     }
 
     public string Folder { get; }
     public PlainPlatformServices Platform { get; }
-    public FolderAssetSource Assets { get; }
+    public IAssetSource Assets { get; }
     public HeadlessHost Host { get; }
     public string SavePath => Path.Combine(Folder, "game.dat");
 
