@@ -1,3 +1,4 @@
+using Tessera.Engine.Hosting;
 using Tessera.Game.Foundation;
 using Tessera.Svg.Model;
 
@@ -5,6 +6,9 @@ namespace Tessera.Game.Tests.Foundation;
 
 public class EventCatalogueTests
 {
+    /// <summary>Each test raises the game's own event types: a fresh engine context gives it buses without an earlier game's receivers.</summary>
+    public EventCatalogueTests() => _ = new HeadlessHost();
+
     /// <summary>A screen-like receiver of three catalogue types.</summary>
     private sealed class ThreeKindReceiver : IEventReceiver<GameStageEvent>, IEventReceiver<SettingsEvent>, IEventReceiver<ChapterEvent>
     {

@@ -14,9 +14,13 @@ namespace Tessera.Game.Tests.Play;
 /// </summary>
 internal sealed class StageFixture : IDisposable
 {
-    public StageFixture(int width = 1080, int height = 1920, string language = "en_US", IReadOnlyDictionary<string, string?>? patches = null)
+    private readonly bool ownsFolder;
+
+    /// <param name="folder">A data folder to play in and keep; a fresh temporary one (removed afterwards) when none.</param>
+    public StageFixture(int width = 1080, int height = 1920, string language = "en_US", IReadOnlyDictionary<string, string?>? patches = null, string? folder = null)
     {
-        Folder = Directory.CreateTempSubdirectory("tessera-play-").FullName;
+        ownsFolder = folder == null;
+        Folder = folder ?? Directory.CreateTempSubdirectory("tessera-play-").FullName;
         Platform = new PlainPlatformServices(Folder, language);
         var shipped = FolderAssetSource.FindDefault();
         Assets = patches == null ? shipped : new PatchedAssets(shipped, patches);
@@ -45,6 +49,6 @@ internal sealed class StageFixture : IDisposable
 
     public void Dispose()
     {
-        Directory.Delete(Folder, recursive: true);
+        if (ownsFolder) Directory.Delete(Folder, recursive: true);
     }
 }

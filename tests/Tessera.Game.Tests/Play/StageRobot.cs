@@ -42,7 +42,7 @@ internal sealed class StageRobot(StageFixture stage)
             if (done()) return;
             Step();
         }
-        if (!done()) throw new Xunit.Sdk.XunitException($"step '{step}' did not happen within {seconds} s of game time");
+        if (!done()) throw new TimeoutException($"step '{step}' did not happen within {seconds} s of game time");
     }
 
     /// <summary>Waits until the step's tray is filled and the board drawn: the loading view has gone.</summary>
