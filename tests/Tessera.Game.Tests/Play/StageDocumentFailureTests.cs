@@ -29,7 +29,7 @@ public sealed class StageDocumentFailureTests
         try
         {
             stage.Open(1, 4);
-            robot.Until("the stage gives up on the document", () => stage.Platform.QuitRequested || Toast.Current != null, 20f);
+            robot.Until("the stage gives up on the document", () => stage.Platform.QuitRequested || Toast.Current != null, 20f, paced: true);
             Assert.Equal(string.Format(Localized.GetString("stage_unreadable"), resource), Toast.Current);
             robot.Until("the stage is left", () => !robot.Game.isActiveAndEnabled, 2f);
         }

@@ -33,21 +33,25 @@ internal sealed class StageRobot(StageFixture stage)
 
     public void Wait(float seconds) => stage.Host.StepSeconds(seconds);
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; fails naming the step when it does not within the time.</summary>
-    public void Until(string step, Func<bool> done, float seconds = 30f)
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds; fails naming the step when it does not within the time.
+    /// <paramref name="paced"/> frames wait as a window's do, for what is done off the main thread (loading) takes real time.
+    /// </summary>
+    public void Until(string step, Func<bool> done, float seconds = 30f, bool paced = false)
     {
         var frames = (int)(seconds / stage.Host.FixedDeltaTime);
         for (var i = 0; i < frames; i++)
         {
             if (done()) return;
             Step();
+            if (paced) Thread.Sleep(TimeSpan.FromSeconds(stage.Host.FixedDeltaTime));
         }
         if (!done()) throw new TimeoutException($"step '{step}' did not happen within {seconds} s of game time");
     }
 
     /// <summary>Waits until the step's tray is filled and the board drawn: the loading view has gone.</summary>
     public void UntilLoaded(string step) =>
-        Until(step, () => Game.IsStepReady && !Loading.IsShowing, 60f);
+        Until(step, () => Game.IsStepReady && !Loading.IsShowing, 60f, paced: true);
 
     public SVGPiece[] TrayPieces() => Tray.GetPieces();
 
