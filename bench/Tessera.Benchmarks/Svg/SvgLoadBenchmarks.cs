@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Svg.Skia;
+using Tessera.Benchmarks.Goals;
 using Tessera.Game.Data;
 using Tessera.Svg.Import;
 using Tessera.Svg.Model;
@@ -8,7 +9,8 @@ namespace Tessera.Benchmarks.Svg;
 
 /// <summary>
 /// Loading the largest stage picture: Tessera parses, triangulates every fill and outline and builds the shape
-/// records; Svg.Skia parses and records its drawing commands. Goal: Tessera at most as slow.
+/// records; Svg.Skia parses and records its drawing commands. Goals: on one thread Tessera at most as slow, with
+/// its worker threads at most half as slow, and allocating at most twice as much either way.
 /// </summary>
 [MemoryDiagnoser]
 public class SvgLoadBenchmarks
@@ -34,5 +36,12 @@ public class SvgLoadBenchmarks
     }
 
     [Benchmark]
-    public int TesseraImport() => SvgImporter.Import(_text, _profile).layers.Count;
+    [Goal(Time = 1.0, Allocated = 2.0)]
+    public int TesseraImportOneThread() => SvgImporter.Import(_text, _profile, OneThread).layers.Count;
+
+    [Benchmark]
+    [Goal(Time = 0.5, Allocated = 2.0)]
+    public int TesseraImportWorkers() => SvgImporter.Import(_text, _profile).layers.Count;
+
+    private static readonly SvgImportOptions OneThread = new() { MaxThreads = 1 };
 }

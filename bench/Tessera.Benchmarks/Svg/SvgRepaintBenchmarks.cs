@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Tessera.Benchmarks.Goals;
 using Tessera.Game.Data;
 using Tessera.Svg.Colors;
 using Tessera.Svg.Import;
@@ -36,6 +37,7 @@ public class SvgRepaintBenchmarks
     }
 
     [Benchmark]
+    [Goal(Time = 0.05)]
     public int RepaintFromFills()
     {
         var colour = new Color32((byte)_round++, 77, 77, 255);

@@ -23,6 +23,7 @@ internal sealed class DocumentWalker
     private readonly SvgDocument _document;
     private readonly double _tolerance;
     private readonly bool _delaunay;
+    private readonly int _threads;
     private readonly StyleResolver _styles;
     // Warnings and drawing jobs in document order; the jobs run afterwards, side by side when there are many.
     private readonly List<object> _steps = [];
@@ -31,8 +32,9 @@ internal sealed class DocumentWalker
     private readonly Vector2D _percentBase;
     private Dictionary<string, XElement>? _elementsById;
 
-    public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay)
+    public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay, int threads)
     {
+        _threads = threads;
         _document = document;
         _tolerance = userTolerance;
         _delaunay = delaunay;
@@ -52,7 +54,7 @@ internal sealed class DocumentWalker
     {
         Visit(_document.Root, SvgStyle.Initial, Matrix2D.Identity);
         // Each element is tessellated on its own: the jobs share nothing but the read-only document.
-        ParallelWork.ForEach(_steps.OfType<DrawJob>().ToArray(), Tessellate);
+        ParallelWork.ForEach(_steps.OfType<DrawJob>().ToArray(), _threads, Tessellate);
         foreach (var step in _steps)
         {
             if (step is SvgImportWarning warning) _warnings.Add(warning);

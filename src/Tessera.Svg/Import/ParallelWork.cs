@@ -9,15 +9,13 @@ internal static class ParallelWork
     /// <summary>Below this many items the work is not worth handing to other threads (a piece is one element).</summary>
     private const int Threshold = 32;
 
-    private static readonly ParallelOptions Options = new() { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, 8) };
-
-    public static void ForEach<T>(IReadOnlyList<T> items, Action<T> work)
+    public static void ForEach<T>(IReadOnlyList<T> items, int maxThreads, Action<T> work)
     {
-        if (items.Count < Threshold)
+        if (maxThreads <= 1 || items.Count < Threshold)
         {
             foreach (var item in items) work(item);
             return;
         }
-        Parallel.For(0, items.Count, Options, i => work(items[i]));
+        Parallel.For(0, items.Count, new ParallelOptions { MaxDegreeOfParallelism = maxThreads }, i => work(items[i]));
     }
 }

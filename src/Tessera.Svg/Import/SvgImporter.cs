@@ -14,31 +14,33 @@ public static class SvgImporter
     /// Reads and tessellates a picture. Elements that cannot be read are skipped and listed in the picture's
     /// warnings; a text that is not XML throws <see cref="SvgParseException"/>.
     /// </summary>
-    public static SvgPicture Import(string text, SvgRenderProfile profile)
+    public static SvgPicture Import(string text, SvgRenderProfile profile, SvgImportOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(profile);
-        return Import(SvgDocument.Parse(text), profile, profile.KeepSourceText ? text : null);
+        return Import(SvgDocument.Parse(text), profile, profile.KeepSourceText ? text : null, options);
     }
 
     /// <summary>Tessellates a document already read; <paramref name="sourceText"/> is kept on the picture as its source.</summary>
-    public static SvgPicture Import(SvgDocument document, SvgRenderProfile profile, string? sourceText = null)
+    public static SvgPicture Import(SvgDocument document, SvgRenderProfile profile, string? sourceText = null,
+        SvgImportOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(profile);
         if (!(profile.Scale > 0) || !float.IsFinite(profile.Scale))
         {
             throw new ArgumentException($"a picture's scale must be positive, not {profile.Scale}", nameof(profile));
         }
-        var walk = new DocumentWalker(document, profile.UserTolerance(), profile.OptimizeMesh);
+        var threads = (options ?? SvgImportOptions.Default).MaxThreads;
+        var walk = new DocumentWalker(document, profile.UserTolerance(), profile.OptimizeMesh, threads);
         var drafts = walk.Run();
         if (!profile.IgnoreImportErrors && walk.Warnings.Count > 0)
         {
             throw new SvgParseException($"the picture has elements that cannot be drawn: {walk.Warnings[0]}");
         }
-        return Build(drafts, profile, walk.Viewport, walk.Warnings, sourceText);
+        return Build(drafts, profile, walk.Viewport, walk.Warnings, sourceText, threads);
     }
 
     private static SvgPicture Build(List<LayerDraft> drafts, SvgRenderProfile profile, SvgViewport viewport,
-        IReadOnlyList<SvgImportWarning> warnings, string? sourceText)
+        IReadOnlyList<SvgImportWarning> warnings, string? sourceText, int threads)
     {
         var userBounds = GeometryBounds(drafts);
         var pivot = Pivot(profile, viewport, userBounds);
@@ -47,7 +49,7 @@ public static class SvgImporter
 
         var weld = profile.WeldDistance();
         var layers = new SvgLayer[drafts.Count];
-        ParallelWork.ForEach(Enumerable.Range(0, drafts.Count).ToArray(), index =>
+        ParallelWork.ForEach(Enumerable.Range(0, drafts.Count).ToArray(), threads, index =>
         {
             var draft = drafts[index];
             var shapes = new List<SvgShape>(draft.Shapes.Count);

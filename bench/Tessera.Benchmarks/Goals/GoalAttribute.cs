@@ -1,0 +1,13 @@
+namespace Tessera.Benchmarks.Goals;
+
+/// <summary>
+/// What a benchmark must reach against the baseline of its class: its mean time at most <see cref="Time"/> times
+/// the baseline's, and its allocations at most <see cref="Allocated"/> times (0 leaves either unchecked).
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class GoalAttribute : Attribute
+{
+    public double Time { get; init; }
+
+    public double Allocated { get; init; }
+}
