@@ -134,25 +134,21 @@ internal sealed class DocumentWalker
         var name = element.Name.LocalName;
         if (!style.Fill.IsNone && name != "line")
         {
-            var region = OutlineRegions.Fill(grid, style.FillRule);
-            shapes.Add(Shape(SvgShapeType.Fill, region, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
+            var triangles = OutlineMesh.Fill(grid, style.FillRule, _delaunay);
+            shapes.Add(Shape(SvgShapeType.Fill, triangles, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
         }
         if (!style.Stroke.IsNone && style.StrokeWidth > 0)
         {
             var width = style.StrokeWidth * transform.MeanStretch;
-            var region = OutlineRegions.Stroke(grid, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
-            shapes.Add(Shape(SvgShapeType.Outline, region, contours, transform, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
+            var triangles = OutlineMesh.Stroke(grid, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
+            shapes.Add(Shape(SvgShapeType.Outline, triangles, contours, transform, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
         }
         job.Layer = new LayerDraft(name, ElementAttributes.Of(element), shapes);
     }
 
-    private ShapeDraft Shape(SvgShapeType type, Clipper2Lib.Paths64 region, List<Contour> outline, Matrix2D transform,
+    private static ShapeDraft Shape(SvgShapeType type, UserTriangles triangles, List<Contour> outline, Matrix2D transform,
         Color32 color, double paintOpacity, double opacity)
     {
-        var collector = TriangleCollector.ForThread();
-        // Outlines are thin bands that no triangle shape improves; only fills get the better-shaped Delaunay mesh.
-        RegionTriangulator.Triangulate(region, collector, _delaunay && type == SvgShapeType.Fill);
-        var triangles = collector.Take();
         var bounds = triangles.IsEmpty ? OutlineBounds(outline, transform) : triangles.Bounds;
         var alpha = (byte)Math.Clamp((int)Math.Round(color.a * paintOpacity), 0, 255);
         return new ShapeDraft(type, triangles, bounds, color with { a = alpha }, (float)opacity);

@@ -66,10 +66,48 @@ internal ref struct NumberScanner
             while (j < _text.Length && char.IsAsciiDigit(_text[j])) j++;
             if (j > expStart) i = j;
         }
-        if (!double.TryParse(_text[start..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value)) return false;
+        if (!TryPlainDecimal(_text[start..i], out value)
+            && !double.TryParse(_text[start..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+        {
+            return false;
+        }
         _position = i;
         return true;
     }
+
+    /// <summary>
+    /// Reads a number of at most 15 digits without an exponent as one exact division, which rounds exactly as the
+    /// full parser does; anything else is left to it.
+    /// </summary>
+    private static bool TryPlainDecimal(ReadOnlySpan<char> text, out double value)
+    {
+        value = 0;
+        var negative = text[0] == '-';
+        var i = text[0] is '-' or '+' ? 1 : 0;
+        long mantissa = 0;
+        var digits = 0;
+        var decimals = -1;
+        for (; i < text.Length; i++)
+        {
+            var ch = text[i];
+            if (ch == '.')
+            {
+                if (decimals >= 0) return false;
+                decimals = 0;
+                continue;
+            }
+            if (!char.IsAsciiDigit(ch)) return false;
+            if (++digits > 15) return false;
+            mantissa = mantissa * 10 + (ch - '0');
+            if (decimals >= 0) decimals++;
+        }
+        value = decimals > 0 ? mantissa / PowersOfTen[decimals] : mantissa;
+        if (negative) value = -value;
+        return true;
+    }
+
+    private static readonly double[] PowersOfTen =
+        [1, 1e1, 1e2, 1e3, 1e4, 1e5, 1e6, 1e7, 1e8, 1e9, 1e10, 1e11, 1e12, 1e13, 1e14, 1e15];
 
     /// <summary>An arc flag: a single '0' or '1', which needs no separator after it.</summary>
     public bool TryReadFlag(out bool flag)

@@ -9,8 +9,10 @@ internal static class OutlineRegions
     [ThreadStatic] private static Clipper64? _clipper;
     [ThreadStatic] private static ClipperOffset? _offset;
 
-    public static Paths64 Fill(IReadOnlyList<GridContour> contours, FillRule rule)
+    /// <summary>The filled region; <paramref name="ringsChecked"/> tells that its rings are already known not to meet.</summary>
+    public static Paths64 Fill(IReadOnlyList<GridContour> contours, FillRule rule, out bool ringsChecked)
     {
+        ringsChecked = false;
         var paths = new Paths64(contours.Count);
         foreach (var contour in contours)
         {
@@ -18,17 +20,16 @@ internal static class OutlineRegions
             if (contour.Path.Count >= 3) paths.Add(contour.Path);
         }
         if (paths.Count == 0) return paths;
-        // Under either rule a lone ring that never meets itself is its own region; only crossings, holes and overlaps need the union.
-        if (paths.Count == 1 && SimpleRing.IsSimple(paths[0]))
+        // Rings that meet nowhere are their own region's boundaries; only crossings and touches need the union.
+        var region = new Paths64(paths.Count);
+        if (NestedRings.TryRegion(paths, rule, region))
         {
-            // Wound the way the union would give it back.
-            if (Clipper.Area(paths[0]) < 0) paths[0] = Clipper.ReversePath(paths[0]);
-            return paths;
+            ringsChecked = true;
+            return region;
         }
         var clipper = _clipper ??= new Clipper64();
         clipper.Clear();
         clipper.AddSubject(paths);
-        var region = new Paths64();
         clipper.Execute(ClipType.Union, rule, region);
         clipper.Clear();
         return region;

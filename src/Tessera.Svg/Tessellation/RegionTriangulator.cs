@@ -3,16 +3,30 @@ using Tessera.Svg.Geometry;
 
 namespace Tessera.Svg.Tessellation;
 
-/// <summary>Triangulates a region made by Clipper (outer rings and holes, none crossing) into user-space triangles.</summary>
+/// <summary>
+/// Triangulates a region made by Clipper (outer rings and holes, none crossing) into user-space triangles: by the
+/// sweep of <see cref="MonotoneTriangulator"/> where it can vouch for the region, else by Clipper.
+/// </summary>
 internal static class RegionTriangulator
 {
     // Triangle areas may differ from the ring area by rounding; anything beyond this share means triangles overlap or are missing.
     private const double AreaTolerance = 0.002;
 
     /// <summary>Adds the region's triangles to <paramref name="output"/>; returns whether the library's triangulation had to be replaced.</summary>
-    public static bool Triangulate(Paths64 region, TriangleCollector output, bool delaunay)
+    /// <param name="region">The rings.</param>
+    /// <param name="output">Where the triangles go.</param>
+    /// <param name="delaunay">Whether the triangles are flipped into the Delaunay ones.</param>
+    /// <param name="ringsChecked">The rings are known not to meet, so that check is spared.</param>
+    public static bool Triangulate(Paths64 region, TriangleCollector output, bool delaunay, bool ringsChecked = false)
     {
         if (region.Count == 0) return false;
+        var mesh = MonotoneTriangulator.ForThread();
+        if (mesh.Triangulate(region, ringsChecked))
+        {
+            if (delaunay) DelaunayFlipper.ForThread().Flip(mesh.Points, mesh.Triangles);
+            output.AddMesh(mesh.Points, mesh.Triangles);
+            return false;
+        }
         var expected = Math.Abs(Clipper.Area(region));
         if (expected == 0) return false;
         var result = Clipper.Triangulate(region, out var triangles, delaunay);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Clipper2Lib;
 using Tessera.Svg.Geometry;
 
 namespace Tessera.Svg.Tessellation;
@@ -15,7 +16,27 @@ internal sealed class TriangleCollector
     private readonly List<Vector2D> _points = [];
     private readonly List<int> _corners = [];
 
+    private int[] _remap = new int[64];
+
     public static TriangleCollector ForThread() => _forThread ??= new TriangleCollector();
+
+    /// <summary>Adds a mesh whose corners are all distinct, keeping only the corners its triangles use.</summary>
+    public void AddMesh(ReadOnlySpan<Point64> points, List<int> triangles)
+    {
+        if (_remap.Length < points.Length) _remap = new int[Math.Max(points.Length, 2 * _remap.Length)];
+        var remap = _remap.AsSpan(0, points.Length);
+        remap.Fill(-1);
+        foreach (var corner in triangles)
+        {
+            ref var index = ref remap[corner];
+            if (index < 0)
+            {
+                index = _points.Count;
+                _points.Add(ClipperScale.ToPoint(points[corner]));
+            }
+            _corners.Add(index);
+        }
+    }
 
     public void Add(Vector2D a, Vector2D b, Vector2D c)
     {
@@ -74,6 +95,6 @@ internal sealed class TriangleCollector
             && BitConverter.DoubleToInt64Bits(a.Y) == BitConverter.DoubleToInt64Bits(b.Y);
 
         public int GetHashCode(Vector2D p) =>
-            HashCode.Combine(BitConverter.DoubleToInt64Bits(p.X), BitConverter.DoubleToInt64Bits(p.Y));
+            System.HashCode.Combine(BitConverter.DoubleToInt64Bits(p.X), BitConverter.DoubleToInt64Bits(p.Y));
     }
 }

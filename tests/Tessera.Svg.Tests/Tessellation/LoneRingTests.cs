@@ -20,7 +20,7 @@ public class LoneRingTests
     [InlineData(false, new long[] { 0, 0, 4000, 0 })]
     public void Only_rings_that_meet_themselves_nowhere_count_as_simple(bool simple, long[] corners)
     {
-        Assert.Equal(simple, SimpleRing.IsSimple(Clipper.MakePath(corners)));
+        Assert.Equal(simple, NestedRings.TryRegion([Clipper.MakePath(corners)], FillRule.NonZero, []));
     }
 
     [Fact]

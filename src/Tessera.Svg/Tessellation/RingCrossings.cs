@@ -1,0 +1,130 @@
+using Clipper2Lib;
+
+namespace Tessera.Svg.Tessellation;
+
+/// <summary>
+/// Tells whether any two edges of a set of rings meet (touching included), other than neighbours at their shared
+/// corner. The edges are dropped into a grid of cells over their bounds, so that each is compared only with the
+/// edges that share a cell with it. Where that would still take too long (edges crowding the same cells) the answer
+/// is yes: callers then take the general way, which copes with rings that meet.
+/// </summary>
+internal sealed class RingCrossings
+{
+    // Beyond this many cell entries per edge the edges are long against the cells, and the grid would not pay.
+    private const int MaxEntriesPerEdge = 12;
+
+    // This few edges are compared pair by pair, sooner than built into a grid.
+    private const int FewEdges = 24;
+
+    // Rings this small may be compared pair by pair; larger ones get a budget of comparisons per edge.
+    private const int SmallRing = 64;
+    private const int ComparisonsPerEdge = 64;
+
+    [ThreadStatic] private static RingCrossings? _forThread;
+
+    private int[] _x0 = new int[64], _x1 = new int[64], _y0 = new int[64], _y1 = new int[64];
+    private int[] _cellStart = new int[65];
+    private int[] _entries = new int[256];
+
+    public static RingCrossings ForThread() => _forThread ??= new RingCrossings();
+
+    /// <param name="points">The corners.</param>
+    /// <param name="next">Edge e runs from corner e to corner next[e].</param>
+    public bool Any(ReadOnlySpan<Point64> points, ReadOnlySpan<int> next)
+    {
+        var n = points.Length;
+        if (n < 3) return false;
+        long minX = long.MaxValue, minY = long.MaxValue, maxX = long.MinValue, maxY = long.MinValue;
+        foreach (var p in points)
+        {
+            minX = Math.Min(minX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxX = Math.Max(maxX, p.X);
+            maxY = Math.Max(maxY, p.Y);
+        }
+        if (n <= FewEdges) return AnyByPairs(points, next);
+        var side = Math.Max(1, (int)Math.Sqrt(n / 2.0));
+        // Cells are found by multiplying: the same mapping for every corner is all that matters, not its rounding.
+        var perX = side / ((double)(maxX - minX) + 1);
+        var perY = side / ((double)(maxY - minY) + 1);
+        Grow(n, side * side);
+        var entries = 0L;
+        for (var e = 0; e < n; e++)
+        {
+            var a = points[e];
+            var b = points[next[e]];
+            _x0[e] = Math.Min(side - 1, (int)((Math.Min(a.X, b.X) - minX) * perX));
+            _x1[e] = Math.Min(side - 1, (int)((Math.Max(a.X, b.X) - minX) * perX));
+            _y0[e] = Math.Min(side - 1, (int)((Math.Min(a.Y, b.Y) - minY) * perY));
+            _y1[e] = Math.Min(side - 1, (int)((Math.Max(a.Y, b.Y) - minY) * perY));
+            entries += (long)(_x1[e] - _x0[e] + 1) * (_y1[e] - _y0[e] + 1);
+        }
+        if (entries > (long)MaxEntriesPerEdge * n) return n > SmallRing || AnyByPairs(points, next);
+        if (_entries.Length < entries) _entries = new int[Math.Max((int)entries, 2 * _entries.Length)];
+        var cells = side * side;
+        Array.Clear(_cellStart, 0, cells + 1);
+        for (var e = 0; e < n; e++)
+        {
+            for (var y = _y0[e]; y <= _y1[e]; y++)
+            {
+                for (var x = _x0[e]; x <= _x1[e]; x++) _cellStart[y * side + x + 1]++;
+            }
+        }
+        for (var c = 0; c < cells; c++) _cellStart[c + 1] += _cellStart[c];
+        Span<int> fill = cells < 256 ? stackalloc int[cells] : new int[cells];
+        _cellStart.AsSpan(0, cells).CopyTo(fill);
+        for (var e = 0; e < n; e++)
+        {
+            for (var y = _y0[e]; y <= _y1[e]; y++)
+            {
+                for (var x = _x0[e]; x <= _x1[e]; x++) _entries[fill[y * side + x]++] = e;
+            }
+        }
+        var budget = (long)ComparisonsPerEdge * n + SmallRing * SmallRing;
+        for (var c = 0; c < cells; c++)
+        {
+            var cx = c % side;
+            var cy = c / side;
+            for (var i = _cellStart[c]; i < _cellStart[c + 1]; i++)
+            {
+                var e = _entries[i];
+                for (var j = i + 1; j < _cellStart[c + 1]; j++)
+                {
+                    var f = _entries[j];
+                    // A pair that shares several cells is compared in the first of them only.
+                    if (Math.Max(_x0[e], _x0[f]) != cx || Math.Max(_y0[e], _y0[f]) != cy) continue;
+                    if (next[e] == f || next[f] == e) continue;
+                    if (--budget < 0) return true;
+                    if (GridGeometry.SegmentsMeet(points[e], points[next[e]], points[f], points[next[f]])) return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private static bool AnyByPairs(ReadOnlySpan<Point64> points, ReadOnlySpan<int> next)
+    {
+        for (var e = 0; e < points.Length; e++)
+        {
+            for (var f = e + 1; f < points.Length; f++)
+            {
+                if (next[e] == f || next[f] == e) continue;
+                if (GridGeometry.SegmentsMeet(points[e], points[next[e]], points[f], points[next[f]])) return true;
+            }
+        }
+        return false;
+    }
+
+    private void Grow(int edges, int cells)
+    {
+        if (_x0.Length < edges)
+        {
+            var size = Math.Max(edges, 2 * _x0.Length);
+            _x0 = new int[size];
+            _x1 = new int[size];
+            _y0 = new int[size];
+            _y1 = new int[size];
+        }
+        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, 2 * _cellStart.Length)];
+    }
+}
