@@ -76,8 +76,19 @@ public sealed class StageDocument
     };
 
     /// <summary>What the game's renderer skips or draws otherwise than written (a fill like "#zzzzzz", an element it has no drawing for), one problem each.</summary>
-    public IEnumerable<ContentProblem> DrawProblems() =>
-        SvgImporter.Import(Stored, DrawCheck).warnings.Select(w => Problem(w.Line, "stage-draw", $"the renderer does not draw <{w.ElementName}{(w.Id.Length > 0 ? $" id=\"{w.Id}\"" : "")}> as written: {w.Message}"));
+    public IEnumerable<ContentProblem> DrawProblems()
+    {
+        try
+        {
+            return SvgImporter.Import(Stored, DrawCheck).warnings
+                .Select(w => Problem(w.Line, "stage-draw", $"the renderer does not draw <{w.ElementName}{(w.Id.Length > 0 ? $" id=\"{w.Id}\"" : "")}> as written: {w.Message}"))
+                .ToList();
+        }
+        catch (SvgParseException e)
+        {
+            return [Problem(0, "stage-draw", $"the renderer cannot read it: {e.Message}")];
+        }
+    }
 
     /// <summary>The viewBox's width and height, or null when it does not hold four numbers.</summary>
     public (double Width, double Height)? ViewBox()

@@ -16,6 +16,15 @@ public sealed class RenderCommand : ICommand
 {
     private const int LargestSide = 16384;
 
+    // An image of this many pixels is 160 MB to draw and as much again to encode.
+    private const long MostPixels = 40_000_000;
+
+    // Curves are never cut finer than a millionth of a unit, however small the viewBox.
+    private const double MostPixelsPerUnit = 1e6;
+
+    // A file with thousands of elements that cannot be drawn is told in a few lines, not thousands.
+    private const int MostWarningsShown = 20;
+
     // Curves are cut finely enough that no chord strays more than a quarter of a pixel.
     private const double PixelTolerance = 0.25;
 
@@ -31,10 +40,14 @@ public sealed class RenderCommand : ICommand
         var (w, h) = SvgPlacement.ImageSize(picture, width);
         if (w > LargestSide || h > LargestSide)
             throw new UsageException($"render: {w} x {h} pixels is larger than {LargestSide} on a side; give a smaller --width");
+        if ((long)w * h > MostPixels)
+            throw new UsageException($"render: {w} x {h} pixels is more than {MostPixels / 1_000_000} million; give a smaller --width");
         var toPixels = SvgPlacement.UserToPixels(picture, w, h);
-        var pixelsPerUnit = Math.Max(Math.Abs(toPixels.M11), Math.Abs(toPixels.M22));
+        var pixelsPerUnit = Math.Min(Math.Max(Math.Abs(toPixels.M11), Math.Abs(toPixels.M22)), MostPixelsPerUnit);
         if (pixelsPerUnit > 1) picture = Import(text, input, pixelsPerUnit / PixelTolerance);
-        foreach (var warning in picture.warnings) error.WriteLine($"tessera: render: {input}: {warning}");
+        foreach (var warning in picture.warnings.Take(MostWarningsShown)) error.WriteLine($"tessera: render: {input}: {warning}");
+        if (picture.warnings.Count > MostWarningsShown)
+            error.WriteLine($"tessera: render: {input}: and {picture.warnings.Count - MostWarningsShown} more elements that are not drawn as written");
 
         var image = SvgOffscreen.RenderDocument(picture, w, h);
         try

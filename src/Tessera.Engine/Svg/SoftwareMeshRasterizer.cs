@@ -47,13 +47,14 @@ internal static class SoftwareMeshRasterizer
         for (var t = start; t < end; t += 3)
         {
             var (a, b, c) = (p[triangles[t]], p[triangles[t + 1]], p[triangles[t + 2]]);
+            // A corner carried past the float range (a picture at ±1e38) covers nothing that can be drawn.
+            var area = Edge(a, b, c);
+            if (!float.IsFinite(area) || area == 0) continue;
             var x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
             var x1 = Math.Min(width - 1, (int)MathF.Floor(MathF.Max(a.X, MathF.Max(b.X, c.X))));
             var y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
             var y1 = Math.Min(height - 1, (int)MathF.Floor(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
             if (x0 > x1 || y0 > y1) continue;
-            var area = Edge(a, b, c);
-            if (area == 0) continue;
             var sign = MathF.Sign(area);
             for (var y = y0; y <= y1; y++)
             {

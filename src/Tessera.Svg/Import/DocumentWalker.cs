@@ -31,6 +31,11 @@ internal sealed class DocumentWalker
     private readonly List<SvgImportWarning> _warnings = [];
     private readonly Vector2D _percentBase;
     private Dictionary<string, XElement>? _elementsById;
+    private int _visited;
+    // Triangles made so far by all jobs: past twice the limit, later jobs are not even started.
+    private long _triangles;
+    // Crossings of the outlines taken on so far by all jobs.
+    private long _crossings;
 
     public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay, int threads)
     {
@@ -40,7 +45,8 @@ internal sealed class DocumentWalker
         _delaunay = delaunay;
         var css = string.Join("\n", document.Root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value));
         _styles = new StyleResolver(CssStyleSheet.Parse(css), PaintServerColor);
-        Viewport = ReadViewport(document.Root);
+        Viewport = ReadViewport(document.Root, out var sizeProblems);
+        foreach (var problem in sizeProblems) Warn(document.Root, problem);
         _percentBase = Viewport.viewBox is { width: > 0, height: > 0 } box
             ? new Vector2D(box.width, box.height)
             : new Vector2D(Viewport.width, Viewport.height);
@@ -55,11 +61,24 @@ internal sealed class DocumentWalker
         Visit(_document.Root, SvgStyle.Initial, Matrix2D.Identity);
         // Each element is tessellated on its own: the jobs share nothing but the read-only document.
         ParallelWork.ForEach(_steps.OfType<DrawJob>().ToArray(), _threads, Tessellate);
+        long triangles = 0;
         foreach (var step in _steps)
         {
             if (step is SvgImportWarning warning) _warnings.Add(warning);
-            else if (step is DrawJob { Warning: { } jobWarning }) _warnings.Add(jobWarning);
-            else if (step is DrawJob { Layer: { } layer }) _layers.Add(layer);
+            if (step is not DrawJob job || triangles > ImportLimits.MostTriangles) continue;
+            if (job.Warning is { } jobWarning) _warnings.Add(jobWarning);
+            if (job.Layer is { } layer) triangles += layer.Shapes.Sum(shape => (long)shape.Triangles.Corners.Length / 3);
+            // The cut is made in document order, so a picture past the limit keeps its front part; only a picture far
+            // past it (whose later jobs were never started) may end where another thread's work ran out.
+            if (job.OverBudget || triangles > ImportLimits.MostTriangles)
+            {
+                triangles = long.MaxValue;
+                _warnings.Add(Warning(job.Element, $"the picture has more than {ImportLimits.MostTriangles} triangles here; this element and all after it are not drawn"));
+            }
+            else if (job.Layer is { } drawn)
+            {
+                _layers.Add(drawn);
+            }
         }
         return _layers;
     }
@@ -67,9 +86,20 @@ internal sealed class DocumentWalker
     // A use may show an element that itself uses others; this deep it is surely a loop.
     private const int DeepestUse = 16;
 
-    private void Visit(XElement element, SvgStyle parentStyle, Matrix2D parentTransform, int uses = 0)
+    private void Visit(XElement element, SvgStyle parentStyle, Matrix2D parentTransform, int uses = 0, int depth = 0)
     {
         if (element.Name.NamespaceName.Length > 0 && element.Name.NamespaceName != "http://www.w3.org/2000/svg") return;
+        if (depth > ImportLimits.MostNesting)
+        {
+            Warn(element, $"it lies deeper than {ImportLimits.MostNesting} levels; it and all inside it are not drawn");
+            return;
+        }
+        if (++_visited > ImportLimits.MostElements)
+        {
+            if (_visited == ImportLimits.MostElements + 1)
+                Warn(element, $"the picture shows more than {ImportLimits.MostElements} elements (references counted where shown); the rest is not drawn");
+            return;
+        }
         var name = element.Name.LocalName;
         if (Passive.Contains(name) && !(uses > 0 && name == "symbol")) return;
         var isContainer = Containers.Contains(name) || name is "symbol" or "use";
@@ -103,12 +133,12 @@ internal sealed class DocumentWalker
         {
             var target = Referenced(element);
             if (target == null || uses >= DeepestUse) Warn(element, target == null ? "it refers to no element" : "its references go round in a loop");
-            else Visit(target, style, transform, uses + 1);
+            else Visit(target, style, transform, uses + 1, depth + 1);
             return;
         }
         if (isContainer)
         {
-            foreach (var child in element.Elements()) Visit(child, style, transform, uses);
+            foreach (var child in element.Elements()) Visit(child, style, transform, uses, depth + 1);
             return;
         }
         _steps.Add(new DrawJob(element, style, transform));
@@ -117,19 +147,36 @@ internal sealed class DocumentWalker
     private void Tessellate(DrawJob job)
     {
         var (element, style, transform) = (job.Element, job.Style, job.Transform);
+        if (Interlocked.Read(ref _triangles) > 2L * ImportLimits.MostTriangles)
+        {
+            job.OverBudget = true;
+            return;
+        }
         List<Contour> contours;
+        List<GridContour> grid;
         try
         {
             contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9), _percentBase);
+            if (!style.Visible) return;
+            // Each contour goes onto Clipper's grid once, for the fill and the stroke alike.
+            grid = GridContour.Of(contours, transform);
         }
-        catch (SvgFormatException e)
+        catch (Exception e) when (e is SvgFormatException or OffGridException)
         {
             job.Warning = Warning(element, e.Message + "; the element is skipped");
             return;
         }
-        if (!style.Visible) return;
-        // Each contour goes onto Clipper's grid once, for the fill and the stroke alike.
-        var grid = GridContour.Of(contours, transform);
+        var crossings = CrossingEstimate.Of(grid);
+        if (crossings > ImportLimits.MostCrossings)
+        {
+            job.Warning = Warning(element, $"its outline crosses itself about {crossings} times, more than the {ImportLimits.MostCrossings} drawn; the element is skipped");
+            return;
+        }
+        if (crossings > 0 && Interlocked.Add(ref _crossings, crossings) > ImportLimits.MostCrossingsInAll)
+        {
+            job.Warning = Warning(element, $"the picture's outlines cross themselves more than {ImportLimits.MostCrossingsInAll} times in all; the element is skipped");
+            return;
+        }
         var shapes = new List<ShapeDraft>(2);
         var name = element.Name.LocalName;
         if (!style.Fill.IsNone && name != "line")
@@ -137,13 +184,16 @@ internal sealed class DocumentWalker
             var triangles = OutlineMesh.Fill(grid, style.FillRule, _delaunay);
             shapes.Add(Shape(SvgShapeType.Fill, triangles, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
         }
-        if (!style.Stroke.IsNone && style.StrokeWidth > 0)
+        var strokeWidth = style.StrokeWidth * transform.MeanStretch;
+        if (!style.Stroke.IsNone && strokeWidth > ClipperScale.MaxUserCoordinate)
+            job.Warning = Warning(element, $"its stroke is {strokeWidth:G4} units wide, beyond ±{ClipperScale.MaxUserCoordinate}; the stroke is skipped");
+        else if (!style.Stroke.IsNone && style.StrokeWidth > 0)
         {
-            var width = style.StrokeWidth * transform.MeanStretch;
-            var triangles = OutlineMesh.Stroke(grid, width, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
+            var triangles = OutlineMesh.Stroke(grid, strokeWidth, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
             shapes.Add(Shape(SvgShapeType.Outline, triangles, contours, transform, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
         }
         job.Layer = new LayerDraft(name, ElementAttributes.Of(element), shapes);
+        Interlocked.Add(ref _triangles, shapes.Sum(shape => (long)shape.Triangles.Corners.Length / 3));
     }
 
     private static ShapeDraft Shape(SvgShapeType type, UserTriangles triangles, List<Contour> outline, Matrix2D transform,
@@ -211,8 +261,9 @@ internal sealed class DocumentWalker
         return new Color32((byte)Math.Round(r / n), (byte)Math.Round(g / n), (byte)Math.Round(b / n), (byte)Math.Round(a / n));
     }
 
-    private static SvgViewport ReadViewport(XElement root)
+    private static SvgViewport ReadViewport(XElement root, out List<string> problems)
     {
+        problems = [];
         SvgRect? viewBox = null;
         var text = (string?)root.Attribute("viewBox");
         if (text != null)
@@ -221,13 +272,25 @@ internal sealed class DocumentWalker
             var scanner = new NumberScanner(text);
             while (values.Count < 4 && scanner.TryReadNumber(out var v)) values.Add(v);
             if (values.Count == 4) viewBox = new SvgRect((float)values[0], (float)values[1], (float)values[2], (float)values[3]);
+            // Past the float range a viewBox maps nothing onto the image, and a corner at infinity would make every point NaN.
+            if (viewBox is { } box && !(float.IsFinite(box.x) && float.IsFinite(box.y) && float.IsFinite(box.width) && float.IsFinite(box.height)))
+                viewBox = null;
+            if (viewBox is not { width: > 0, height: > 0 })
+                problems.Add($"the viewBox '{text}' has no finite position and positive size, so it is not used");
         }
-        var width = (string?)root.Attribute("width");
-        var height = (string?)root.Attribute("height");
-        return new SvgViewport(viewBox,
-            width != null && !width.Contains('%') ? (float)SvgLength.ParseOrDefault(width, 0) : 0,
-            height != null && !height.Contains('%') ? (float)SvgLength.ParseOrDefault(height, 0) : 0,
+        return new SvgViewport(viewBox, Size(root, "width", problems), Size(root, "height", problems),
             (string?)root.Attribute("preserveAspectRatio") ?? "xMidYMid meet");
+    }
+
+    /// <summary>The document's width or height in user units; 0 when missing, relative, or no positive finite length (which is told).</summary>
+    private static float Size(XElement root, string name, List<string> problems)
+    {
+        var text = (string?)root.Attribute(name);
+        if (text == null || text.Contains('%')) return 0;
+        var size = (float)SvgLength.ParseOrDefault(text, double.NaN);
+        if (float.IsFinite(size) && size > 0) return size;
+        problems.Add($"the document's {name} '{text}' is not a positive length, so it does not set the picture's size");
+        return 0;
     }
 
     private void Warn(XElement element, string message) => _steps.Add(Warning(element, message));
@@ -245,5 +308,8 @@ internal sealed class DocumentWalker
         public Matrix2D Transform { get; } = transform;
         public LayerDraft? Layer { get; set; }
         public SvgImportWarning? Warning { get; set; }
+
+        /// <summary>Not started: the picture's jobs had made twice its triangle limit already.</summary>
+        public bool OverBudget { get; set; }
     }
 }

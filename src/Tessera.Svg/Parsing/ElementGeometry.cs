@@ -6,6 +6,12 @@ namespace Tessera.Svg.Parsing;
 /// <summary>The outline of one basic shape element in its own coordinates, curves flattened within the tolerance.</summary>
 internal static class ElementGeometry
 {
+    /// <summary>
+    /// The most corners one element may have once its curves are cut: a hundred times the largest shape of a shipped
+    /// picture, and few enough that its mesh stays within tens of megabytes.
+    /// </summary>
+    public const int MostCorners = 1_000_000;
+
     public static readonly HashSet<string> DrawnElements = ["path", "polygon", "polyline", "rect", "circle", "ellipse", "line"];
 
     /// <summary>Reads the element's outline; percentages refer to <paramref name="viewport"/> (width, height) as in SVG.</summary>

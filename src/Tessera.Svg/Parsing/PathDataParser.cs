@@ -15,6 +15,7 @@ internal static class PathDataParser
         var lastControl = current;
         var command = '\0';
         var previousCommand = '\0';
+        var corners = 0L;
 
         void StartContour(Vector2D at)
         {
@@ -47,6 +48,8 @@ internal static class PathDataParser
 
             var relative = char.IsAsciiLetterLower(command);
             var origin = relative ? current : new Vector2D(0, 0);
+            var contour = points;
+            var before = contour?.Count ?? 0;
             switch (char.ToUpperInvariant(command))
             {
                 case 'M':
@@ -130,6 +133,10 @@ internal static class PathDataParser
                     throw new SvgFormatException($"unknown path command '{command}'");
             }
             previousCommand = char.ToUpperInvariant(command);
+            // Each curve may be cut into many corners: the count is kept as they are made, not after.
+            corners += ReferenceEquals(points, contour) ? (points?.Count ?? 0) - before : points?.Count ?? 0;
+            if (corners > ElementGeometry.MostCorners)
+                throw new SvgFormatException($"the path has more than {ElementGeometry.MostCorners} corners once its curves are cut");
         }
         return contours;
     }

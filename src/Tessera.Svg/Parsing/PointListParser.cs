@@ -15,6 +15,7 @@ internal static class PointListParser
             if (!scanner.TryReadNumber(out var x)) throw new SvgFormatException($"unreadable points at {scanner.Position}");
             if (!scanner.TryReadNumber(out var y)) throw new SvgFormatException("the points have an odd number of coordinates");
             points.Add(new Vector2D(x, y));
+            if (points.Count > ElementGeometry.MostCorners) throw new SvgFormatException($"the points hold more than {ElementGeometry.MostCorners} corners");
         }
         return points;
     }

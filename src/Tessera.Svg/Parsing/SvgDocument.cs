@@ -9,6 +9,13 @@ public sealed class SvgDocument
     /// <summary>The largest picture file the game and its tools read: a hundred times the largest stage picture.</summary>
     public const long MaxFileBytes = 32L * 1024 * 1024;
 
+    /// <summary>
+    /// The deepest nesting of elements read. Shipped pictures nest a few levels; building the tree of a document
+    /// nested a hundred thousand deep takes the XML library many seconds, so such a document is refused after a
+    /// quick streaming pass.
+    /// </summary>
+    public const int MostNesting = 256;
+
     private SvgDocument(XElement root, string styleText)
     {
         Root = root;
@@ -27,6 +34,8 @@ public sealed class SvgDocument
         try
         {
             var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+            if (Depth(text ?? string.Empty, settings) > MostNesting)
+                throw new SvgParseException($"the picture nests elements more than {MostNesting} deep, which is as deep as is read");
             using var reader = XmlReader.Create(new StringReader(text ?? string.Empty), settings);
             document = XDocument.Load(reader, LoadOptions.SetLineInfo);
         }
@@ -41,6 +50,20 @@ public sealed class SvgDocument
         }
         var style = root.Descendants().FirstOrDefault(e => e.Name.LocalName == "style");
         return new SvgDocument(root, style?.Value ?? string.Empty);
+    }
+
+    /// <summary>How deep elements nest, read as a stream (no tree); the nesting past <see cref="MostNesting"/> is not counted further.</summary>
+    private static int Depth(string text, XmlReaderSettings settings)
+    {
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var deepest = 0;
+        while (reader.Read())
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            deepest = Math.Max(deepest, reader.Depth + 1);
+            if (deepest > MostNesting) return deepest;
+        }
+        return deepest;
     }
 
     /// <summary>Selector (with its dot) to property to value, as the style text's rules say.</summary>

@@ -57,6 +57,9 @@ public sealed class BrokenContentTests
                 foreach (var document in new[] { Prologue, Board })
                     File.WriteAllText(At(document), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">\n<style>.c0{fill:#102030;stroke:#000000;}</style>\n"
                     + "<polygon class=\"c0\" groupIndex=\"group-99999999999\" pieceIndex=\"piece0\" groupInPieceIndex=\"0\" points=\"0 0 20 0 20 20\" style=\"stroke-width: 0.5px;\"/>\n</svg>\n"); break;
+            case "picture nested a hundred thousand deep":
+                File.WriteAllText(At("SVG/Chapter_1/img_0.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">"
+                    + string.Concat(Enumerable.Repeat("<g>", 100_000)) + "<polygon points=\"0 0 50 0 50 50\"/>" + string.Concat(Enumerable.Repeat("</g>", 100_000)) + "</svg>"); break;
             case "picture with a fill of no colour":
                 File.WriteAllText(At("SVG/Chapter_1/img_0.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">\n<polygon fill=\"#zzzzzz\" points=\"0 0 50 0 50 50\"/>\n</svg>\n"); break;
             case "image cut short after its header":
@@ -91,6 +94,7 @@ public sealed class BrokenContentTests
         { "stage document that is a pipe", "[stage-unreadable] the document cannot be read: it is a named pipe, not a file" },
         { "stage document of a folder", "[stage-unreadable] the document cannot be read: it is a folder, not a file" },
         { "stage group number past the integer range", "groupIndex 'group-99999999999' is not \"group-\" and a number" },
+        { "picture nested a hundred thousand deep", "SVG/Chapter_1/img_0.svg: [stage-draw] the renderer cannot read it: the picture nests elements more than 256 deep" },
         { "picture with a fill of no colour", "SVG/Chapter_1/img_0.svg:2: [stage-draw] the renderer does not draw <polygon> as written: unreadable fill '#zzzzzz'" },
         { "image cut short after its header", "Game/frame-game.png: [image-format] the game cannot decode it" },
         { "image of a billion pixels a side", "Game/frame-game.png: [image-format] is 989855745x989855745" },

@@ -45,6 +45,24 @@ public class SvgOffscreenTests
         Assert.Equal(255, image.GetPixel(3, 3).a);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(3e38f)]
+    public void A_triangle_with_a_corner_past_the_float_range_is_left_out_and_the_rest_is_drawn(float far)
+    {
+        var mesh = new Mesh
+        {
+            vertices = [new(0, 0, 0), new(far, 0, 0), new(0, far, 0), new(0, 0, 0), new(10, 0, 0), new(10, 10, 0)],
+            colors = [.. Enumerable.Repeat(new Color(0, 1, 0, 1), 3), .. Enumerable.Repeat(new Color(1, 0, 0, 1), 3)],
+            triangles = [0, 1, 2, 3, 4, 5],
+        };
+        // Pixel units around the centre, y up: the red triangle is the lower right half of the upper right quarter.
+        var image = SvgOffscreen.Render(mesh, 20, 20);
+        Assert.Equal(new Color32(255, 0, 0, 255), image.GetPixel(18, 8));
+        Assert.Equal(0, image.GetPixel(11, 1).a);
+    }
+
     [Fact]
     public void A_renderer_is_rendered_with_its_tint_from_its_current_fills()
     {

@@ -15,33 +15,40 @@ public static class FuzzRun
     private const int LongestShown = 2000;
 
     /// <param name="isCleanError">The errors the reader promises for bad input; any other exception is a fault.</param>
-    public static void Texts(string reader, int seed, int cases, IReadOnlyList<(string Name, string Text)> sources, IReadOnlyList<string> tokens,
+    /// <returns>How many variants the reader took, and how many it refused with its own error.</returns>
+    public static (int Read, int Refused) Texts(string reader, int seed, int cases, IReadOnlyList<(string Name, string Text)> sources, IReadOnlyList<string> tokens,
         RunBounds bounds, Action<string> read, Func<Exception, bool> isCleanError)
     {
         var random = new Random(seed);
         var mutator = new Mutator(random, tokens);
+        var taken = 0;
         for (var i = 0; i < cases; i++)
         {
             var (name, source) = sources[random.Next(sources.Count)];
             var (text, steps) = mutator.Mutate(source);
-            Check(reader, seed, i, name, steps, text, bounds, () => read(text), isCleanError);
+            if (Check(reader, seed, i, name, steps, text, bounds, () => read(text), isCleanError)) taken++;
         }
+        return (taken, cases - taken);
     }
 
-    public static void Bytes(string reader, int seed, int cases, IReadOnlyList<(string Name, byte[] Bytes)> sources,
+    /// <returns>How many variants the reader took, and how many it refused with its own error.</returns>
+    public static (int Read, int Refused) Bytes(string reader, int seed, int cases, IReadOnlyList<(string Name, byte[] Bytes)> sources,
         RunBounds bounds, Action<byte[]> read, Func<Exception, bool> isCleanError)
     {
         var random = new Random(seed);
         var mutator = new Mutator(random, []);
+        var taken = 0;
         for (var i = 0; i < cases; i++)
         {
             var (name, source) = sources[random.Next(sources.Count)];
             var (bytes, steps) = mutator.Mutate(source);
-            Check(reader, seed, i, name, steps, Convert.ToBase64String(bytes), bounds, () => read(bytes), isCleanError);
+            if (Check(reader, seed, i, name, steps, Convert.ToBase64String(bytes), bounds, () => read(bytes), isCleanError)) taken++;
         }
+        return (taken, cases - taken);
     }
 
-    private static void Check(string reader, int seed, int index, string source, List<string> steps, string input, RunBounds bounds,
+    /// <summary>Runs one variant; true when the reader took it, false when it refused it with its own error.</summary>
+    private static bool Check(string reader, int seed, int index, string source, List<string> steps, string input, RunBounds bounds,
         Action read, Func<Exception, bool> isCleanError)
     {
         var running = RunningFile(reader);
@@ -49,9 +56,11 @@ public static class FuzzRun
         var before = GC.GetTotalAllocatedBytes(precise: true);
         var clock = Stopwatch.StartNew();
         string? fault = null;
+        var taken = false;
         try
         {
             read();
+            taken = true;
         }
         catch (Exception e) when (!isCleanError(e))
         {
@@ -68,13 +77,14 @@ public static class FuzzRun
         if (fault == null)
         {
             File.Delete(running);
-            return;
+            return taken;
         }
         Assert.Fail(new StringBuilder()
             .AppendLine($"{reader}, seed {seed}, case {index}: {fault}")
             .AppendLine($"made from {source} by: {string.Join("; ", steps)}")
             .AppendLine(Shown(reader, seed, index, input))
             .ToString());
+        return false;
     }
 
     private static string RunningFile(string reader) => Path.Combine(Path.GetTempPath(), $"tessera-fuzz-{reader.Replace(' ', '-')}-running.txt");

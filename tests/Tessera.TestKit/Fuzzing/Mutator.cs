@@ -14,6 +14,14 @@ public sealed partial class Mutator(Random random, IReadOnlyList<string> tokens)
     public static readonly IReadOnlyList<string> ExtremeNumbers =
         ["0", "-0", "-1", "-5", "77", "2147483648", "99999999999", "123456789012345678901234567890", "1e308", "-1e308", "1e-320", "1e400", "NaN", "Infinity", "-Infinity", "0.000000001", "1.5"];
 
+    /// <summary>Values a field of a JSON record may be given in its place: other kinds, edges of ranges, odd texts.</summary>
+    public static readonly IReadOnlyList<string> JsonValues =
+    [
+        "null", "true", "false", "[]", "{}", "[null]", "[[]]", "{\"\":null}", "\"\"", "\"x\"", "\"\\u0000\"", "\"한글\"", "\"#zzzzzz\"",
+        "0", "-1", "-5", "7", "77", "2147483647", "2147483648", "-2147483649", "99999999999", "123456789012345678901234567890",
+        "1.5", "-0.0", "1e400", "1e-400", "[1,2,3]", "{\"-1\":{}}", "{\"2147483648\":{}}",
+    ];
+
     public static readonly IReadOnlyList<string> SvgTokens =
     [
         "\"", "'", "<", ">", "/>", "<g>", "</g>", "<svg>", "</svg>", "<use href=\"#a\"/>", " id=\"a\"", "<g id=\"a\">",
@@ -75,45 +83,118 @@ public sealed partial class Mutator(Random random, IReadOnlyList<string> tokens)
         return (list.ToArray(), steps);
     }
 
-    private string Apply(StringBuilder text)
+    // Half the steps keep the text well-formed where they can, so that variants reach past the reader's first check.
+    private string Apply(StringBuilder text) => random.Next(2) == 0 ? Keeping(text) : Any(text);
+
+    private string Keeping(StringBuilder text) => random.Next(4) switch
+    {
+        0 => Extreme(text) ?? Any(text),
+        1 => InsertWhereItFits(text) ?? ReplaceValue(text) ?? Any(text),
+        2 => RepeatElement(text) ?? ReplaceValue(text) ?? Any(text),
+        _ => ReplaceValue(text) ?? Extreme(text) ?? Any(text),
+    };
+
+    private string Any(StringBuilder text) => random.Next(9) switch
+    {
+        0 => Swap(text) ?? Insert(text),
+        1 => Insert(text),
+        2 => Cut(text) ?? Insert(text),
+        3 => Repeat(text) ?? Insert(text),
+        4 => CutOff(text),
+        5 or 6 => Extreme(text) ?? Insert(text),
+        7 => InsertWhereItFits(text) ?? Insert(text),
+        _ => RepeatElement(text) ?? Repeat(text) ?? Insert(text),
+    };
+
+    private string? Swap(StringBuilder text)
+    {
+        if (text.Length == 0) return null;
+        var at = random.Next(text.Length);
+        var replacement = Pick(tokens);
+        var old = text[at];
+        text.Remove(at, 1).Insert(at, replacement);
+        return $"'{Show(old.ToString())}' at {at} became '{Show(replacement)}'";
+    }
+
+    private string Insert(StringBuilder text)
     {
         var at = random.Next(text.Length + 1);
-        switch (random.Next(7))
-        {
-            case 0 when text.Length > 0:
-                at = Math.Min(at, text.Length - 1);
-                var replacement = Pick(tokens);
-                var old = text[at];
-                text.Remove(at, 1).Insert(at, replacement);
-                return $"'{Show(old.ToString())}' at {at} became '{Show(replacement)}'";
-            case 1:
-                var token = Pick(tokens);
-                text.Insert(at, token);
-                return $"'{Show(token)}' put in at {at}";
-            case 2 when text.Length > 0:
-                at = Math.Min(at, text.Length - 1);
-                var cut = Math.Min(text.Length - at, 1 + random.Next(64));
-                text.Remove(at, cut);
-                return $"{cut} characters cut at {at}";
-            case 3 when text.Length > 0:
-                at = Math.Min(at, text.Length - 1);
-                var length = Math.Min(text.Length - at, 1 + random.Next(256));
-                var stretch = text.ToString(at, length);
-                var times = 1 + random.Next(random.Next(2) == 0 ? 3 : 200);
-                var to = random.Next(text.Length + 1);
-                text.Insert(to, string.Concat(Enumerable.Repeat(stretch, times)));
-                return $"{length} characters from {at} repeated {times} times at {to}";
-            case 4:
-                text.Length = Math.Min(at, text.Length);
-                return $"cut off after {at} characters";
-            default:
-                var numbers = Number().Matches(text.ToString());
-                if (numbers.Count == 0) goto case 1;
-                var number = numbers[random.Next(numbers.Count)];
-                var extreme = Pick(ExtremeNumbers);
-                text.Remove(number.Index, number.Length).Insert(number.Index, extreme);
-                return $"the number '{number.Value}' at {number.Index} became {extreme}";
-        }
+        var token = Pick(tokens);
+        text.Insert(at, token);
+        return $"'{Show(token)}' put in at {at}";
+    }
+
+    private string? Cut(StringBuilder text)
+    {
+        if (text.Length == 0) return null;
+        var at = random.Next(text.Length);
+        var cut = Math.Min(text.Length - at, 1 + random.Next(64));
+        text.Remove(at, cut);
+        return $"{cut} characters cut at {at}";
+    }
+
+    /// <summary>A stretch repeated: a few times, or hundreds (which nests and multiplies whatever it holds).</summary>
+    private string? Repeat(StringBuilder text)
+    {
+        if (text.Length == 0) return null;
+        var at = random.Next(text.Length);
+        var length = Math.Min(text.Length - at, 1 + random.Next(256));
+        var stretch = text.ToString(at, length);
+        var times = 1 + random.Next(random.Next(2) == 0 ? 3 : 200);
+        var to = random.Next(text.Length + 1);
+        text.Insert(to, string.Concat(Enumerable.Repeat(stretch, times)));
+        return $"{length} characters from {at} repeated {times} times at {to}";
+    }
+
+    private string CutOff(StringBuilder text)
+    {
+        var at = random.Next(text.Length + 1);
+        text.Length = at;
+        return $"cut off after {at} characters";
+    }
+
+    private string? Extreme(StringBuilder text)
+    {
+        var numbers = Number().Matches(text.ToString());
+        if (numbers.Count == 0) return null;
+        var number = numbers[random.Next(numbers.Count)];
+        var extreme = Pick(ExtremeNumbers);
+        text.Remove(number.Index, number.Length).Insert(number.Index, extreme);
+        return $"the number '{number.Value}' at {number.Index} became {extreme}";
+    }
+
+    /// <summary>A token put where the format lets it stand (an attribute inside a tag, an element after one), so it is read rather than refused at once.</summary>
+    private string? InsertWhereItFits(StringBuilder text)
+    {
+        var token = Pick(tokens);
+        var matches = (token.StartsWith(' ') && token.Contains('=') ? TagName() : token.StartsWith('<') ? TagEnd() : null)?.Matches(text.ToString());
+        if (matches is not { Count: > 0 }) return null;
+        var match = matches[random.Next(matches.Count)];
+        var at = match.Index + match.Length;
+        text.Insert(at, token);
+        return $"'{Show(token)}' put in at {at}, where it fits";
+    }
+
+    /// <summary>A value of a key replaced by one of another kind or at the edge of its range: still JSON, wrong for the record.</summary>
+    private string? ReplaceValue(StringBuilder text)
+    {
+        var values = JsonValue().Matches(text.ToString());
+        if (values.Count == 0) return null;
+        var value = values[random.Next(values.Count)];
+        var replacement = Pick(JsonValues);
+        text.Remove(value.Index, value.Length).Insert(value.Index, replacement);
+        return $"the value '{Show(value.Value)}' at {value.Index} became {Show(replacement)}";
+    }
+
+    /// <summary>A whole self-closing element repeated: more elements, more references, more work for the reader.</summary>
+    private string? RepeatElement(StringBuilder text)
+    {
+        var matches = SelfClosing().Matches(text.ToString());
+        if (matches.Count == 0) return null;
+        var element = matches[random.Next(matches.Count)];
+        var copies = 1 + random.Next(random.Next(2) == 0 ? 10 : 2000);
+        text.Insert(element.Index + element.Length, string.Concat(Enumerable.Repeat(element.Value, copies)));
+        return $"the element at {element.Index} ({element.Length} characters) repeated {copies} times";
     }
 
     private string Pick(IReadOnlyList<string> from) => from[random.Next(from.Count)];
@@ -122,4 +203,16 @@ public sealed partial class Mutator(Random random, IReadOnlyList<string> tokens)
 
     [GeneratedRegex(@"-?\d+(\.\d+)?")]
     private static partial Regex Number();
+
+    [GeneratedRegex(@"(?<=[:\[,]\s*)(""(?:[^""\\]|\\.)*""|-?\d+(?:\.\d+)?(?:[eE][-+]?\d+)?|true|false|null)")]
+    private static partial Regex JsonValue();
+
+    [GeneratedRegex(@"<[A-Za-z][\w:-]*")]
+    private static partial Regex TagName();
+
+    [GeneratedRegex(@"(?<=<[^<>]*)>")]
+    private static partial Regex TagEnd();
+
+    [GeneratedRegex(@"<[A-Za-z][^<>]*/>")]
+    private static partial Regex SelfClosing();
 }
