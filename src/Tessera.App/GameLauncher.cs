@@ -8,13 +8,14 @@ using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
+using Tessera.Game.Scenes;
 using Tessera.Game.Screens;
 
 namespace Tessera.App;
 
 /// <summary>
-/// Starts the game in its window with the options of the command line: a stage straight away with
-/// --play; until the game's own home screen exists, the widgets demo otherwise.
+/// Starts the game in its window with the options of the command line: at its splash and home screen,
+/// a stage straight away with --play, or a demo scene with --demo.
 /// </summary>
 public static class GameLauncher
 {
@@ -112,8 +113,13 @@ public static class GameLauncher
             PlayEntry.Start(play.Chapter, play.GameIdx);
             return;
         }
-        var scene = DemoScenes.Register(options.Demo ?? DemoScenes.Widgets, options.DemoPage);
-        SceneManager.LoadScene(scene);
+        if (options.Demo is { } demo)
+        {
+            SceneManager.LoadScene(DemoScenes.Register(demo, options.DemoPage));
+            return;
+        }
+        GameScenes.Register();
+        SceneManager.LoadScene(GameScenes.Splash);
     }
 
     /// <summary>A stage the save does not open yet is refused before any window opens, in one line.</summary>

@@ -20,16 +20,17 @@ public static partial class GameHelper
     public static void SetUiCanvasHeight(float height)
     {
         uiCanvasHeight = height;
-        cameraZoom = Layout(height, 17.5f, 13.5f);
-        completedFramePosY = Layout(height, -2f, -2.5f);
-        allCompletedFramePosY = Layout(height, -4f, -4.5f);
-        boundingBoxSize = Layout(height, 240f, 180f);
+        cameraZoom = LayoutMap(height, 17.5f, 13.5f);
+        completedFramePosY = LayoutMap(height, -2f, -2.5f);
+        allCompletedFramePosY = LayoutMap(height, -4f, -4.5f);
+        boundingBoxSize = LayoutMap(height, 240f, 180f);
     }
 
     /// <summary>Canvas units covered by a standard bottom banner on the current screen.</summary>
     public static float GetBannerHeight(RectTransform canvasRt) => ScreenFacts.BannerHeight(canvasRt.rect.height);
 
-    private static float Layout(float height, float tall, float wide) =>
+    /// <summary>The unclamped linear map of a canvas height onto a layout value: <paramref name="tall"/> at the tallest screens, <paramref name="wide"/> at 16:9.</summary>
+    public static float LayoutMap(float height, float tall, float wide) =>
         NumberUtils.LerpRange(height, TALL_CANVAS_HEIGHT, WIDE_CANVAS_HEIGHT, tall, wide);
 
     private static void ResetLayout()

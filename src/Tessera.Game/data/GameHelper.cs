@@ -6,6 +6,7 @@ using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
 using Tessera.Game.Data.StoryDataType;
 using Tessera.Game.Foundation;
+using Tessera.Game.Screens.Home;
 
 namespace Tessera.Game.Data;
 
@@ -42,6 +43,18 @@ public static partial class GameHelper
     /// <summary>The UI layer's input receiver, set by the home screen; switched off to block taps while the chapter page animates an unlock.</summary>
     public static GraphicRaycaster? uiGraphicRaycaster;
 
+    /// <summary>The home screen's input receiver, set by the home screen; the guide layer switches it off while it shows.</summary>
+    public static GraphicRaycaster? homeGraphicRaycaster;
+
+    /// <summary>The guide overlay, set by the home screen.</summary>
+    public static IGuideLayer? guideLayer;
+
+    /// <summary>The chapter page's normal entry last chosen, refreshed on the way back from its stage.</summary>
+    public static IStageItem? currentNormalStageItem;
+
+    /// <summary>The chapter page's hard-mode entry last chosen, refreshed on the way back from its stage.</summary>
+    public static IStageItem? currentHardStageItem;
+
     /// <summary>What the last <see cref="LoadGameData"/> found; the home screen tells the player when it is not a plain load.</summary>
     public static SaveLoadReport lastLoadReport = SaveLoadReport.None;
 
@@ -65,6 +78,10 @@ public static partial class GameHelper
         isShowSettingsLayer = false;
         userDialogueFlow = [];
         uiGraphicRaycaster = null;
+        homeGraphicRaycaster = null;
+        guideLayer = null;
+        currentNormalStageItem = null;
+        currentHardStageItem = null;
         lastLoadReport = SaveLoadReport.None;
         HasUnsavedChanges = false;
         ResetLayout();

@@ -62,7 +62,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(gameCanvas.rectTransform);
         var pieceCanvas = MakeCanvas("Piece Canvas", pieceCamera, 1, raycasts: true);
         var tray = TrayBuilder.Build(pieceCanvas.rectTransform, touchGesture);
-        var dialogCanvas = MakeOverlay("Dialog Canvas", 20);
+        var dialogCanvas = GameWidgets.OverlayCanvas("Dialog Canvas", 20);
         var dialogs = DialogBuilder.Build(dialogCanvas.rectTransform);
 
         var template = PieceTemplateBuilder.Build(mainCamera, canvasCamera, pieceCamera, touchGesture, pieceCanvas, tray.Tooltip);
@@ -130,17 +130,6 @@ public static class GameSceneBuilder
         canvas.sortingOrder = sortingOrder;
         node.AddComponent<CanvasScaler>();
         if (raycasts) node.AddComponent<GraphicRaycaster>();
-        return canvas;
-    }
-
-    private static Canvas MakeOverlay(string name, int sortingOrder)
-    {
-        var node = new Node(name, ui: true);
-        var canvas = node.AddComponent<Canvas>();
-        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.sortingOrder = sortingOrder;
-        node.AddComponent<CanvasScaler>();
-        node.AddComponent<GraphicRaycaster>();
         return canvas;
     }
 

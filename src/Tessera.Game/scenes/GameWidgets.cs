@@ -71,4 +71,16 @@ public static class GameWidgets
     public static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 anchorMin, Vector2 anchorMax,
         Vector2 offsetMin = default, Vector2 offsetMax = default, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter) =>
         UiBuilder.Label(UiBuilder.Area(parent, name, anchorMin, anchorMax, offsetMin, offsetMax), text, size, color, alignment, bold);
+
+    /// <summary>A canvas over the whole screen, 1080 units wide, that takes taps; higher sorting orders draw above.</summary>
+    public static Canvas OverlayCanvas(string name, int sortingOrder)
+    {
+        var node = new Node(name, ui: true);
+        var canvas = node.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.ScreenSpaceOverlay;
+        canvas.sortingOrder = sortingOrder;
+        node.AddComponent<CanvasScaler>();
+        node.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Tessera.App.Tests.Window;
 
-/// <summary>Until the game has its home screen, the executable shows the widgets sample: the same window, pixel for pixel, as the sample shows by itself.</summary>
+/// <summary>The widgets demo stays reachable from the executable: the same window, pixel for pixel, as the sample shows by itself.</summary>
 [Trait("Category", "Window")]
 public sealed class DemoOptionTests
 {
@@ -8,7 +8,7 @@ public sealed class DemoOptionTests
 
     public static TheoryData<string[], string[]> GameAndSampleOptions => new()
     {
-        { [], [] },
+        { ["--demo", "widgets"], [] },
         { ["--demo", "widgets", "--page", "3"], ["--page", "3"] },
     };
 

@@ -1,0 +1,67 @@
+#!/usr/bin/env bash
+# Captures the splash, the home screen (new player and with a picture in progress), the settings and the
+# exit question in English and Korean into docs/home/, from the game's own window under a virtual display.
+# The dialogs are opened as a player opens them: a click on the gear, the back key (xdotool sends both).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+command -v xdotool >/dev/null || { echo "needs xdotool" >&2; exit 1; }
+
+out=docs/home
+mkdir -p "$out"
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+dotnet build src/Tessera.App -c Release -v quiet -nologo >/dev/null
+game=(dotnet src/Tessera.App/bin/Release/net10.0/Tessera.dll)
+width=540
+height=960
+home_frames=330
+dialog_frames=760
+
+# A save with chapter 1's sixth picture half placed, as a player leaves it.
+progress_save() {
+  python3 - "$1" <<'PY'
+import json, re, sys
+data = json.load(open("assets/game.json"))
+svg = open("assets/SVG/Chapter_1/ch1_5_stage.svg").read()
+fills = dict(re.findall(r"\.(c\d+)\{fill:(#[0-9a-f]{6})", svg))
+pieces = re.findall(r'class="(c\d+)" groupIndex="group-(\d+)" pieceIndex="(piece-\d+)"', svg)
+placed = {piece: fills[cls] for i, (cls, group, piece) in enumerate(pieces) if group == "0" or i % 3 == 0}
+data["tutorialStatus"] = 6
+data["lastPlayInfo"] = {"chapter": 1, "gameIdx": 5, "groupIdx": 1, "stageIdx": 0}
+data["chapterPlayInfo"][0] = data["lastPlayInfo"]
+data["chapterProgress"][0]["gameProgress"]["5"] = {
+    "completedPiece": placed, "hint": 3, "isCompleted": False, "isClear": False, "lastGroupIdx": 1,
+    "lastStageIdx": 0, "isShowCompletedMenu": False, "completedGroupIndexes": [0], "completedStageIndexes": {}}
+json.dump(data, open(sys.argv[1], "w"))
+PY
+}
+
+# One run of the game in its own virtual display: capture after the frames, doing the input in between.
+run() {
+  local lang=$1 name=$2 frames=$3 folder=$4 input=${5:-}
+  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
+    "$@" &
+    pid=$!
+    if [ -n "'"$input"'" ]; then
+      wid=$(xdotool search --sync --onlyvisible --name Tessera | head -1)
+      sleep 7
+      eval "'"$input"'"
+    fi
+    wait $pid' _ "${game[@]}" --data-dir "$folder" --lang "$lang" --window ${width}x${height} --frames "$frames" \
+      --capture "$out/$name-${lang%%_*}.png" >/dev/null 2>&1
+}
+
+for lang in en_US ko_KR; do
+  run "$lang" splash 20 "$work/new-$lang"
+  rm -rf "$work/new-$lang"
+  run "$lang" home-new "$home_frames" "$work/new-$lang"
+  mkdir -p "$work/play-$lang"
+  progress_save "$work/play-$lang/game.json"
+  "${game[@]}" save encode "$work/play-$lang/game.json" "$work/play-$lang/game.dat" >/dev/null
+  cp "$work/play-$lang/game.dat" "$work/play-$lang/start.dat"
+  run "$lang" home-continue "$home_frames" "$work/play-$lang"
+  cp "$work/play-$lang/start.dat" "$work/play-$lang/game.dat"
+  run "$lang" settings "$dialog_frames" "$work/play-$lang" 'xdotool mousemove --window $wid 488 56 click 1'
+  run "$lang" exit "$dialog_frames" "$work/play-$lang" 'xdotool mousemove --window $wid 270 800 key Escape'
+done
+ls -1 "$out"

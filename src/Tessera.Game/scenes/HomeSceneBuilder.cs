@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tessera.Engine.Gestures;
+using Tessera.Engine.Input;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Rendering;
+using Tessera.Engine.UI;
+using Tessera.Game.Data;
+using Tessera.Game.Screens;
+using Tessera.Game.Screens.Home;
+using Tessera.Game.Screens.Settings;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Scenes;
+
+/// <summary>
+/// Builds the home scene: its camera with drag and pinch, the home screen on a world canvas the camera looks
+/// at, the UI canvas of the corner buttons and the dialogs, the cover that fades out as the scene appears,
+/// and the home controller that holds them all.
+/// </summary>
+public static class HomeSceneBuilder
+{
+    public const string SceneName = SplashScreen.HomeSceneName;
+    public const int UiSortingOrder = 10;
+    public const int CoverSortingOrder = 30;
+
+    public static HomeController Build()
+    {
+        var height = ScreenCanvasHeight();
+        var camera = BuildCamera(height);
+        var homeCanvas = BuildHomeCanvas(camera, height);
+        var home = HomeScreenBuilder.Build(homeCanvas.rectTransform);
+
+        var uiCanvas = GameWidgets.OverlayCanvas("UI Canvas", UiSortingOrder);
+        var ui = uiCanvas.rectTransform;
+        var backButton = HudBuilder.BuildBackButton(ui);
+        var settingsButton = HomeWidgets.CornerButton(ui, "Settings Button", new Vector2(1f, 1f), new Vector2(-HudBuilder.BackPosition.X, HudBuilder.BackPosition.Y), HomeArt.Gear())
+            .node.AddComponent<SettingsButton>();
+        settingsButton.button = settingsButton.GetComponent<Tessera.Engine.Widgets.Button>()!;
+        HomeDialogBuilder.AddClickSound(settingsButton.node);
+        var replayDialog = DialogBuilder.BuildReplayDialog(ui);
+        var exitDialog = HomeDialogBuilder.BuildExit(ui);
+        var settingsDialog = HomeDialogBuilder.BuildSettings(ui);
+        var saveNotice = HomeDialogBuilder.BuildSaveNotice(ui);
+
+        var cover = GameWidgets.OverlayCanvas("Cover", CoverSortingOrder);
+        var fade = GameWidgets.Fill(cover.rectTransform, "Fade").node.AddComponent<Image>();
+        fade.sprite = GameArt.BackgroundGradient();
+        fade.raycastTarget = false;
+
+        var controllerNode = new Node("Home Controller");
+        controllerNode.AddComponent<AdController>();
+        var controller = controllerNode.AddComponent<HomeController>();
+        controller.mainCamera = camera;
+        controller.homeCanvas = homeCanvas;
+        controller.uiCanvas = uiCanvas;
+        controller.continueRenderer = home.ContinueRenderer;
+        controller.hardClearContinue = home.HardClearContinue;
+        controller.listIcon = home.ListIcon;
+        controller.exitDialog = exitDialog;
+        controller.settingsDialog = settingsDialog;
+        controller.homeChapterButton = home.ChapterButton;
+        controller.replayDialog = replayDialog;
+        controller.backButton = backButton;
+        controller.settingsButton = settingsButton;
+        controller.homeContainer = home.Container;
+        controller.homePinchCamera = camera.GetComponent<PinchGesture>()!;
+        controller.homeDragCamera = camera.GetComponent<PanGesture>()!;
+        controller.fadeImage = fade;
+        controller.saveNotice = saveNotice;
+        controller.continueFrame = home.ContinueFrame;
+        controller.emptyContinue = home.EmptyContinue;
+        controller.continueInfo = home.ContinueInfo;
+        return controller;
+    }
+
+    /// <summary>The camera that looks at the home screen; fully zoomed out it shows the whole of it.</summary>
+    private static Camera BuildCamera(float height)
+    {
+        var node = new Node("Main Camera");
+        node.transform.localPosition = new Vector3(0f, 0f, -10f);
+        var camera = node.AddComponent<Camera>();
+        camera.orthographicSize = height * HomeController.HomeCanvasScale / 2f;
+        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.backgroundColor = GameArt.BackgroundBottom;
+        camera.depth = -1;
+        var pinch = node.AddComponent<PinchGesture>();
+        pinch.camera = camera;
+        pinch.ClampMax = camera.orthographicSize;
+        pinch.ClampMin = camera.orthographicSize * HomeController.ZoomInLimitShare;
+        pinch.Damping = HomeController.RestDamping;
+        pinch.Use = new FingerFilter { IgnoreStartedOverUI = false };
+        var pan = node.AddComponent<PanGesture>();
+        pan.camera = camera;
+        pan.Use = new FingerFilter { IgnoreStartedOverUI = false };
+        return camera;
+    }
+
+    /// <summary>The home screen's canvas in the world, one hundredth of a unit per canvas unit, as tall as the screen's canvas.</summary>
+    private static Canvas BuildHomeCanvas(Camera camera, float height)
+    {
+        var node = new Node("Home Canvas", ui: true);
+        var canvas = node.AddComponent<Canvas>();
+        canvas.renderMode = RenderMode.WorldSpace;
+        canvas.worldCamera = camera;
+        var rect = canvas.rectTransform;
+        rect.sizeDelta = new Vector2(HomeScreenBuilder.ContainerSize.X, height);
+        rect.localScale = new Vector3(HomeController.HomeCanvasScale, HomeController.HomeCanvasScale, 1f);
+        rect.localPosition = Vector3.Zero;
+        node.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
+    /// <summary>The height of a screen canvas (1080 wide) on the current screen.</summary>
+    private static float ScreenCanvasHeight() => GameHelper.uiCanvasHeight > 0f ? GameHelper.uiCanvasHeight : HomeScreenBuilder.ContainerSize.X * Screen.height / Math.Max(1f, Screen.width);
+}

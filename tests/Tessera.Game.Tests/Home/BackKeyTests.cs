@@ -1,0 +1,91 @@
+using Tessera.Engine.Input;
+using Tessera.Engine.Platform;
+using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Screens;
+using Tessera.Game.Tests.Play;
+
+namespace Tessera.Game.Tests.Home;
+
+/// <summary>The back key (Esc, the mouse's back button, a gamepad's B, which the window host turns into the back key) on each screen.</summary>
+public sealed class BackKeyTests : IDisposable
+{
+    private readonly HomeFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Back)]
+    public void On_the_home_screen_the_back_key_opens_and_closes_the_exit_question(Key key)
+    {
+        game.StartAtHome();
+        var exit = game.Home.exitDialog;
+        game.Robot.Key(key);
+        Assert.True(exit.IsShow(), "back on the home screen asks before leaving");
+        game.Robot.Key(key);
+        Assert.False(exit.IsShow(), "back again closes the question");
+        Assert.False(game.Stage.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_button_opens_the_exit_question_and_its_buttons_answer_it()
+    {
+        game.StartAtHome();
+        var exit = game.Home.exitDialog;
+        game.Tap(game.Home.backButton);
+        Assert.True(exit.IsShow());
+        Assert.Null(exit.reviewButton);
+        game.Tap(exit.backToScreenButton);
+        Assert.False(exit.IsShow(), "stay closes the question");
+        Assert.False(game.Stage.Platform.QuitRequested);
+
+        game.Tap(game.Home.backButton);
+        game.Tap(exit.closeButton);
+        Assert.False(exit.IsShow(), "the cross closes it too");
+
+        game.Tap(game.Home.backButton);
+        game.Tap(exit.exitButton);
+        Assert.False(exit.IsShow());
+        Assert.True(game.Stage.Platform.QuitRequested, "quit ends the game");
+    }
+
+    [Fact]
+    public void During_the_tutorial_stage_the_back_key_only_asks_to_finish_it()
+    {
+        game.StartAtHome();
+        // The story player raises this when the opening story ends: it starts the tutorial stage.
+        EventBus<TutorialEvent>.Raise(new TutorialEvent(TutorialEvent.Action.ClickLastPage, 0, TutorialEvent.DialogType.Tutorial));
+        game.Robot.UntilLoaded("the tutorial stage loads");
+        Assert.Equal(GameScene.InGameFromTutorial, GameHelper.currentScene);
+        Assert.Equal(TutorialStatus.Running, game.Saved().TutorialStatus);
+
+        game.Robot.Key(Key.Escape);
+        Assert.Equal(BackAction.TutorialToast, Toast.Current);
+        Assert.False(StageRobot.Find<PauseDialog>().IsShow());
+        game.Robot.Wait(0.5f);
+        Assert.Equal(GameScene.InGameFromTutorial, GameHelper.currentScene);
+        Assert.True(StageRobot.Find<GameController>().node.activeInHierarchy, "the stage goes on");
+    }
+
+    [Fact]
+    public void While_a_stage_loads_the_back_key_waits()
+    {
+        game.WriteSave(data =>
+        {
+            data.LastPlayInfo = new LastPlayInfo { Chapter = 1, GameIdx = 2 };
+            data.ChapterPlayInfo![0] = data.LastPlayInfo;
+            data.TutorialStatus = TutorialStatus.AllGuideStepClear;
+        });
+        game.StartAtHome();
+        game.Robot.Until("the continue picture is drawn", () => game.Home.continueRenderer.picture != null, 10f);
+        game.Tap(game.Home.continueRenderer);
+        Assert.True(game.Robot.Loading.IsShowing, "the stage is loading");
+        game.Robot.Key(Key.Escape);
+        game.Robot.UntilLoaded("the stage loads");
+        Assert.False(StageRobot.Find<PauseDialog>().IsShow(), "the back key pressed while loading did nothing");
+        Assert.Equal(GameScene.InGameFromContinue, GameHelper.currentScene);
+    }
+}
