@@ -65,6 +65,7 @@ public static class HomeSceneBuilder
         controller.homeContainer = home.Container;
         controller.homePinchCamera = camera.GetComponent<PinchGesture>()!;
         controller.homeDragCamera = camera.GetComponent<PanGesture>()!;
+        controller.homeTouchGesture = camera.GetComponent<TouchGesture>()!;
         controller.fadeImage = fade;
         controller.saveNotice = saveNotice;
         controller.continueFrame = home.ContinueFrame;
@@ -83,14 +84,17 @@ public static class HomeSceneBuilder
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = GameArt.BackgroundBottom;
         camera.depth = -1;
+        var touch = node.AddComponent<TouchGesture>();
         var pinch = node.AddComponent<PinchGesture>();
         pinch.camera = camera;
+        pinch.touchGesture = touch;
         pinch.ClampMax = camera.orthographicSize;
         pinch.ClampMin = camera.orthographicSize * HomeController.ZoomInLimitShare;
         pinch.Damping = HomeController.RestDamping;
         pinch.Use = new FingerFilter { IgnoreStartedOverUI = false };
         var pan = node.AddComponent<PanGesture>();
         pan.camera = camera;
+        pan.touchGesture = touch;
         pan.Use = new FingerFilter { IgnoreStartedOverUI = false };
         return camera;
     }

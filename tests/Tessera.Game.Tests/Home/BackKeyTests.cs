@@ -30,6 +30,30 @@ public sealed class BackKeyTests : IDisposable
         Assert.False(game.Stage.Platform.QuitRequested);
     }
 
+    public static TheoryData<GameScene, object> BackActions => new()
+    {
+        { GameScene.ChapterStoryList, new ChapterEvent(ChapterEvent.Action.ClickChapterStoryListDimArea) },
+        { GameScene.ChapterStory, new GameStageEvent(GameStageEvent.Action.BackFromChapterStory) },
+        { GameScene.ChapterSelectPage, new GameStageEvent(GameStageEvent.Action.BackFromChapterSelect) },
+        { GameScene.ChapterPage, new GameStageEvent(GameStageEvent.Action.BackFromChapterPage) },
+        { GameScene.ChapterPageFromHome, new GameStageEvent(GameStageEvent.Action.BackFromChapterPageToHome) },
+        { GameScene.ChapterCompletedPage, new GameStageEvent(GameStageEvent.Action.BackFromHardCompletedPage) },
+        { GameScene.ChapterCompletedPageFromHome, new GameStageEvent(GameStageEvent.Action.BackFromHardCompletedPageToHome) },
+        { GameScene.PuzzleIllustratedPage, new GameStageEvent(GameStageEvent.Action.BackFromPuzzleIllustratedPage) },
+    };
+
+    /// <summary>The screens of the menus are other parts' to build; the screen in front is set as each of them sets it when it shows.</summary>
+    [Theory]
+    [MemberData(nameof(BackActions))]
+    public void On_each_menu_screen_the_back_key_asks_for_that_screens_back_action(GameScene screen, object action)
+    {
+        game.StartAtHome();
+        var log = new EventLog();
+        GameHelper.currentScene = screen;
+        game.Robot.Key(Key.Escape);
+        Assert.Equal(action, log.Events.First());
+    }
+
     [Fact]
     public void The_back_button_opens_the_exit_question_and_its_buttons_answer_it()
     {

@@ -67,6 +67,9 @@ public sealed partial class HomeController : Behaviour,
     public RectTransform homeContainer = null!;
     public PinchGesture homePinchCamera = null!;
     public PanGesture homeDragCamera = null!;
+
+    /// <summary>The switch of both camera gestures: off while a dialog of the home scene is open over the screen.</summary>
+    public TouchGesture homeTouchGesture = null!;
     public Image? fadeImage;
     public IGuideLayer? guideLayer;
 
@@ -126,6 +129,7 @@ public sealed partial class HomeController : Behaviour,
     protected override void Update()
     {
         if (uiCanvas.rectTransform.rect.height != laidOutHeight) UpdateUI();
+        homeTouchGesture.enabled = !IsDialogOpen();
         FollowZoomWithPanLimits();
         if (InputState.GetKeyUp(Key.Escape) || InputState.GetKeyUp(Key.Back)) BackKey();
     }
@@ -208,6 +212,9 @@ public sealed partial class HomeController : Behaviour,
         plane.MaxY = Math.Max(0f, halfHeight - viewHalfHeight);
         plane.MinY = -plane.MaxY;
     }
+
+    /// <summary>A dialog of the home scene covers the screen: the wheel and drags over it are the dialog's, not the camera's.</summary>
+    private bool IsDialogOpen() => settingsDialog.IsShow() || exitDialog.IsShow() || saveNotice.IsShow() || replayDialog.IsShow();
 
     private void LoadGameScene()
     {
