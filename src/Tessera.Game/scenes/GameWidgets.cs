@@ -46,16 +46,17 @@ public static class GameWidgets
     }
 
     /// <summary>A pill button with a label: the accent colour for the main choice, a quiet one otherwise.</summary>
-    public static (Button Button, Text Label) TextButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, bool primary)
+    public static (Button Button, Text Label) TextButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, bool primary,
+        int fontSize = ButtonFontSize)
     {
         var rect = Centered(parent, name, anchor, position, size);
         var background = UiBuilder.Rounded(rect, primary ? GameArt.Accent : GameArt.ControlStrong, Math.Min(ButtonRadius, size.Y / 2f), raycastTarget: true);
         var button = rect.node.AddComponent<Button>();
         button.targetGraphic = background;
-        var label = UiBuilder.Label(Fill(rect, "Label"), text, ButtonFontSize, primary ? GameArt.AccentInk : GameArt.Ink, bold: true);
+        var label = UiBuilder.Label(Fill(rect, "Label"), text, fontSize, primary ? GameArt.AccentInk : GameArt.Ink, bold: true);
         label.resizeTextForBestFit = true;
-        label.resizeTextMaxSize = ButtonFontSize;
-        label.resizeTextMinSize = 24;
+        label.resizeTextMaxSize = fontSize;
+        label.resizeTextMinSize = fontSize / 2;
         return (button, label);
     }
 

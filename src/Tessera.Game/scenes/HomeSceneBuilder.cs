@@ -37,7 +37,7 @@ public static class HomeSceneBuilder
             .node.AddComponent<SettingsButton>();
         settingsButton.button = settingsButton.GetComponent<Tessera.Engine.Widgets.Button>()!;
         HomeDialogBuilder.AddClickSound(settingsButton.node);
-        var replayDialog = DialogBuilder.BuildReplayDialog(ui);
+        var replayDialog = ChoiceDialogBuilder.BuildReplayDialog(ui);
         var exitDialog = HomeDialogBuilder.BuildExit(ui);
         var settingsDialog = HomeDialogBuilder.BuildSettings(ui);
         var saveNotice = HomeDialogBuilder.BuildSaveNotice(ui);

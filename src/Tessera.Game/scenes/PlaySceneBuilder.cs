@@ -25,7 +25,7 @@ public static class PlaySceneBuilder
         session.uiCanvas = canvas;
         session.chapter = chapter;
         session.gameIdx = gameIdx;
-        session.replayDialog = DialogBuilder.BuildReplayDialog(root.rectTransform!);
+        session.replayDialog = ChoiceDialogBuilder.BuildReplayDialog(root.rectTransform!);
         session.loadingView = () => SceneManager.FindObjectOfType<LoadingView>(includeInactive: true);
         return session;
     }

@@ -8,7 +8,7 @@ namespace Tessera.Game.Screens;
 /// <summary>
 /// A dialog that asks one question: its close and cancel buttons raise the dismissing event (the
 /// controller then closes it), its choice acts a moment after the tap and closes it. A second tap
-/// within that moment changes nothing.
+/// within that moment changes nothing, so one replay or one exit is never asked for twice.
 /// </summary>
 public abstract class ChoiceDialog : Behaviour
 {
@@ -28,6 +28,8 @@ public abstract class ChoiceDialog : Behaviour
 
     protected override void Awake()
     {
+        // Shorter canvases show the box smaller, taller ones larger: the map runs on past both ends.
+        ShortScreenFit.Scale(container.transform, ShortScreenFit.Map(ShortScreenFit.ParentHeight(transform), 1f, 0.7f));
         closeButton.onClick.AddListener(Dismiss);
         cancelButton.onClick.AddListener(Dismiss);
         ChoiceButton.onClick.AddListener(ChooseSoon);

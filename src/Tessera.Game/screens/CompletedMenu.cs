@@ -6,13 +6,15 @@ using Tessera.Engine.Widgets;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
+using Tessera.Game.Services.Pictures;
 
 namespace Tessera.Game.Screens;
 
 /// <summary>
-/// The completion menu of the game scene, shown when a step is cleared: the running face (next step,
-/// back to the list) while the picture is unfinished, the finished face (the picture's title and story,
-/// play again, back to the list) once it is complete, and the hard-mode face with its single button.
+/// The completion menu of the game scene, shown when a step is cleared: the running face (next step, back to
+/// the list) while the picture is unfinished; the finished face (the picture's title and story, save, share,
+/// play again, back to the list) once it is complete; and the hard-mode face with its single button. The
+/// buttons that leave answer the first tap only: a second one during the fade changes nothing.
 /// </summary>
 public sealed class CompletedMenu : Behaviour
 {
@@ -20,26 +22,46 @@ public sealed class CompletedMenu : Behaviour
     public const float HardModeFadeSeconds = 2f;
     public const string TutorialTitle = "Tutorial Clear!";
 
-    public CanvasGroup group = null!;
+    /// <summary>Canvases shorter than this get the menu lower and smaller.</summary>
+    public const float ShortCanvasHeight = 3041f;
+
+    public RectTransform rt = null!;
     public Node runningMenu = null!;
     public Button nextButton = null!;
     public Button backToListButton = null!;
+    public Text backToPuzzleListText = null!;
     public Node clearMenu = null!;
     public Text titleText = null!;
     public Text contentText = null!;
+    public Button downButton = null!;
+    public Button shareButton = null!;
     public Button replayButton = null!;
     public Button showPuzzleListButton = null!;
     public Text showPuzzleListText = null!;
     public Button hardModeCompletedButton = null!;
     public Node hardModeCompletedMenu = null!;
+
+    /// <summary>Everything of the menu fades together through this group's alpha.</summary>
+    public CanvasGroup group = null!;
+
+    /// <summary>True from the start of a closing fade until the menu has closed.</summary>
     public bool isBusy;
 
     private TimerHandle? hiding;
 
     protected override void Awake()
     {
+        var h = ShortScreenFit.ParentHeight(transform);
+        if (h < ShortCanvasHeight)
+        {
+            ShortScreenFit.MoveY(rt, ShortScreenFit.Map(h, 300f, 200f));
+            ShortScreenFit.Scale(rt, ShortScreenFit.Map(h, 1f, 0.6f));
+            ShortScreenFit.MoveY(runningMenu.rectTransform!, ShortScreenFit.Map(h, 0f, 100f));
+        }
         nextButton.onClick.AddListener(NextGame);
         backToListButton.onClick.AddListener(ExitGame);
+        downButton.onClick.AddListener(Down);
+        shareButton.onClick.AddListener(Share);
         replayButton.onClick.AddListener(Replay);
         showPuzzleListButton.onClick.AddListener(ExitToPuzzleCard);
         hardModeCompletedButton.onClick.AddListener(CompleteHardMode);
@@ -47,11 +69,10 @@ public sealed class CompletedMenu : Behaviour
 
     public bool IsShowing() => node.activeSelf;
 
-    /// <summary>Opens the running or the finished face and fades it in over <paramref name="duration"/> seconds.</summary>
+    /// <summary>Opens the finished or the running face and fades it in over <paramref name="duration"/> seconds (0: at once).</summary>
     public void Show(bool isAllCompleted, float duration)
     {
-        CancelHiding();
-        node.SetActive(true);
+        Open();
         replayButton.node.SetActive(GameHelper.currentScene != GameScene.InGameFromTutorial);
         runningMenu.SetActive(!isAllCompleted);
         clearMenu.SetActive(isAllCompleted);
@@ -60,29 +81,31 @@ public sealed class CompletedMenu : Behaviour
         Fade(1f, duration);
     }
 
-    /// <summary>Opens the hard-mode face; it always fades in over a second.</summary>
+    /// <summary>Opens the hard-mode face; it always fades in over a second, whatever is asked.</summary>
     public void ShowHardModeCompleted(float duration)
     {
-        CancelHiding();
-        node.SetActive(true);
+        Open();
         runningMenu.SetActive(false);
         clearMenu.SetActive(false);
         hardModeCompletedMenu.SetActive(true);
         Fade(1f, 1f);
     }
 
-    /// <summary>Fades out over <paramref name="duration"/> seconds, then closes and runs <paramref name="completion"/>.</summary>
+    /// <summary>
+    /// Fades out over <paramref name="duration"/> seconds, then closes and runs <paramref name="completion"/>. A
+    /// close asked for during another one replaces it: the earlier completion never runs.
+    /// </summary>
     public void Hide(Action? completion, float duration)
     {
+        hiding?.Cancel();
         isBusy = true;
         Fade(0f, duration);
-        CancelHiding();
         hiding = Timers.Delay(duration, () =>
         {
             hiding = null;
             node.SetActive(false);
-            completion?.Invoke();
             isBusy = false;
+            completion?.Invoke();
         });
     }
 
@@ -120,6 +143,19 @@ public sealed class CompletedMenu : Behaviour
 
     public void Replay() => EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.ShowReplayDialog));
 
+    public void Down() => ResourceContainer.Instance.Down(GameHelper.currentChapterNum, GameHelper.currentGameIdx);
+
+    public void Share() => ResourceContainer.Instance.Share(GameHelper.currentChapterNum, GameHelper.currentGameIdx);
+
+    /// <summary>Activates the menu; a close still fading is dropped, so the menu stays open and its completion never runs.</summary>
+    private void Open()
+    {
+        hiding?.Cancel();
+        hiding = null;
+        isBusy = false;
+        node.SetActive(true);
+    }
+
     private void ShowStory()
     {
         if (GameHelper.currentGameIdx == -1)
@@ -134,6 +170,7 @@ public sealed class CompletedMenu : Behaviour
         var story = chapter != null && GameHelper.currentGameIdx < chapter.Count ? chapter[GameHelper.currentGameIdx] : null;
         titleText.text = story?.Title ?? "";
         contentText.text = story?.Content ?? "";
+        showPuzzleListText.text = Localized.GetString("back_to_list");
     }
 
     private void Fade(float alpha, float seconds)
@@ -141,13 +178,6 @@ public sealed class CompletedMenu : Behaviour
         Tweens.Kill(group);
         group.DOFade(alpha, seconds).SetEase(Ease.Flash);
         group.interactable = alpha > 0f;
-    }
-
-    private void CancelHiding()
-    {
-        hiding?.Cancel();
-        hiding = null;
-        isBusy = false;
     }
 
     private static void ShowInterstitial(InterstitialAdState reason)

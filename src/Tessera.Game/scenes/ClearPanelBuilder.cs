@@ -1,0 +1,45 @@
+using System.Numerics;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.UI;
+using Tessera.Engine.Widgets;
+using Tessera.Game.Screens;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Scenes;
+
+/// <summary>
+/// The hard-mode clear panel: the finished chapter picture at its prepared size with a title and an invitation
+/// to tap, shown at 0.75 of this size on the tallest canvas and 0.5 on a 16:9 one.
+/// </summary>
+public static class ClearPanelBuilder
+{
+    public static readonly Vector2 PictureSize = new(1440f, 2160f);
+
+    public static HardModeClearPanel Build(RectTransform canvas)
+    {
+        var root = GameWidgets.Fill(canvas, "Hard Mode Clear Panel");
+        var group = root.node.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        GameWidgets.Dim(root);
+        var panel = GameWidgets.Centered(root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, PictureSize);
+        var pictureRect = GameWidgets.Fill(panel, "Picture");
+        var image = pictureRect.node.AddComponent<Image>();
+        image.preserveAspect = true;
+        var tap = pictureRect.node.AddComponent<Button>();
+        tap.targetGraphic = image;
+        var pulse = pictureRect.node.AddComponent<PulseAnimation>();
+        pulse.enabled = false;
+        GameWidgets.Label(panel, "Title", Localized.GetString("hard_mode_clear"), 150, GameArt.Accent, new Vector2(0f, 1f), Vector2.One,
+            new Vector2(-200f, 60f), new Vector2(200f, 300f), bold: true);
+        GameWidgets.Label(panel, "Hint", Localized.GetString("tap_to_continue"), 80, GameArt.Ink, Vector2.Zero, new Vector2(1f, 0f),
+            new Vector2(0f, -240f), new Vector2(0f, -60f));
+        var clear = root.node.AddComponent<HardModeClearPanel>();
+        clear.group = group;
+        clear.panel = panel;
+        clear.picture = image;
+        clear.imageButton = tap;
+        clear.pulseAnimation = pulse;
+        root.node.SetActive(false);
+        return clear;
+    }
+}

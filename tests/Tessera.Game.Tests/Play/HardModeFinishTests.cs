@@ -1,0 +1,61 @@
+using Tessera.Game.Data;
+using Tessera.Game.Screens;
+using Action = Tessera.Game.Foundation.GameStageEvent.Action;
+
+namespace Tessera.Game.Tests.Play;
+
+/// <summary>The hard-mode face, its single button taken twice, and the clear panel with its fade, pulse and tap.</summary>
+public sealed class HardModeFinishTests : IDisposable
+{
+    private readonly StageFixture stage = new();
+    private readonly StageRobot robot;
+    private readonly StageEvents events = new();
+
+    public HardModeFinishTests() => robot = new StageRobot(stage);
+
+    public void Dispose()
+    {
+        events.Dispose();
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void The_finished_hard_picture_leads_through_its_face_and_the_clear_panel_once_each()
+    {
+        stage.Open(1, 32, () =>
+        {
+            HardGameTests.CompleteNormalGames();
+            GameHelper.SetGame(1, 32, StageRecords.FinishedHard(stage.Assets, 1));
+        });
+        var menu = robot.Menu;
+        robot.Until("the hard-mode face", () => menu.IsShowing() && menu.hardModeCompletedMenu.activeSelf && !robot.Loading.IsShowing, 30f);
+        robot.Until("the face has faded in", () => menu.group.alpha >= 1f, 2f);
+        Assert.False(menu.runningMenu.activeSelf || menu.clearMenu.activeSelf, "only the hard-mode face shows");
+
+        robot.Tap(menu.hardModeCompletedButton.rectTransform());
+        robot.Step(4);
+        robot.Tap(menu.hardModeCompletedButton.rectTransform());
+        Assert.Equal(1, events.Count(Action.CompleteHardMode));
+
+        var panel = StageRobot.Find<HardModeClearPanel>();
+        robot.Until("the clear panel opens", panel.IsShowing, 4f);
+        robot.Wait(0.4f);
+        Assert.Equal(0f, panel.group.alpha);
+        Assert.False(panel.pulseAnimation.enabled, "no pulse before the fade is done");
+        robot.Wait(1.2f);
+        Assert.InRange(panel.group.alpha, 0.2f, 0.9f);
+        robot.Wait(1f);
+        Assert.Equal(1f, panel.group.alpha);
+        Assert.True(panel.pulseAnimation.enabled, "the panel pulses once it is in");
+        Assert.False(menu.IsShowing(), "the menu has gone");
+
+        robot.Tap(panel.imageButton.rectTransform());
+        robot.Step(2);
+        robot.Tap(panel.imageButton.rectTransform());
+        robot.Wait(0.5f);
+        Assert.Equal(1, events.Count(Action.ClearAllStepHardMode));
+        Assert.False(panel.IsShowing());
+        Assert.Equal(0f, panel.group.alpha);
+        Assert.False(panel.pulseAnimation.enabled);
+    }
+}
