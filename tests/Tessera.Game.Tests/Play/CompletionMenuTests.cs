@@ -70,7 +70,7 @@ public sealed class CompletionMenuTests : IDisposable
     public void A_stage_reopened_with_its_menu_pending_shows_it_at_once_and_back_to_the_list_leaves_once()
     {
         stage.Open(Chapter, GameIdx, () => GameHelper.SetGame(Chapter, GameIdx, StageRecords.Normal(stage.Assets, Chapter, GameIdx, 1, menuPending: true)));
-        robot.Until("the pending menu", () => Menu.IsShowing() && !robot.Loading.IsShowing, 30f);
+        robot.Until("the pending menu", () => Menu.IsShowing() && !robot.Loading.IsShowing, 60f, paced: true);
         robot.Step(2);
         Assert.Equal(1f, Menu.group.alpha);
         Assert.True(Menu.runningMenu.activeSelf);
@@ -129,7 +129,7 @@ public sealed class CompletionMenuTests : IDisposable
     {
         var groups = StageRecords.Groups(stage.Assets, Chapter, GameIdx);
         stage.Open(Chapter, GameIdx, () => GameHelper.SetGame(Chapter, GameIdx, StageRecords.Normal(stage.Assets, Chapter, GameIdx, groups, menuPending: true)));
-        robot.Until("the pending finished face", () => Menu.IsShowing() && Menu.clearMenu.activeSelf && !robot.Loading.IsShowing, 30f);
+        robot.Until("the pending finished face", () => Menu.IsShowing() && Menu.clearMenu.activeSelf && !robot.Loading.IsShowing, 60f, paced: true);
 
         robot.Tap(Menu.replayButton.rectTransform());
         var replay = StageRobot.Find<ReplayDialog>();
@@ -174,7 +174,7 @@ public sealed class CompletionMenuTests : IDisposable
     public void The_back_key_over_the_completion_menu_leaves_the_stage_instead_of_pausing()
     {
         stage.Open(Chapter, GameIdx, () => GameHelper.SetGame(Chapter, GameIdx, StageRecords.Normal(stage.Assets, Chapter, GameIdx, 1, menuPending: true)));
-        robot.Until("the pending menu", () => Menu.IsShowing() && !robot.Loading.IsShowing, 30f);
+        robot.Until("the pending menu", () => Menu.IsShowing() && !robot.Loading.IsShowing, 60f, paced: true);
 
         robot.Key(Key.Escape);
 

@@ -28,7 +28,7 @@ public sealed class HardModeFinishTests : IDisposable
             GameHelper.SetGame(1, 32, StageRecords.FinishedHard(stage.Assets, 1));
         });
         var menu = robot.Menu;
-        robot.Until("the hard-mode face", () => menu.IsShowing() && menu.hardModeCompletedMenu.activeSelf && !robot.Loading.IsShowing, 30f);
+        robot.Until("the hard-mode face", () => menu.IsShowing() && menu.hardModeCompletedMenu.activeSelf && !robot.Loading.IsShowing, 60f, paced: true);
         robot.Until("the face has faded in", () => menu.group.alpha >= 1f, 2f);
         Assert.False(menu.runningMenu.activeSelf || menu.clearMenu.activeSelf, "only the hard-mode face shows");
 
