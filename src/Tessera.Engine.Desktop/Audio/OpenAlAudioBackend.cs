@@ -60,8 +60,10 @@ public sealed class OpenAlAudioBackend : IAudioBackend
         if (frames > 0 && voice.State != SoundState.Playing) voice.Play();
     }
 
+    /// <summary>Stops the voice; when the window closed first, MonoGame has already let the voice go with its game.</summary>
     public void Dispose()
     {
+        if (voice.IsDisposed) return;
         voice.Stop();
         voice.Dispose();
     }
