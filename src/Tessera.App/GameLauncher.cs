@@ -10,6 +10,7 @@ using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
 using Tessera.Game.Scenes;
 using Tessera.Game.Screens;
+using Tessera.Game.Story;
 
 namespace Tessera.App;
 
@@ -35,6 +36,7 @@ public static class GameLauncher
                 new DesktopPlatformOptions { DataFolder = dataFolder, Language = options.Language },
                 options.Headless ? AudioSystem.Silent : OpenAlAudioBackend.OpenDevice);
             if (options.Play != null) CheckPlay(options.Play, assets, platform);
+            if (options.Story != null) CheckStory(options.Story, assets, platform);
             return options.Headless
                 ? RunHeadless(options, assets, platform, output)
                 : RunWindow(options, assets, platform, output, error);
@@ -113,6 +115,11 @@ public static class GameLauncher
             PlayEntry.Start(play.Chapter, play.GameIdx);
             return;
         }
+        if (options.Story is { } story)
+        {
+            StoryPreviewSceneBuilder.Start(story);
+            return;
+        }
         if (options.Demo is { } demo)
         {
             SceneManager.LoadScene(DemoScenes.Register(demo, options.DemoPage));
@@ -128,6 +135,14 @@ public static class GameLauncher
         GameHelper.Configure(assets, platform);
         PlayEntry.LoadData();
         if (PlayEntry.Refusal(play.Chapter, play.GameIdx) is { } refusal) throw new UsageException(refusal);
+    }
+
+    /// <summary>A story screen the story data does not have is refused before any window opens, in one line.</summary>
+    private static void CheckStory(StoryPreviewTarget story, IAssetSource assets, IPlatformServices platform)
+    {
+        GameHelper.Configure(assets, platform);
+        GameHelper.LoadStory();
+        if (StoryPreviewSceneBuilder.Refusal(story) is { } refusal) throw new UsageException(refusal);
     }
 
     /// <summary>The data folder, made if missing; a folder that cannot be written is a usage error.</summary>

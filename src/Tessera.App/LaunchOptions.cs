@@ -4,6 +4,7 @@ using Tessera.Samples.Widgets;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
 using Tessera.Game.Data;
+using Tessera.Game.Story;
 
 namespace Tessera.App;
 
@@ -31,6 +32,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>A story screen to open on its own; null opens the game as usual.</summary>
+    public StoryPreviewTarget? Story { get; init; }
+
     /// <summary>The device language in "ko_KR" form; null takes the system's.</summary>
     public string? Language { get; init; }
 
@@ -56,6 +60,8 @@ public sealed record LaunchOptions
             (o, value) => o with { Demo = ParseDemo(value()) }),
         new("--page", "N", "open the demo on its page N (1 to " + WidgetsDemo.Pages.Count + ")",
             (o, value) => o with { DemoPage = ParsePage(value()) }),
+        new("--story", "WHAT", "open a story screen on its own: " + StoryTarget.Usage,
+            (o, value) => o with { Story = StoryTarget.Parse(value()) }),
         new("--headless", null, "run the frames without a window (needs --frames)",
             (o, _) => o with { Headless = true }),
         new("--play", "tutorial | CHAPTER GAME", "open a stage straight away: the prologue, or a game of a chapter (GAME 1 to 32, or hard)",

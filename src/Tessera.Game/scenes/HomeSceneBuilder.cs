@@ -32,11 +32,13 @@ public static class HomeSceneBuilder
 
         var uiCanvas = GameWidgets.OverlayCanvas("UI Canvas", UiSortingOrder);
         var ui = uiCanvas.rectTransform;
+        var storyLog = StoryLogBuilder.Build(ui);
         var backButton = HudBuilder.BuildBackButton(ui);
         var settingsButton = HomeWidgets.CornerButton(ui, "Settings Button", new Vector2(1f, 1f), new Vector2(-HudBuilder.BackPosition.X, HudBuilder.BackPosition.Y), HomeArt.Gear())
             .node.AddComponent<SettingsButton>();
         settingsButton.button = settingsButton.GetComponent<Tessera.Engine.Widgets.Button>()!;
         HomeDialogBuilder.AddClickSound(settingsButton.node);
+        var tutorial = StoryPlayerBuilder.Build(ui);
         var replayDialog = ChoiceDialogBuilder.BuildReplayDialog(ui);
         var exitDialog = HomeDialogBuilder.BuildExit(ui);
         var settingsDialog = HomeDialogBuilder.BuildSettings(ui);
@@ -71,7 +73,21 @@ public static class HomeSceneBuilder
         controller.continueFrame = home.ContinueFrame;
         controller.emptyContinue = home.EmptyContinue;
         controller.continueInfo = home.ContinueInfo;
+        controller.chapterStorySelectList = storyLog.List;
+        controller.chapterStory = storyLog.Transcript;
+        controller.tutorial = tutorial;
+        controller.guideLayer = BuildGuide(home.ListIcon, camera);
         return controller;
+    }
+
+    /// <summary>The guide on its own canvas, its list-icon panel kept over the home screen's list icon.</summary>
+    private static Story.GuideLayer BuildGuide(ListIcon listIcon, Camera camera)
+    {
+        var guide = GuideLayerBuilder.Build();
+        var anchor = guide.ListIconPanel.node.AddComponent<Story.ScreenAnchor>();
+        anchor.target = (RectTransform)listIcon.transform;
+        anchor.camera = camera;
+        return guide;
     }
 
     /// <summary>The camera that looks at the home screen; fully zoomed out it shows the whole of it.</summary>

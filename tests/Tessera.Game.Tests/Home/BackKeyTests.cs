@@ -57,7 +57,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void The_back_button_opens_the_exit_question_and_its_buttons_answer_it()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var exit = game.Home.exitDialog;
         game.Tap(game.Home.backButton);
         Assert.True(exit.IsShow());

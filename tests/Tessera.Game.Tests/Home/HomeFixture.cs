@@ -53,6 +53,17 @@ internal sealed class HomeFixture : IDisposable
         Robot.Wait(0.5f);
     }
 
+    /// <summary>Starts as a player who has been through the tutorial: the home screen with no story or guide over it.</summary>
+    public void StartAtHomeAfterTheTutorial(Action<GameData>? change = null)
+    {
+        WriteSave(data =>
+        {
+            data.TutorialStatus = TutorialStatus.AllGuideStepClear;
+            change?.Invoke(data);
+        });
+        StartAtHome();
+    }
+
     public GameData Saved() => Robot.Saved();
 
     /// <summary>Taps the middle of a rectangle of any canvas, as a player would.</summary>

@@ -28,26 +28,28 @@ public sealed class HomeIconsTests : IDisposable
     [Fact]
     public void Each_icon_asks_for_its_screen_and_the_home_screen_stays_while_that_screen_is_not_there()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var home = game.Home;
         var log = new EventLog();
 
         game.Tap(home.continueRenderer);
-        game.Tap(StageRobot.Find<StoryIcon>());
         game.Tap(home.listIcon);
-
-        Assert.Equal(
-            [HomeIconEvent.Action.ClickContinue, HomeIconEvent.Action.ClickStory, HomeIconEvent.Action.ClickList],
-            log.Of<HomeIconEvent>().Select(e => e.action));
         Assert.Equal(GameScene.Home, GameHelper.currentScene);
-        Assert.True(home.homeContainer.node.activeInHierarchy, "with no story log or chapter selection yet, home stays");
+        Assert.True(home.homeContainer.node.activeInHierarchy, "with no chapter selection yet, home stays");
         Assert.True(home.homePinchCamera.enabled && home.homeDragCamera.enabled, "and can still be dragged");
+
+        game.Tap(StageRobot.Find<StoryIcon>());
+        Assert.Equal(
+            [HomeIconEvent.Action.ClickContinue, HomeIconEvent.Action.ClickList, HomeIconEvent.Action.ClickStory],
+            log.Of<HomeIconEvent>().Select(e => e.action));
+        Assert.Equal(GameScene.ChapterStoryList, GameHelper.currentScene);
+        Assert.False(home.homePinchCamera.enabled || home.homeDragCamera.enabled, "the story log holds the camera still");
     }
 
     [Fact]
     public void A_drag_of_more_than_twenty_pixels_over_an_icon_is_no_tap()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var log = new EventLog();
         var at = StageRobot.ScreenOf((RectTransform)StageRobot.Find<StoryIcon>().transform);
         game.Robot.Press(at);

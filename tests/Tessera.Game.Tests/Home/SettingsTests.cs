@@ -54,7 +54,7 @@ public sealed class SettingsTests : IDisposable
     [MemberData(nameof(Switches))]
     public void A_switch_tapped_saves_just_its_setting_at_once(string name)
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var dialog = OpenSettings();
         var before = SavedSettings(game);
         Assert.True(Read(before, name), "every switch starts on");
@@ -73,7 +73,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Settings_that_do_not_change_are_not_saved()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var bytes = File.ReadAllBytes(game.SavePath);
         var dialog = OpenSettings();
         dialog.bgmOption.Set(true, true);
@@ -85,7 +85,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Music_off_stops_the_music_and_on_again_plays_the_music_of_the_screen()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var dialog = OpenSettings();
         Assert.True(GameAudio.Music.isPlaying);
         game.Tap(dialog.bgmOption);
@@ -101,7 +101,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Effect_sounds_off_silences_the_click_of_every_button()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var dialog = OpenSettings();
         game.Tap(dialog.effectSoundOption);
         GameAudio.Effects.Stop();
@@ -119,7 +119,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Icon_titles_off_hides_every_caption_at_once_and_on_shows_them()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var captions = new[] { StageRobot.Find<ContinueIcon>().label, StageRobot.Find<StoryIcon>().label, game.Home.listIcon.label };
         Assert.All(captions, c => Assert.True(c.node.activeSelf));
         var dialog = OpenSettings();
@@ -132,7 +132,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Piece_numbers_and_vibration_are_announced_or_read_when_used()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var dialog = OpenSettings();
         var log = new EventLog();
         game.Tap(dialog.puzzleNumberOption);
@@ -149,7 +149,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_back_key_closes_the_settings_before_anything_else()
     {
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var dialog = OpenSettings();
         var log = new EventLog();
         game.Robot.Key(Key.Escape);
@@ -162,8 +162,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void A_switch_shows_the_saved_value_with_its_caption_when_the_settings_open()
     {
-        game.WriteSave(data => data.Settings!.BgmPlay = false);
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial(data => data.Settings!.BgmPlay = false);
         var dialog = OpenSettings();
         game.Robot.Wait(0.5f);
         Assert.False(dialog.bgmOption.isOn);
