@@ -1,9 +1,14 @@
+using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.Saving;
 using Tessera.Game.Scenes;
+using Tessera.Engine.Assets;
+using Tessera.Game.Data;
+using Tessera.TestKit;
 using Tessera.Svg.Colors;
 
 namespace Tessera.App.Tests.Window;
 
-/// <summary>Started with nothing but a fresh data folder, the game opens at its home screen, not at a demo.</summary>
+/// <summary>Started with a data folder of a player past the tutorial, the game opens at its home screen, not at a demo.</summary>
 [Trait("Category", "Window")]
 public sealed class HomeCaptureTests
 {
@@ -11,9 +16,13 @@ public sealed class HomeCaptureTests
     private const int HomeFrames = 300;
 
     [WindowFact]
-    public void A_fresh_start_shows_the_home_screen_with_its_picture_frame()
+    public void A_start_shows_the_home_screen_with_its_picture_frame()
     {
-        using var game = new WindowCapture(GameProcess.Assembly, folder => ["--data-dir", folder, "--lang", "en_US"], 270, 480, HomeFrames);
+        using var game = new WindowCapture(GameProcess.Assembly, folder =>
+        {
+            PastTheTutorial(folder);
+            return ["--data-dir", folder, "--lang", "en_US"];
+        }, 270, 480, HomeFrames);
         Assert.True(game.ExitCode == 0, game.Error);
         var cream = (Color32)HomeArt.Cream;
         var frame = 0;
@@ -24,7 +33,14 @@ public sealed class HomeCaptureTests
         }
         var total = rgba.Length / 4;
         Assert.True(frame > total / 100, $"the cream picture frame should show; {frame} of {total} pixels are cream");
-        Assert.True(File.Exists(Path.Combine(game.Folder, "game.dat")), "the first start makes the save");
-        Assert.True(File.Exists(Path.Combine(game.Folder, "window.json")), "and keeps the window's placement beside it");
+        Assert.True(File.Exists(Path.Combine(game.Folder, "window.json")), "the window's placement is kept beside the save");
+    }
+
+    /// <summary>A save whose player has been through the tutorial, so no story stands over the home screen.</summary>
+    private static void PastTheTutorial(string folder)
+    {
+        var data = GameData.FromJson(FolderAssetSource.FindDefault().LoadText("game")!);
+        data.TutorialStatus = TutorialStatus.AllGuideStepClear;
+        new SaveStore(Path.Combine(folder, "game.dat")).Write(data);
     }
 }

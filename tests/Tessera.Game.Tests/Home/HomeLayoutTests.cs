@@ -42,7 +42,7 @@ public sealed class HomeLayoutTests
     public void The_wheel_zooms_the_home_screen_but_not_from_behind_an_open_dialog()
     {
         using var game = new HomeFixture();
-        game.StartAtHome();
+        game.StartAtHomeAfterTheTutorial();
         var camera = game.Home.mainCamera;
         var whole = camera.orthographicSize;
         game.Stage.Host.PointerMove(540f, 960f);
