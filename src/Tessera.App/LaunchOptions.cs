@@ -1,10 +1,10 @@
 using System.Globalization;
 using Tessera.App.Commands;
-using Tessera.Samples.Widgets;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
 using Tessera.Game.Data;
 using Tessera.Game.Story;
+using Tessera.Samples.Widgets;
 
 namespace Tessera.App;
 

@@ -7,13 +7,13 @@ public sealed class FontCoverage
 {
     private const uint LastCodePoint = 0x10FFFF;
 
-    private readonly HashSet<int> _codePoints = [];
+    private readonly HashSet<int> codePoints = [];
 
     public string Name { get; }
 
     private FontCoverage(string name) => Name = name;
 
-    public bool Draws(int codePoint) => _codePoints.Contains(codePoint);
+    public bool Draws(int codePoint) => codePoints.Contains(codePoint);
 
     /// <summary>The characters the font draws.</summary>
     /// <exception cref="InvalidDataException">the bytes are not a font with a Unicode character map (cut short, or its tables point outside it)</exception>
@@ -91,7 +91,7 @@ public sealed class FontCoverage
                     glyph = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(at));
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) _codePoints.Add(c);
+                if (glyph != 0) codePoints.Add(c);
             }
         }
     }
@@ -108,7 +108,7 @@ public sealed class FontCoverage
             var end = Math.Min(BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group + 4)), LastCodePoint);
             var firstGlyph = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(group + 8));
             for (var c = start; c <= end; c++)
-                if (firstGlyph + (c - start) != 0) _codePoints.Add((int)c);
+                if (firstGlyph + (c - start) != 0) codePoints.Add((int)c);
         }
     }
 }

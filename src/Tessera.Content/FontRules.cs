@@ -1,6 +1,6 @@
 using System.Text;
-using Tessera.Engine.Fonts;
 using Tessera.Engine.Assets;
+using Tessera.Engine.Fonts;
 
 namespace Tessera.Content;
 

@@ -16,7 +16,7 @@ public sealed class ContentCommandTests
     [InlineData("content")]
     [InlineData("content", "verify")]
     [InlineData("content", "check", "a", "b")]
-    public void BadWordsGiveOneUsageLine(params string[] args)
+    public void Bad_words_give_one_usage_line(params string[] args)
     {
         var (code, output, error) = Run(args);
         Assert.Equal((2, ""), (code, output));
@@ -25,7 +25,7 @@ public sealed class ContentCommandTests
     }
 
     [Fact]
-    public void AMissingFolderExitsWithTwo()
+    public void A_missing_folder_exits_with_two()
     {
         var (code, _, error) = Run("content", "check", Path.Combine(Path.GetTempPath(), "tessera-no-such-folder"));
         Assert.Equal(2, code);
@@ -33,7 +33,7 @@ public sealed class ContentCommandTests
     }
 
     [Fact]
-    public void AnEmptyFolderListsEachProblemWithItsFileAndRule()
+    public void An_empty_folder_lists_each_problem_with_its_file_and_rule()
     {
         var folder = Directory.CreateTempSubdirectory("tessera-empty-").FullName;
         try
@@ -54,7 +54,7 @@ public sealed class ContentCommandTests
     }
 
     [BuiltAssetsFact]
-    public void TheBuiltAssetsHoldEveryRule()
+    public void The_built_assets_hold_every_rule()
     {
         var (code, output, _) = Run("content", "check", RepositoryAssets.Built!);
         Assert.True(code == 0, output);

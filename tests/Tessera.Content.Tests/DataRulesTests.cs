@@ -5,7 +5,7 @@ namespace Tessera.Content.Tests;
 public sealed class DataRulesTests
 {
     [Fact]
-    public void TheFixtureHoldsEveryDataRule()
+    public void The_fixture_holds_every_data_rule()
     {
         using var fixture = new ContentFixture();
         fixture.WriteData();
@@ -35,7 +35,7 @@ public sealed class DataRulesTests
 
     [Theory]
     [MemberData(nameof(BrokenStories))]
-    public void ABrokenStoryFailsWithItsOwnMessage(string fault, Action<JObject> breakIt, string rule, string message)
+    public void A_broken_story_fails_with_its_own_message(string fault, Action<JObject> breakIt, string rule, string message)
     {
         using var fixture = new ContentFixture();
         breakIt(fixture.Story);
@@ -66,7 +66,7 @@ public sealed class DataRulesTests
 
     [Theory]
     [MemberData(nameof(BrokenSaves))]
-    public void ABrokenSaveFailsWithItsOwnMessage(string fault, Action<JObject> breakIt, string rule, string message)
+    public void A_broken_save_fails_with_its_own_message(string fault, Action<JObject> breakIt, string rule, string message)
     {
         using var fixture = new ContentFixture();
         breakIt(fixture.Save);
@@ -79,7 +79,7 @@ public sealed class DataRulesTests
     [Theory]
     [InlineData("story.json", "story", "story-missing")]
     [InlineData("game.json", "save", "save-missing")]
-    public void AMissingDataFileIsNamed(string file, string family, string rule)
+    public void A_missing_data_file_is_named(string file, string family, string rule)
     {
         using var fixture = new ContentFixture();
         fixture.WriteData();
@@ -89,7 +89,7 @@ public sealed class DataRulesTests
     }
 
     [Fact]
-    public void TextThatIsNotJsonPointsAtTheBrokenLine()
+    public void Text_that_is_not_json_points_at_the_broken_line()
     {
         using var fixture = new ContentFixture();
         fixture.WriteData();

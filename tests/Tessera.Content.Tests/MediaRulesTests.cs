@@ -6,7 +6,7 @@ namespace Tessera.Content.Tests;
 public sealed class MediaRulesTests
 {
     [Fact]
-    public void TheFixtureHoldsEverySoundAndImageRule()
+    public void The_fixture_holds_every_sound_and_image_rule()
     {
         using var fixture = new ContentFixture();
         fixture.WriteData();
@@ -33,7 +33,7 @@ public sealed class MediaRulesTests
 
     [Theory]
     [MemberData(nameof(BrokenSounds))]
-    public void ABrokenSoundFailsWithItsOwnMessage(string fault, Action<ContentFixture> breakIt, string name, string rule, string message) =>
+    public void A_broken_sound_fails_with_its_own_message(string fault, Action<ContentFixture> breakIt, string name, string rule, string message) =>
         AssertFails(fault, breakIt, "sounds", name + ".wav", rule, message);
 
     public static TheoryData<string, Action<ContentFixture>, string, string, string> BrokenImages => new()
@@ -49,11 +49,11 @@ public sealed class MediaRulesTests
 
     [Theory]
     [MemberData(nameof(BrokenImages))]
-    public void ABrokenImageFailsWithItsOwnMessage(string fault, Action<ContentFixture> breakIt, string name, string rule, string message) =>
+    public void A_broken_image_fails_with_its_own_message(string fault, Action<ContentFixture> breakIt, string name, string rule, string message) =>
         AssertFails(fault, breakIt, "images", name + ".png", rule, message);
 
     [Fact]
-    public void AFrameTwiceThePictureFits()
+    public void A_frame_twice_the_picture_fits()
     {
         using var fixture = new ContentFixture();
         fixture.WriteData();

@@ -4,9 +4,9 @@ namespace Tessera.Content.Tests;
 
 public sealed class StageRulesTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("tessera-stage-").FullName;
+    private readonly string folder = Directory.CreateTempSubdirectory("tessera-stage-").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
     [InlineData(StageGameKind.Normal)]
@@ -102,18 +102,18 @@ public sealed class StageRulesTests : IDisposable
     public void Missing_documents_are_reported_not_thrown()
     {
         var problems = new List<ContentProblem>();
-        StageRules.CheckGame(_folder, "SVG/Chapter_1/ch1_9", StageGameKind.Normal, problems);
+        StageRules.CheckGame(folder, "SVG/Chapter_1/ch1_9", StageGameKind.Normal, problems);
         Assert.Equal(2, problems.Count(p => p.Rule == "stage-missing"));
     }
 
     private List<ContentProblem> Check(StageGameKind kind, string list, string board)
     {
         var stem = kind == StageGameKind.Hard ? "SVG/Chapter_1/ch1_hard" : "SVG/Chapter_1/ch1_0";
-        Directory.CreateDirectory(Path.Combine(_folder, "SVG/Chapter_1"));
-        File.WriteAllText(Path.Combine(_folder, stem + "_stage.svg"), list);
-        File.WriteAllText(Path.Combine(_folder, stem + "_group_stage.svg"), board);
+        Directory.CreateDirectory(Path.Combine(folder, "SVG/Chapter_1"));
+        File.WriteAllText(Path.Combine(folder, stem + "_stage.svg"), list);
+        File.WriteAllText(Path.Combine(folder, stem + "_group_stage.svg"), board);
         var problems = new List<ContentProblem>();
-        StageRules.CheckGame(_folder, stem, kind, problems);
+        StageRules.CheckGame(folder, stem, kind, problems);
         return problems;
     }
 

@@ -1,20 +1,20 @@
 using SkiaSharp;
-using Tessera.ContentBuilder.Images;
 using Tessera.Content;
+using Tessera.ContentBuilder.Images;
 
 namespace Tessera.ContentBuilder.Tests;
 
 public sealed class ImageProducerTests(BuiltImages built) : IClassFixture<BuiltImages>
 {
     [Fact]
-    public void TheBuiltImagesHoldEveryImageRule()
+    public void The_built_images_hold_every_image_rule()
     {
         var rules = ContentValidator.Families.Single(f => f.Family == "images");
         Assert.Empty(rules.Check(built.First));
     }
 
     [Fact]
-    public void BuildingTheImagesTwiceGivesTheSameBytes()
+    public void Building_the_images_twice_gives_the_same_bytes()
     {
         var images = Directory.GetFiles(built.First, "*.png", SearchOption.AllDirectories);
         Assert.Equal(35, images.Length);
@@ -30,7 +30,7 @@ public sealed class ImageProducerTests(BuiltImages built) : IClassFixture<BuiltI
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void ADisabledCoverIsTheEnabledOneDrainedOfColour(int chapter)
+    public void A_disabled_cover_is_the_enabled_one_drained_of_colour(int chapter)
     {
         var enabled = Measure(ImageNames.CoverEnabled(chapter));
         var disabled = Measure(ImageNames.CoverDisabled(chapter));
@@ -40,7 +40,7 @@ public sealed class ImageProducerTests(BuiltImages built) : IClassFixture<BuiltI
     }
 
     [Fact]
-    public void TheListIconFillsOneSquarePerClearedChapter()
+    public void The_list_icon_fills_one_square_per_cleared_chapter()
     {
         var saturations = Enumerable.Range(1, ReleasePlan.AllChapters).Select(k => Measure(ImageNames.ListIcon(k)).Saturation).Prepend(Measure(ImageNames.ListIconNone).Saturation).ToList();
         for (var k = 1; k < saturations.Count; k++)

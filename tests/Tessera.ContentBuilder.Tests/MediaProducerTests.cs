@@ -1,6 +1,6 @@
+using Tessera.Content;
 using Tessera.ContentBuilder.Sounds;
 using Tessera.ContentBuilder.Story;
-using Tessera.Content;
 using Tessera.Game.Data.StoryDataType;
 
 namespace Tessera.ContentBuilder.Tests;
@@ -12,14 +12,14 @@ public sealed class MediaProducerTests(BuiltMedia built) : IClassFixture<BuiltMe
     [InlineData("save")]
     [InlineData("sounds")]
     [InlineData("fonts")]
-    public void TheBuiltContentHoldsEveryRuleOfItsFamily(string family)
+    public void The_built_content_holds_every_rule_of_its_family(string family)
     {
         var rules = ContentValidator.Families.Single(f => f.Family == family);
         Assert.Empty(rules.Check(built.First));
     }
 
     [Fact]
-    public void BuildingTwiceGivesTheSameBytes()
+    public void Building_twice_gives_the_same_bytes()
     {
         var files = Directory.GetFiles(built.First, "*", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(built.First, f)).Order(StringComparer.Ordinal).ToList();
@@ -32,7 +32,7 @@ public sealed class MediaProducerTests(BuiltMedia built) : IClassFixture<BuiltMe
     }
 
     [Fact]
-    public void EveryPuzzleOfEveryReleasedChapterIsTitledInBothLanguages()
+    public void Every_puzzle_of_every_released_chapter_is_titled_in_both_languages()
     {
         var story = StoryData.FromJson(File.ReadAllText(Path.Combine(built.First, "story.json")));
         foreach (var language in Bilingual.LanguageCodes)
@@ -45,7 +45,7 @@ public sealed class MediaProducerTests(BuiltMedia built) : IClassFixture<BuiltMe
     }
 
     [Fact]
-    public void EveryMusicLoopGoesOnThroughItsJointWithoutADipOrAStep()
+    public void Every_music_loop_goes_on_through_its_joint_without_a_dip_or_a_step()
     {
         foreach (var (name, _) in SoundCatalogue.Sounds.Where(s => s.Name.StartsWith("bgm_", StringComparison.Ordinal)))
         {

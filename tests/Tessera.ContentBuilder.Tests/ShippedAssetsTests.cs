@@ -11,7 +11,7 @@ public sealed class ShippedAssetsTests
     private static readonly string[] GeneratedFolders = ["SVG", "Audio", "Chapter", "Home", "Select", "Game"];
 
     [Fact]
-    public void TheShippedAssetsAreExactlyWhatTheBuilderMakes()
+    public void The_shipped_assets_are_exactly_what_the_builder_makes()
     {
         var shipped = FolderAssetSource.FindAssetsFolder(AppContext.BaseDirectory)
             ?? throw new InvalidOperationException("the repository's assets folder is missing");

@@ -23,7 +23,7 @@ public sealed class StoryTextTests
     private static readonly (string Korean, string English)[] Cast = [("연화", "Yeonhwa"), ("하늘", "Haneul")];
 
     [Fact]
-    public void TheEnglishNamesNobodyTheKoreanDoesNotName()
+    public void The_english_names_nobody_the_korean_does_not_name()
     {
         foreach (var (text, _) in AllTexts())
         foreach (var (korean, english) in Cast)
@@ -40,13 +40,13 @@ public sealed class StoryTextTests
     [InlineData("gray")]
     [InlineData("favorite")]
     [InlineData("neighbor")]
-    public void TheEnglishKeepsToBritishSpelling(string americanSpelling)
+    public void The_english_keeps_to_british_spelling(string americanSpelling)
     {
         Assert.DoesNotContain(AllTexts(), t => t.Text.English.Contains(americanSpelling, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
-    public void SentencesEndWithPunctuationAndTitlesDoNotEndWithAFullStop()
+    public void Sentences_end_with_punctuation_and_titles_do_not_end_with_a_full_stop()
     {
         foreach (var (text, isTitle) in AllTexts())
         foreach (var line in new[] { text.Korean, text.English })
@@ -59,7 +59,7 @@ public sealed class StoryTextTests
     }
 
     [Fact]
-    public void EveryStoryIsTenToFourteenPagesAndEveryTurnOffersTwoDifferentAnswers()
+    public void Every_story_is_ten_to_fourteen_pages_and_every_turn_offers_two_different_answers()
     {
         foreach (var dialogue in StoryScript.Dialogues)
         {

@@ -12,7 +12,7 @@ public sealed class ThemeComposerTests
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
-    public void NoHeldTuneNoteRubsASemitoneAgainstItsChord(string theme)
+    public void No_held_tune_note_rubs_a_semitone_against_its_chord(string theme)
     {
         var score = Score(theme);
         var melody = ThemeComposer.Melody(score, BuilderCommandLine.DefaultSeed);
@@ -23,7 +23,7 @@ public sealed class ThemeComposerTests
 
     [Theory]
     [MemberData(nameof(ThemeNames))]
-    public void TheOpeningPhraseComesBackAndTheLoopLastsAMinute(string theme)
+    public void The_opening_phrase_comes_back_and_the_loop_lasts_a_minute(string theme)
     {
         var score = Score(theme);
         var opening = Phrase(score.Sections[0]);
@@ -32,7 +32,7 @@ public sealed class ThemeComposerTests
     }
 
     [Fact]
-    public void NoTwoThemesLastAsLong()
+    public void No_two_themes_last_as_long()
     {
         var lengths = Themes.Select(t => t.Length).Order().ToList();
         Assert.All(lengths.Zip(lengths.Skip(1)), pair => Assert.True(pair.Second - pair.First > 0.1, $"{pair.First} s and {pair.Second} s"));
@@ -43,7 +43,7 @@ public sealed class ThemeComposerTests
     [InlineData("F#5", 78)]
     [InlineData("Bb3", 58)]
     [InlineData("A4", 69)]
-    public void NoteNamesAreReadAsMidiNumbers(string name, int midi) => Assert.Equal(midi, ThemeSection.Midi(name));
+    public void Note_names_are_read_as_midi_numbers(string name, int midi) => Assert.Equal(midi, ThemeSection.Midi(name));
 
     [Theory]
     [InlineData(79, true)]
@@ -53,7 +53,7 @@ public sealed class ThemeComposerTests
     [InlineData(71, false)]
     [InlineData(76, false)]
     [InlineData(73, false)]
-    public void AClashIsANoteOutsideTheChordASemitoneFromOneOfItsTones(int midi, bool clashes)
+    public void A_clash_is_a_note_outside_the_chord_a_semitone_from_one_of_its_tones(int midi, bool clashes)
     {
         var eMajor = new Chord(40, [56, 59, 64]);
         Assert.Equal(clashes, eMajor.Clashes(midi));

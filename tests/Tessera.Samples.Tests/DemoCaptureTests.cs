@@ -14,33 +14,33 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     public DemoCaptureTests(Capture capture) => this.capture = capture;
 
     [WindowFact]
-    public void TheCaptureIsTheWindowAtItsSize()
+    public void The_capture_is_the_window_at_its_size()
     {
         Assert.True(capture.ExitCode == 0, capture.Error);
         Assert.Equal((Capture.Width, Capture.Height), (capture.Image.width, capture.Image.height));
     }
 
     [WindowFact]
-    public void ThePlainImageShowsItsColour()
+    public void The_plain_image_shows_its_colour()
     {
         PixelAssert.AssertNear(capture.At(DrawablesPage.ColourSquareCentre), (Color32)DemoUi.Accent);
     }
 
     [WindowFact]
-    public void TheSpriteImageShowsItsPictureTinted()
+    public void The_sprite_image_shows_its_picture_tinted()
     {
         var pixel = capture.At(DrawablesPage.SpriteCentre);
         Assert.True(pixel.b > pixel.r + 40 && pixel.b > 150, $"the sprite's sky should be blue, is {pixel}");
     }
 
     [WindowFact]
-    public void TheMeshShowsItsCentreVertexColour()
+    public void The_mesh_shows_its_centre_vertex_colour()
     {
         PixelAssert.AssertNear(capture.At(DrawablesPage.MeshCentre), (Color32)DrawablesPage.MeshCentreColour, 20);
     }
 
     [WindowFact]
-    public void TheMaskShowsItsStripesOnlyInsideItsDisc()
+    public void The_mask_shows_its_stripes_only_inside_its_disc()
     {
         var centre = DrawablesPage.MaskCentre;
         var panel = (Color32)DemoUi.Panel;
@@ -55,7 +55,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     }
 
     [WindowFact]
-    public void TheKoreanAndEnglishLabelsDrawTheirGlyphs()
+    public void The_korean_and_english_labels_draw_their_glyphs()
     {
         var (koreanTop, koreanSize) = DrawablesPage.KoreanLabel;
         var ink = capture.Count(koreanTop, koreanSize, c => c.r > 200 && c.g > 200 && c.b > 200);
@@ -68,7 +68,7 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
     }
 
     [WindowFact]
-    public void TheWorldLabelShowsThroughItsWindow()
+    public void The_world_label_shows_through_its_window()
     {
         var centre = DrawablesPage.WorldLabelCentre;
         var light = capture.Count(centre - new Vector2(300f, 30f), new Vector2(600f, 60f), c => c.r > 170 && c.g > 170 && c.b > 170);

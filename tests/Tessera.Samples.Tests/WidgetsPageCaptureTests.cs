@@ -14,7 +14,7 @@ public sealed class WidgetsPageCaptureTests : IClassFixture<WidgetsPageCaptureTe
     public WidgetsPageCaptureTests(WidgetsCapture capture) => this.capture = capture;
 
     [WindowFact]
-    public void TheButtonShowsItsColourWhereItIsLaidOut()
+    public void The_button_shows_its_colour_where_it_is_laid_out()
     {
         Assert.True(capture.ExitCode == 0, capture.Error);
         PixelAssert.AssertNear(capture.At(WidgetsPage.ButtonCentre + new Vector2(-170f, 0f)), (Color32)DemoUi.Accent);
@@ -22,7 +22,7 @@ public sealed class WidgetsPageCaptureTests : IClassFixture<WidgetsPageCaptureTe
     }
 
     [WindowFact]
-    public void TheScrollListStartsAtItsTopRowWithRowsInTheirShades()
+    public void The_scroll_list_starts_at_its_top_row_with_rows_in_their_shades()
     {
         var right = new Vector2(WidgetsPage.ListSize.X / 2f - 40f, 0f);
         PixelAssert.AssertNear(capture.At(WidgetsPage.RowCentre(1) + right), (Color32)WidgetsPage.RowColour(1));
@@ -32,7 +32,7 @@ public sealed class WidgetsPageCaptureTests : IClassFixture<WidgetsPageCaptureTe
     }
 
     [WindowFact]
-    public void ThePagerShowsItsFirstPanelAndLightsItsFirstDot()
+    public void The_pager_shows_its_first_panel_and_lights_its_first_dot()
     {
         PixelAssert.AssertNear(capture.At(WidgetsPage.PagerCentre + new Vector2(-250f, -90f)), (Color32)WidgetsPage.PanelColours[0]);
         var lit = capture.At(WidgetsPage.DotCentre(0));
@@ -42,7 +42,7 @@ public sealed class WidgetsPageCaptureTests : IClassFixture<WidgetsPageCaptureTe
     }
 
     [WindowFact]
-    public void TheGreetingToastShowsAboveTheBottomEdge()
+    public void The_greeting_toast_shows_above_the_bottom_edge()
     {
         var toastBottom = WidgetsCapture.CanvasHeight - ToastView.BottomMargin;
         static bool White(Color32 c) => c.r > 200 && c.g > 200 && c.b > 200;

@@ -12,14 +12,14 @@ public sealed class GoalColumns : IColumn
     public static readonly IColumn Goal = new GoalColumns("Goal", "the ratios this benchmark must stay within", showsGoal: true);
     public static readonly IColumn Reached = new GoalColumns("Reached", "whether this run's ratios are within the goal", showsGoal: false);
 
-    private readonly bool _showsGoal;
+    private readonly bool showsGoal;
 
     private GoalColumns(string name, string legend, bool showsGoal)
     {
         ColumnName = name;
         Id = nameof(GoalColumns) + name;
         Legend = legend;
-        _showsGoal = showsGoal;
+        this.showsGoal = showsGoal;
     }
 
     public string Id { get; }
@@ -27,7 +27,7 @@ public sealed class GoalColumns : IColumn
     public string Legend { get; }
     public bool AlwaysShow => true;
     public ColumnCategory Category => ColumnCategory.Custom;
-    public int PriorityInCategory => _showsGoal ? 0 : 1;
+    public int PriorityInCategory => showsGoal ? 0 : 1;
     public bool IsNumeric => false;
     public UnitType UnitType => UnitType.Dimensionless;
 
@@ -41,7 +41,7 @@ public sealed class GoalColumns : IColumn
     {
         var goal = benchmarkCase.Descriptor.WorkloadMethod.GetCustomAttribute<GoalAttribute>();
         if (goal == null) return "-";
-        if (_showsGoal) return Describe(goal);
+        if (showsGoal) return Describe(goal);
         var (time, allocated) = Ratios(summary, benchmarkCase);
         if (time == null) return "no result";
         var missed = new List<string>();

@@ -17,28 +17,28 @@ namespace Tessera.Benchmarks.Pictures;
 [MemoryDiagnoser]
 public class ThumbnailPaintBenchmarks
 {
-    private readonly SvgRenderProfile _profile = GameHelper.GetListSvgSettings();
-    private string _text = string.Empty;
-    private GameProgress _progress = null!;
-    private SvgPicture _picture = null!;
-    private SvgPictureMesh _mesh = null!;
+    private readonly SvgRenderProfile profile = GameHelper.GetListSvgSettings();
+    private string text = string.Empty;
+    private GameProgress progress = null!;
+    private SvgPicture painted = null!;
+    private SvgPictureMesh paintedMesh = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _text = LargestNormalStage();
-        _picture = SvgImporter.Import(StringUtils.FormatXml(_text), _profile);
-        _mesh = new SvgPictureMesh(_picture);
-        _progress = GameProgress.CreateNew();
-        var pieces = _picture.shapes.Where(s => s.type == SvgShapeType.Fill).Select(s => s.pieceIndex).Distinct().ToList();
-        foreach (var piece in pieces.Where((_, i) => i % 2 == 0)) _progress.CompletedPiece![piece] = "#c86432";
+        text = LargestNormalStage();
+        painted = SvgImporter.Import(StringUtils.FormatXml(text), profile);
+        paintedMesh = new SvgPictureMesh(painted);
+        progress = GameProgress.CreateNew();
+        var pieces = painted.shapes.Where(s => s.type == SvgShapeType.Fill).Select(s => s.pieceIndex).Distinct().ToList();
+        foreach (var piece in pieces.Where((_, i) => i % 2 == 0)) progress.CompletedPiece![piece] = "#c86432";
     }
 
     [Benchmark(Baseline = true)]
     public int ImportAfresh()
     {
-        var picture = SvgImporter.Import(StringUtils.FormatXml(_text), _profile);
-        ProgressPainting.Paint(picture, _progress);
+        var picture = SvgImporter.Import(StringUtils.FormatXml(text), profile);
+        ProgressPainting.Paint(picture, progress);
         var mesh = new SvgPictureMesh(picture);
         mesh.Refresh(Color.white);
         return mesh.TriangleIndexCount;
@@ -47,9 +47,9 @@ public class ThumbnailPaintBenchmarks
     [Benchmark]
     public int PaintFromProgress()
     {
-        ProgressPainting.Paint(_picture, _progress);
-        _mesh.Refresh(Color.white);
-        return _mesh.TriangleIndexCount;
+        ProgressPainting.Paint(painted, progress);
+        paintedMesh.Refresh(Color.white);
+        return paintedMesh.TriangleIndexCount;
     }
 
     private static string LargestNormalStage()

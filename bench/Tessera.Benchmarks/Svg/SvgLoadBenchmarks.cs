@@ -15,16 +15,16 @@ namespace Tessera.Benchmarks.Svg;
 [MemoryDiagnoser]
 public class SvgLoadBenchmarks
 {
-    private string _text = string.Empty;
-    private SvgRenderProfile _profile = GameHelper.GetInGameSvgSettings(true);
+    private string text = string.Empty;
+    private SvgRenderProfile profile = GameHelper.GetInGameSvgSettings(true);
 
     [GlobalSetup]
     public void Setup()
     {
         var (name, text) = BenchmarkPicture.Largest();
-        _text = text;
+        this.text = text;
         // The board is imported with the profile the game uses for it: the hard game's scale for the hard board.
-        _profile = GameHelper.GetInGameSvgSettings(isNormalMode: !name.Contains("hard", StringComparison.Ordinal));
+        profile = GameHelper.GetInGameSvgSettings(isNormalMode: !name.Contains("hard", StringComparison.Ordinal));
         Console.WriteLine($"// picture: {name}, {text.Length} characters");
     }
 
@@ -32,16 +32,16 @@ public class SvgLoadBenchmarks
     public object SvgSkiaLoadAndRecord()
     {
         using var svg = new SKSvg();
-        return svg.FromSvg(_text)!.CullRect;
+        return svg.FromSvg(text)!.CullRect;
     }
 
     [Benchmark]
     [Goal(Time = 1.0, Allocated = 2.0)]
-    public int TesseraImportOneThread() => SvgImporter.Import(_text, _profile, OneThread).layers.Count;
+    public int TesseraImportOneThread() => SvgImporter.Import(text, profile, OneThread).layers.Count;
 
     [Benchmark]
     [Goal(Time = 0.5, Allocated = 2.0)]
-    public int TesseraImportWorkers() => SvgImporter.Import(_text, _profile).layers.Count;
+    public int TesseraImportWorkers() => SvgImporter.Import(text, profile).layers.Count;
 
     private static readonly SvgImportOptions OneThread = new() { MaxThreads = 1 };
 }

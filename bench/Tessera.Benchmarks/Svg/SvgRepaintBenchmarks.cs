@@ -14,24 +14,24 @@ namespace Tessera.Benchmarks.Svg;
 [MemoryDiagnoser]
 public class SvgRepaintBenchmarks
 {
-    private string _text = string.Empty;
-    private readonly SvgRenderProfile _profile = GameHelper.GetInGameSvgSettings(true);
-    private SvgPicture _picture = null!;
-    private SvgPictureMesh _mesh = null!;
-    private int _round;
+    private string text = string.Empty;
+    private readonly SvgRenderProfile profile = GameHelper.GetInGameSvgSettings(true);
+    private SvgPicture picture = null!;
+    private SvgPictureMesh pictureMesh = null!;
+    private int round;
 
     [GlobalSetup]
     public void Setup()
     {
-        _text = BenchmarkPicture.Largest().Text;
-        _picture = SvgImporter.Import(_text, _profile);
-        _mesh = new SvgPictureMesh(_picture);
+        text = BenchmarkPicture.Largest().Text;
+        picture = SvgImporter.Import(text, profile);
+        pictureMesh = new SvgPictureMesh(picture);
     }
 
     [Benchmark(Baseline = true)]
     public int FullReload()
     {
-        var mesh = new SvgPictureMesh(SvgImporter.Import(_text, _profile));
+        var mesh = new SvgPictureMesh(SvgImporter.Import(text, profile));
         mesh.Refresh(Color.white);
         return mesh.TriangleIndexCount;
     }
@@ -40,12 +40,12 @@ public class SvgRepaintBenchmarks
     [Goal(Time = 0.05)]
     public int RepaintFromFills()
     {
-        var colour = new Color32((byte)_round++, 77, 77, 255);
-        foreach (var layer in _picture.layers)
+        var colour = new Color32((byte)round++, 77, 77, 255);
+        foreach (var layer in picture.layers)
         {
             foreach (var shape in layer.shapes) shape.fill.color = colour;
         }
-        _mesh.Refresh(Color.white);
-        return _mesh.TriangleIndexCount;
+        pictureMesh.Refresh(Color.white);
+        return pictureMesh.TriangleIndexCount;
     }
 }

@@ -14,11 +14,11 @@ internal sealed class GpuOffscreenMeshRenderer(GraphicsDevice device) : IOffscre
 {
     private const float DepthRange = 100_000f;
 
-    private DrawBatch? _batch;
+    private DrawBatch? ownBatch;
 
     public byte[] Render(Mesh mesh, Color tint, int width, int height)
     {
-        var batch = _batch ??= new DrawBatch(device);
+        var batch = ownBatch ??= new DrawBatch(device);
         var targets = device.GetRenderTargets();
         var viewport = device.Viewport;
         using var target = new RenderTexture(device, width, height);
@@ -38,5 +38,5 @@ internal sealed class GpuOffscreenMeshRenderer(GraphicsDevice device) : IOffscre
         }
     }
 
-    public void Dispose() => _batch?.Dispose();
+    public void Dispose() => ownBatch?.Dispose();
 }

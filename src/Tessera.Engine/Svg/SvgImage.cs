@@ -12,18 +12,18 @@ namespace Tessera.Engine.Svg;
 /// </summary>
 public sealed class SvgImage : Graphic, ISvgPictureView
 {
-    private PictureMeshBinding? _binding;
-    private Vector3[] _placed = [];
-    private Rect _placedIn;
+    private PictureMeshBinding? binding;
+    private Vector3[] placed = [];
+    private Rect placedIn;
 
     public SvgPicture? picture
     {
-        get => _binding?.Picture;
+        get => binding?.Picture;
         set
         {
-            _binding = value == null ? null : new PictureMeshBinding(value);
-            _placed = _binding == null ? [] : new Vector3[_binding.Source.vertices.Length];
-            _placedIn = default;
+            binding = value == null ? null : new PictureMeshBinding(value);
+            placed = binding == null ? [] : new Vector3[binding.Source.vertices.Length];
+            placedIn = default;
             UpdateRenderer();
         }
     }
@@ -39,16 +39,16 @@ public sealed class SvgImage : Graphic, ISvgPictureView
     {
         get
         {
-            if (_binding != null && rectTransform.rect != _placedIn) Place();
-            return _binding?.Mesh;
+            if (binding != null && rectTransform.rect != placedIn) Place();
+            return binding?.Mesh;
         }
     }
 
     /// <summary>Redraws from the fill records: colours and drawing order follow the fills and the picture's layer list.</summary>
     public void UpdateRenderer()
     {
-        if (_binding == null) return;
-        _binding.Repaint();
+        if (binding == null) return;
+        binding.Repaint();
         Place();
     }
 
@@ -95,16 +95,16 @@ public sealed class SvgImage : Graphic, ISvgPictureView
 
     private void Place()
     {
-        if (_binding == null) return;
+        if (binding == null) return;
         var area = rectTransform.rect;
         var scale = FitScale(area);
-        var offset = area.center - _binding.Picture.bounds.center * scale;
-        var source = _binding.Source.vertices;
+        var offset = area.center - binding.Picture.bounds.center * scale;
+        var source = binding.Source.vertices;
         for (var i = 0; i < source.Length; i++)
         {
-            _placed[i] = new Vector3(source[i].X * scale + offset.X, source[i].Y * scale + offset.Y, source[i].Z);
+            placed[i] = new Vector3(source[i].X * scale + offset.X, source[i].Y * scale + offset.Y, source[i].Z);
         }
-        _binding.Mesh.vertices = _placed;
-        _placedIn = area;
+        binding.Mesh.vertices = placed;
+        placedIn = area;
     }
 }

@@ -15,8 +15,8 @@ public static class SvgOffscreen
 {
     private static readonly IOffscreenMeshRenderer Software = new SoftwareOffscreen();
 
-    private static IOffscreenMeshRenderer? _gpu;
-    private static int _gpuThread;
+    private static IOffscreenMeshRenderer? gpu;
+    private static int gpuThread;
 
     /// <summary>
     /// The GPU renderer of the running window, if any. It draws only on the thread that installed it (the one that
@@ -24,18 +24,18 @@ public static class SvgOffscreen
     /// </summary>
     internal static IOffscreenMeshRenderer? Gpu
     {
-        get => _gpu;
+        get => gpu;
         set
         {
-            _gpu = value;
-            _gpuThread = Environment.CurrentManagedThreadId;
+            gpu = value;
+            gpuThread = Environment.CurrentManagedThreadId;
         }
     }
 
     /// <summary>Whether a render from this thread goes to the GPU.</summary>
-    public static bool UsesGpu => _gpu != null && _gpuThread == Environment.CurrentManagedThreadId;
+    public static bool UsesGpu => gpu != null && gpuThread == Environment.CurrentManagedThreadId;
 
-    private static IOffscreenMeshRenderer Current => UsesGpu ? _gpu! : Software;
+    private static IOffscreenMeshRenderer Current => UsesGpu ? gpu! : Software;
 
     /// <summary>The mesh (in pixels, origin at the centre, y up) tinted and drawn into a new texture.</summary>
     public static Texture2D Render(Mesh mesh, int width, int height, Color? tint = null)

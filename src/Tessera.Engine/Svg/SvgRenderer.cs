@@ -14,20 +14,20 @@ namespace Tessera.Engine.Svg;
 /// </summary>
 public sealed class SvgRenderer : Behaviour, ISvgPictureView
 {
-    private PictureMeshBinding? _binding;
-    private MeshRenderer? _meshRenderer;
-    private Color _color = Color.white;
-    private int _sortingOrder;
+    private PictureMeshBinding? binding;
+    private MeshRenderer? meshRenderer;
+    private Color tint = Color.white;
+    private int order;
 
     /// <summary>The picture drawn; setting it builds the mesh and draws it from its fills at once.</summary>
     public SvgPicture? picture
     {
-        get => _binding?.Picture;
+        get => binding?.Picture;
         set
         {
-            _binding = value == null ? null : new PictureMeshBinding(value);
-            if (_binding != null) _binding.Mesh.vertices = _binding.Source.vertices;
-            Target.mesh = _binding?.Mesh;
+            binding = value == null ? null : new PictureMeshBinding(value);
+            if (binding != null) binding.Mesh.vertices = binding.Source.vertices;
+            Target.mesh = binding?.Mesh;
             if (value != null && value.profile.GenerateCollider) FitCollider(value);
             UpdateRenderer();
         }
@@ -36,43 +36,43 @@ public sealed class SvgRenderer : Behaviour, ISvgPictureView
     /// <summary>Multiplies every fill colour; its alpha fades the whole picture.</summary>
     public Color color
     {
-        get => _color;
+        get => tint;
         set
         {
-            _color = value;
+            tint = value;
             Target.color = value;
         }
     }
 
     public float alpha
     {
-        get => _color.a;
-        set => color = _color.WithAlpha(value);
+        get => tint.a;
+        set => color = tint.WithAlpha(value);
     }
 
     public int sortingOrder
     {
-        get => _sortingOrder;
+        get => order;
         set
         {
-            _sortingOrder = value;
+            order = value;
             Target.sortingOrder = value;
         }
     }
 
     /// <summary>The mesh the picture is drawn with, in the node's space; null without a picture.</summary>
-    public Mesh? mesh => _binding?.Mesh;
+    public Mesh? mesh => binding?.Mesh;
 
     /// <summary>Redraws from the fill records: colours and drawing order follow the fills and the picture's layer list.</summary>
     public void UpdateRenderer()
     {
         var renderer = Target;
-        renderer.color = _color;
-        renderer.sortingOrder = _sortingOrder;
-        if (_binding == null) return;
-        _binding.Repaint();
+        renderer.color = tint;
+        renderer.sortingOrder = order;
+        if (binding == null) return;
+        binding.Repaint();
         // Depth follows the drawing order, so the vertex array changed in place too.
-        _binding.Mesh.RecalculateBounds();
+        binding.Mesh.RecalculateBounds();
     }
 
     /// <summary>A world point in the picture's own units (the space of its meshes and bounds).</summary>
@@ -85,11 +85,11 @@ public sealed class SvgRenderer : Behaviour, ISvgPictureView
     protected internal override void OnCloned(Component original)
     {
         // A copy draws its own mesh: sharing the template's would repaint both at once.
-        _meshRenderer = null;
+        meshRenderer = null;
         if (picture is { } shown) picture = shown;
     }
 
-    private MeshRenderer Target => _meshRenderer ??= GetComponent<MeshRenderer>() ?? node.AddComponent<MeshRenderer>();
+    private MeshRenderer Target => meshRenderer ??= GetComponent<MeshRenderer>() ?? node.AddComponent<MeshRenderer>();
 
     private void FitCollider(SvgPicture value)
     {

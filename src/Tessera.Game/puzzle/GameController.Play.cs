@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Tweens;
-using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
 using Tessera.Svg.Import;

@@ -20,67 +20,67 @@ internal sealed class DocumentWalker
         "mask", "marker", "symbol", "filter", "script", "font", "font-face", "cursor", "view", "animate", "set",
     ];
 
-    private readonly SvgDocument _document;
-    private readonly double _tolerance;
-    private readonly bool _delaunay;
-    private readonly int _threads;
-    private readonly StyleResolver _styles;
+    private readonly SvgDocument document;
+    private readonly double tolerance;
+    private readonly bool delaunay;
+    private readonly int threads;
+    private readonly StyleResolver styles;
     // Warnings and drawing jobs in document order; the jobs run afterwards, side by side when there are many.
-    private readonly List<object> _steps = [];
-    private readonly List<LayerDraft> _layers = [];
-    private readonly List<SvgImportWarning> _warnings = [];
-    private readonly Vector2D _percentBase;
-    private Dictionary<string, XElement>? _elementsById;
-    private int _visited;
+    private readonly List<object> steps = [];
+    private readonly List<LayerDraft> layers = [];
+    private readonly List<SvgImportWarning> warnings = [];
+    private readonly Vector2D percentBase;
+    private Dictionary<string, XElement>? elementsById;
+    private int visited;
     // Triangles made so far by all jobs: past twice the limit, later jobs are not even started.
-    private long _triangles;
+    private long trianglesSoFar;
     // Crossings of the outlines taken on so far by all jobs.
-    private long _crossings;
+    private long crossingsSoFar;
 
     public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay, int threads)
     {
-        _threads = threads;
-        _document = document;
-        _tolerance = userTolerance;
-        _delaunay = delaunay;
+        this.threads = threads;
+        this.document = document;
+        tolerance = userTolerance;
+        this.delaunay = delaunay;
         var css = string.Join("\n", document.Root.Descendants().Where(e => e.Name.LocalName == "style").Select(e => e.Value));
-        _styles = new StyleResolver(CssStyleSheet.Parse(css), PaintServerColor);
+        styles = new StyleResolver(CssStyleSheet.Parse(css), PaintServerColor);
         Viewport = ReadViewport(document.Root, out var sizeProblems);
         foreach (var problem in sizeProblems) Warn(document.Root, problem);
-        _percentBase = Viewport.viewBox is { width: > 0, height: > 0 } box
+        percentBase = Viewport.viewBox is { width: > 0, height: > 0 } box
             ? new Vector2D(box.width, box.height)
             : new Vector2D(Viewport.width, Viewport.height);
     }
 
     public SvgViewport Viewport { get; }
-    public List<SvgImportWarning> Warnings => _warnings;
+    public List<SvgImportWarning> Warnings => warnings;
 
 
     public List<LayerDraft> Run()
     {
-        Visit(_document.Root, SvgStyle.Initial, Matrix2D.Identity);
+        Visit(document.Root, SvgStyle.Initial, Matrix2D.Identity);
         // Each element is tessellated on its own: the jobs share nothing but the read-only document.
-        ParallelWork.ForEach(_steps.OfType<DrawJob>().ToArray(), _threads, Tessellate);
+        ParallelWork.ForEach(steps.OfType<DrawJob>().ToArray(), threads, Tessellate);
         long triangles = 0;
-        foreach (var step in _steps)
+        foreach (var step in steps)
         {
-            if (step is SvgImportWarning warning) _warnings.Add(warning);
+            if (step is SvgImportWarning warning) warnings.Add(warning);
             if (step is not DrawJob job || triangles > ImportLimits.MostTriangles) continue;
-            if (job.Warning is { } jobWarning) _warnings.Add(jobWarning);
+            if (job.Warning is { } jobWarning) warnings.Add(jobWarning);
             if (job.Layer is { } layer) triangles += layer.Shapes.Sum(shape => (long)shape.Triangles.Corners.Length / 3);
             // The cut is made in document order, so a picture past the limit keeps its front part; only a picture far
             // past it (whose later jobs were never started) may end where another thread's work ran out.
             if (job.OverBudget || triangles > ImportLimits.MostTriangles)
             {
                 triangles = long.MaxValue;
-                _warnings.Add(Warning(job.Element, $"the picture has more than {ImportLimits.MostTriangles} triangles here; this element and all after it are not drawn"));
+                warnings.Add(Warning(job.Element, $"the picture has more than {ImportLimits.MostTriangles} triangles here; this element and all after it are not drawn"));
             }
             else if (job.Layer is { } drawn)
             {
-                _layers.Add(drawn);
+                layers.Add(drawn);
             }
         }
-        return _layers;
+        return layers;
     }
 
     // A use may show an element that itself uses others; this deep it is surely a loop.
@@ -94,9 +94,9 @@ internal sealed class DocumentWalker
             Warn(element, $"it lies deeper than {ImportLimits.MostNesting} levels; it and all inside it are not drawn");
             return;
         }
-        if (++_visited > ImportLimits.MostElements)
+        if (++visited > ImportLimits.MostElements)
         {
-            if (_visited == ImportLimits.MostElements + 1)
+            if (visited == ImportLimits.MostElements + 1)
                 Warn(element, $"the picture shows more than {ImportLimits.MostElements} elements (references counted where shown); the rest is not drawn");
             return;
         }
@@ -110,7 +110,7 @@ internal sealed class DocumentWalker
         }
 
         var problems = new List<string>();
-        var style = _styles.Resolve(element, parentStyle, problems);
+        var style = styles.Resolve(element, parentStyle, problems);
         Matrix2D transform;
         try
         {
@@ -141,13 +141,13 @@ internal sealed class DocumentWalker
             foreach (var child in element.Elements()) Visit(child, style, transform, uses, depth + 1);
             return;
         }
-        _steps.Add(new DrawJob(element, style, transform));
+        steps.Add(new DrawJob(element, style, transform));
     }
 
     private void Tessellate(DrawJob job)
     {
         var (element, style, transform) = (job.Element, job.Style, job.Transform);
-        if (Interlocked.Read(ref _triangles) > 2L * ImportLimits.MostTriangles)
+        if (Interlocked.Read(ref trianglesSoFar) > 2L * ImportLimits.MostTriangles)
         {
             job.OverBudget = true;
             return;
@@ -156,7 +156,7 @@ internal sealed class DocumentWalker
         List<GridContour> grid;
         try
         {
-            contours = ElementGeometry.Read(element, _tolerance / Math.Max(transform.MaxStretch, 1e-9), _percentBase);
+            contours = ElementGeometry.Read(element, tolerance / Math.Max(transform.MaxStretch, 1e-9), percentBase);
             if (!style.Visible) return;
             // Each contour goes onto Clipper's grid once, for the fill and the stroke alike.
             grid = GridContour.Of(contours, transform);
@@ -172,7 +172,7 @@ internal sealed class DocumentWalker
             job.Warning = Warning(element, $"its outline crosses itself about {crossings} times, more than the {ImportLimits.MostCrossings} drawn; the element is skipped");
             return;
         }
-        if (crossings > 0 && Interlocked.Add(ref _crossings, crossings) > ImportLimits.MostCrossingsInAll)
+        if (crossings > 0 && Interlocked.Add(ref crossingsSoFar, crossings) > ImportLimits.MostCrossingsInAll)
         {
             job.Warning = Warning(element, $"the picture's outlines cross themselves more than {ImportLimits.MostCrossingsInAll} times in all; the element is skipped");
             return;
@@ -181,7 +181,7 @@ internal sealed class DocumentWalker
         var name = element.Name.LocalName;
         if (!style.Fill.IsNone && name != "line")
         {
-            var triangles = OutlineMesh.Fill(grid, style.FillRule, _delaunay);
+            var triangles = OutlineMesh.Fill(grid, style.FillRule, delaunay);
             shapes.Add(Shape(SvgShapeType.Fill, triangles, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
         }
         var strokeWidth = style.StrokeWidth * transform.MeanStretch;
@@ -189,11 +189,11 @@ internal sealed class DocumentWalker
             job.Warning = Warning(element, $"its stroke is {strokeWidth:G4} units wide, beyond ±{ClipperScale.MaxUserCoordinate}; the stroke is skipped");
         else if (!style.Stroke.IsNone && style.StrokeWidth > 0)
         {
-            var triangles = OutlineMesh.Stroke(grid, strokeWidth, style.LineJoin, style.LineCap, style.MiterLimit, _tolerance);
+            var triangles = OutlineMesh.Stroke(grid, strokeWidth, style.LineJoin, style.LineCap, style.MiterLimit, tolerance);
             shapes.Add(Shape(SvgShapeType.Outline, triangles, contours, transform, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
         }
         job.Layer = new LayerDraft(name, ElementAttributes.Of(element), shapes);
-        Interlocked.Add(ref _triangles, shapes.Sum(shape => (long)shape.Triangles.Corners.Length / 3));
+        Interlocked.Add(ref trianglesSoFar, shapes.Sum(shape => (long)shape.Triangles.Corners.Length / 3));
     }
 
     private static ShapeDraft Shape(SvgShapeType type, UserTriangles triangles, List<Contour> outline, Matrix2D transform,
@@ -222,7 +222,7 @@ internal sealed class DocumentWalker
         return ElementsById.GetValueOrDefault(href[1..]);
     }
 
-    private Dictionary<string, XElement> ElementsById => _elementsById ??= _document.Root.DescendantsAndSelf()
+    private Dictionary<string, XElement> ElementsById => elementsById ??= document.Root.DescendantsAndSelf()
         .Select(e => (Id: (string?)e.Attribute("id"), Element: e))
         .Where(p => !string.IsNullOrEmpty(p.Id))
         .GroupBy(p => p.Id!)
@@ -293,7 +293,7 @@ internal sealed class DocumentWalker
         return 0;
     }
 
-    private void Warn(XElement element, string message) => _steps.Add(Warning(element, message));
+    private void Warn(XElement element, string message) => steps.Add(Warning(element, message));
 
     private static SvgImportWarning Warning(XElement element, string message)
     {

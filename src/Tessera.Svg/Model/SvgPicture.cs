@@ -8,13 +8,13 @@ namespace Tessera.Svg.Model;
 /// </summary>
 public sealed class SvgPicture
 {
-    private List<SvgLayer> _layers;
+    private List<SvgLayer> layerList;
 
     /// <summary>A picture of the given layers; the importer builds these, tests build small ones by hand.</summary>
     public SvgPicture(List<SvgLayer> layers, SvgRenderProfile profile, SvgRect bounds, Vector2 pivotInUserUnits,
         SvgViewport viewport, IReadOnlyList<SvgImportWarning> warnings, string? sourceText)
     {
-        _layers = layers;
+        layerList = layers;
         this.profile = profile;
         this.bounds = bounds;
         this.pivotInUserUnits = pivotInUserUnits;
@@ -26,8 +26,8 @@ public sealed class SvgPicture
     /// <summary>The layers in drawing order. The hint pass stores a reordered list here; the renderer follows it on refresh.</summary>
     public List<SvgLayer> layers
     {
-        get => _layers;
-        set => _layers = value ?? throw new ArgumentNullException(nameof(value));
+        get => layerList;
+        set => layerList = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The profile the picture was imported with.</summary>
@@ -49,7 +49,7 @@ public sealed class SvgPicture
     public string? sourceText { get; }
 
     /// <summary>Every shape of every layer, in drawing order.</summary>
-    public IEnumerable<SvgShape> shapes => _layers.SelectMany(l => l.shapes);
+    public IEnumerable<SvgShape> shapes => layerList.SelectMany(l => l.shapes);
 
     /// <summary>A user-space point in picture units.</summary>
     public Vector2 UserToPicture(Vector2 user) =>

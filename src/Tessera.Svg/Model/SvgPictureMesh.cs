@@ -10,8 +10,8 @@ namespace Tessera.Svg.Model;
 /// </summary>
 public sealed class SvgPictureMesh
 {
-    private readonly Dictionary<SvgShape, Span> _spans = new(ReferenceEqualityComparer.Instance);
-    private readonly int[] _shapeTriangles;
+    private readonly Dictionary<SvgShape, Span> spans = new(ReferenceEqualityComparer.Instance);
+    private readonly int[] shapeTriangles;
 
     /// <summary>Gathers the picture's shapes into one mesh; call <see cref="Refresh"/> before the first draw.</summary>
     public SvgPictureMesh(SvgPicture picture)
@@ -27,15 +27,15 @@ public sealed class SvgPictureMesh
         vertices = new Vector3[vertexCount];
         colors = new Color[vertexCount];
         triangles = new int[indexCount];
-        _shapeTriangles = new int[indexCount];
+        shapeTriangles = new int[indexCount];
         var v = 0;
         var t = 0;
         foreach (var shape in picture.shapes)
         {
-            if (_spans.ContainsKey(shape)) continue;
+            if (spans.ContainsKey(shape)) continue;
             for (var i = 0; i < shape.vertices.Length; i++) vertices[v + i] = new Vector3(shape.vertices[i], 0f);
-            for (var i = 0; i < shape.triangles.Length; i++) _shapeTriangles[t + i] = shape.triangles[i] + v;
-            _spans[shape] = new Span(v, shape.vertices.Length, t, shape.triangles.Length);
+            for (var i = 0; i < shape.triangles.Length; i++) shapeTriangles[t + i] = shape.triangles[i] + v;
+            spans[shape] = new Span(v, shape.vertices.Length, t, shape.triangles.Length);
             v += shape.vertices.Length;
             t += shape.triangles.Length;
         }
@@ -69,7 +69,7 @@ public sealed class SvgPictureMesh
             foreach (var shape in layer.shapes)
             {
                 // A shape listed twice (a hand-built layer list) is drawn once.
-                if (!_spans.TryGetValue(shape, out var span) || written + span.IndexCount > triangles.Length) continue;
+                if (!spans.TryGetValue(shape, out var span) || written + span.IndexCount > triangles.Length) continue;
                 var fill = shape.fill;
                 var c = fill.color;
                 var colour = new Color(c.r / 255f * tint.r, c.g / 255f * tint.g, c.b / 255f * tint.b, c.a / 255f * fill.opacity * tint.a);
@@ -79,7 +79,7 @@ public sealed class SvgPictureMesh
                     colors[i] = colour;
                     vertices[i].Z = z;
                 }
-                Array.Copy(_shapeTriangles, span.IndexStart, triangles, written, span.IndexCount);
+                Array.Copy(shapeTriangles, span.IndexStart, triangles, written, span.IndexCount);
                 written += span.IndexCount;
                 if (!perLayer) step++;
             }

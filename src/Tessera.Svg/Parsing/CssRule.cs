@@ -6,30 +6,30 @@ namespace Tessera.Svg.Parsing;
 /// </summary>
 internal sealed class CssRule
 {
-    private readonly string? _type;
-    private readonly string[] _classes;
-    private readonly string? _id;
-    private readonly bool _matchable;
+    private readonly string? type;
+    private readonly string[] requiredClasses;
+    private readonly string? requiredId;
+    private readonly bool matchable;
 
     public CssRule(string selector, IReadOnlyDictionary<string, string> declarations, int order)
     {
         Selector = selector;
         Declarations = declarations;
         Order = order;
-        _matchable = !selector.Any(ch => char.IsWhiteSpace(ch) || ch is '>' or '+' or '~' or ':' or '[');
+        matchable = !selector.Any(ch => char.IsWhiteSpace(ch) || ch is '>' or '+' or '~' or ':' or '[');
         var classes = new List<string>();
-        if (_matchable)
+        if (matchable)
         {
             var parts = SplitCompound(selector);
             foreach (var part in parts)
             {
                 if (part.StartsWith('.')) classes.Add(part[1..]);
-                else if (part.StartsWith('#')) _id = part[1..];
-                else if (part != "*") _type = part;
+                else if (part.StartsWith('#')) requiredId = part[1..];
+                else if (part != "*") type = part;
             }
         }
-        _classes = classes.ToArray();
-        Specificity = (_id != null ? 10000 : 0) + _classes.Length * 100 + (_type != null ? 1 : 0);
+        requiredClasses = classes.ToArray();
+        Specificity = (requiredId != null ? 10000 : 0) + requiredClasses.Length * 100 + (type != null ? 1 : 0);
     }
 
     public string Selector { get; }
@@ -39,10 +39,10 @@ internal sealed class CssRule
 
     public bool Matches(string elementName, string? id, IReadOnlyList<string> classes)
     {
-        if (!_matchable) return false;
-        if (_type != null && _type != elementName) return false;
-        if (_id != null && _id != id) return false;
-        foreach (var cls in _classes)
+        if (!matchable) return false;
+        if (type != null && type != elementName) return false;
+        if (requiredId != null && requiredId != id) return false;
+        foreach (var cls in requiredClasses)
         {
             if (!classes.Contains(cls)) return false;
         }

@@ -5,9 +5,9 @@ namespace Tessera.Svg.Parsing;
 /// <summary>The rules of a picture's &lt;style&gt; element: selector lists, several declarations each.</summary>
 internal sealed class CssStyleSheet
 {
-    private readonly List<CssRule> _rules = [];
+    private readonly List<CssRule> rules = [];
 
-    internal IReadOnlyList<CssRule> Rules => _rules;
+    internal IReadOnlyList<CssRule> Rules => rules;
 
     public static CssStyleSheet Parse(string? css)
     {
@@ -28,7 +28,7 @@ internal sealed class CssStyleSheet
             var declarations = ParseDeclarations(body);
             foreach (var selector in selectors.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
-                sheet._rules.Add(new CssRule(selector, declarations, sheet._rules.Count));
+                sheet.rules.Add(new CssRule(selector, declarations, sheet.rules.Count));
             }
         }
         return sheet;
@@ -38,7 +38,7 @@ internal sealed class CssStyleSheet
     public Dictionary<string, Dictionary<string, string>> ToMap()
     {
         var map = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-        foreach (var rule in _rules)
+        foreach (var rule in rules)
         {
             if (!map.TryGetValue(rule.Selector, out var properties))
             {

@@ -8,23 +8,23 @@ namespace Tessera.Svg.Parsing;
 /// </summary>
 internal ref struct NumberScanner
 {
-    private readonly ReadOnlySpan<char> _text;
-    private int _position;
+    private readonly ReadOnlySpan<char> text;
+    private int position;
 
     public NumberScanner(ReadOnlySpan<char> text)
     {
-        _text = text;
-        _position = 0;
+        this.text = text;
+        position = 0;
     }
 
-    public int Position => _position;
+    public int Position => position;
 
     public bool AtEnd
     {
         get
         {
             SkipSeparators();
-            return _position >= _text.Length;
+            return position >= text.Length;
         }
     }
 
@@ -32,10 +32,10 @@ internal ref struct NumberScanner
     public char Peek()
     {
         SkipSeparators();
-        return _position < _text.Length ? _text[_position] : '\0';
+        return position < text.Length ? text[position] : '\0';
     }
 
-    public void Skip() => _position++;
+    public void Skip() => position++;
 
     public bool NextIsNumber()
     {
@@ -47,31 +47,31 @@ internal ref struct NumberScanner
     {
         SkipSeparators();
         value = 0;
-        var start = _position;
-        var i = _position;
-        if (i < _text.Length && _text[i] is '+' or '-') i++;
+        var start = position;
+        var i = position;
+        if (i < text.Length && text[i] is '+' or '-') i++;
         var digits = 0;
-        while (i < _text.Length && char.IsAsciiDigit(_text[i])) { i++; digits++; }
-        if (i < _text.Length && _text[i] == '.')
+        while (i < text.Length && char.IsAsciiDigit(text[i])) { i++; digits++; }
+        if (i < text.Length && text[i] == '.')
         {
             i++;
-            while (i < _text.Length && char.IsAsciiDigit(_text[i])) { i++; digits++; }
+            while (i < text.Length && char.IsAsciiDigit(text[i])) { i++; digits++; }
         }
         if (digits == 0) return false;
-        if (i < _text.Length && _text[i] is 'e' or 'E')
+        if (i < text.Length && text[i] is 'e' or 'E')
         {
             var j = i + 1;
-            if (j < _text.Length && _text[j] is '+' or '-') j++;
+            if (j < text.Length && text[j] is '+' or '-') j++;
             var expStart = j;
-            while (j < _text.Length && char.IsAsciiDigit(_text[j])) j++;
+            while (j < text.Length && char.IsAsciiDigit(text[j])) j++;
             if (j > expStart) i = j;
         }
-        if (!TryPlainDecimal(_text[start..i], out value)
-            && !double.TryParse(_text[start..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+        if (!TryPlainDecimal(text[start..i], out value)
+            && !double.TryParse(text[start..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
         {
             return false;
         }
-        _position = i;
+        position = i;
         return true;
     }
 
@@ -115,12 +115,12 @@ internal ref struct NumberScanner
         var ch = Peek();
         flag = ch == '1';
         if (ch is not ('0' or '1')) return false;
-        _position++;
+        position++;
         return true;
     }
 
     private void SkipSeparators()
     {
-        while (_position < _text.Length && (_text[_position] == ',' || char.IsWhiteSpace(_text[_position]))) _position++;
+        while (position < text.Length && (text[position] == ',' || char.IsWhiteSpace(text[position]))) position++;
     }
 }

@@ -17,7 +17,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     ];
 
     // The rules in the order they apply: by specificity, later rules winning ties.
-    private readonly CssRule[] _byPrecedence = sheet.Rules.OrderBy(r => r.Specificity).ThenBy(r => r.Order).ToArray();
+    private readonly CssRule[] byPrecedence = sheet.Rules.OrderBy(r => r.Specificity).ThenBy(r => r.Order).ToArray();
 
     public SvgStyle Resolve(XElement element, SvgStyle parent, List<string> problems)
     {
@@ -27,12 +27,12 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             var name = attribute.Name.LocalName;
             if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) declarations[name] = attribute.Value.Trim();
         }
-        if (_byPrecedence.Length > 0)
+        if (byPrecedence.Length > 0)
         {
             var id = (string?)element.Attribute("id");
             var classes = ((string?)element.Attribute("class") ?? string.Empty)
                 .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            foreach (var rule in _byPrecedence)
+            foreach (var rule in byPrecedence)
             {
                 if (!rule.Matches(element.Name.LocalName, id, classes)) continue;
                 foreach (var (name, value) in rule.Declarations) declarations[name] = value;

@@ -11,16 +11,16 @@ namespace Tessera.Svg.Tessellation;
 /// </summary>
 internal sealed class DelaunayFlipper
 {
-    [ThreadStatic] private static DelaunayFlipper? _forThread;
+    [ThreadStatic] private static DelaunayFlipper? forThread;
 
     // Slot 3t + k is the edge of triangle t from its corner k to its next corner; its twin is the same edge in the
     // neighbouring triangle, run the other way (-1 on a ring).
-    private int[] _twin = new int[192];
-    private long[] _keys = new long[192];
-    private int[] _slots = new int[192];
-    private readonly Stack<int> _pending = new();
+    private int[] twinOf = new int[192];
+    private long[] edgeKeys = new long[192];
+    private int[] edgeSlots = new int[192];
+    private readonly Stack<int> pending = new();
 
-    public static DelaunayFlipper ForThread() => _forThread ??= new DelaunayFlipper();
+    public static DelaunayFlipper ForThread() => forThread ??= new DelaunayFlipper();
 
     /// <param name="points">The corners.</param>
     /// <param name="triangles">Three corners per counter-clockwise triangle, rewritten in place.</param>
@@ -28,17 +28,17 @@ internal sealed class DelaunayFlipper
     {
         var corners = CollectionsMarshal.AsSpan(triangles);
         if (!LinkTwins(corners)) return;
-        _pending.Clear();
+        pending.Clear();
         for (var slot = 0; slot < corners.Length; slot++)
         {
-            if (_twin[slot] > slot) _pending.Push(slot);
+            if (twinOf[slot] > slot) pending.Push(slot);
         }
         // Lawson's flips end on their own; the budget only guards against a triangulation that was not one.
         var budget = 16 * corners.Length + 1024;
-        while (_pending.Count > 0 && budget-- > 0)
+        while (pending.Count > 0 && budget-- > 0)
         {
-            var near = _pending.Pop();
-            var far = _twin[near];
+            var near = pending.Pop();
+            var far = twinOf[near];
             if (far < 0) continue;
             var a = corners[near];
             var b = corners[Following(near)];
@@ -48,10 +48,10 @@ internal sealed class DelaunayFlipper
             // The quad a, d, b, c is convex: triangles a, b, c and b, a, d become a, d, c and d, b, c.
             var t1 = near / 3 * 3;
             var t2 = far / 3 * 3;
-            var bc = _twin[Following(near)];
-            var ca = _twin[Following(Following(near))];
-            var ad = _twin[Following(far)];
-            var db = _twin[Following(Following(far))];
+            var bc = twinOf[Following(near)];
+            var ca = twinOf[Following(Following(near))];
+            var ad = twinOf[Following(far)];
+            var db = twinOf[Following(Following(far))];
             corners[t1] = a;
             corners[t1 + 1] = d;
             corners[t1 + 2] = c;
@@ -63,10 +63,10 @@ internal sealed class DelaunayFlipper
             Link(t1 + 2, ca);
             Link(t2, db);
             Link(t2 + 1, bc);
-            _pending.Push(t1);
-            _pending.Push(t1 + 2);
-            _pending.Push(t2);
-            _pending.Push(t2 + 1);
+            pending.Push(t1);
+            pending.Push(t1 + 2);
+            pending.Push(t2);
+            pending.Push(t2 + 1);
         }
     }
 
@@ -74,21 +74,21 @@ internal sealed class DelaunayFlipper
     private bool LinkTwins(ReadOnlySpan<int> corners)
     {
         var n = corners.Length;
-        if (_twin.Length < n)
+        if (twinOf.Length < n)
         {
-            _twin = new int[Math.Max(n, 2 * _twin.Length)];
-            _keys = new long[_twin.Length];
-            _slots = new int[_twin.Length];
+            twinOf = new int[Math.Max(n, 2 * twinOf.Length)];
+            edgeKeys = new long[twinOf.Length];
+            edgeSlots = new int[twinOf.Length];
         }
         for (var slot = 0; slot < n; slot++)
         {
             var (a, b) = (corners[slot], corners[Following(slot)]);
-            _keys[slot] = a < b ? Key(a, b) : Key(b, a);
-            _slots[slot] = slot;
-            _twin[slot] = -1;
+            edgeKeys[slot] = a < b ? Key(a, b) : Key(b, a);
+            edgeSlots[slot] = slot;
+            twinOf[slot] = -1;
         }
-        var keys = _keys.AsSpan(0, n);
-        var slots = _slots.AsSpan(0, n);
+        var keys = edgeKeys.AsSpan(0, n);
+        var slots = edgeSlots.AsSpan(0, n);
         keys.Sort(slots);
         for (var i = 0; i + 1 < n; i++)
         {
@@ -97,8 +97,8 @@ internal sealed class DelaunayFlipper
             var (s, t) = (slots[i], slots[i + 1]);
             // Twins run opposite ways; the same way twice means triangles lie on top of each other.
             if (corners[s] == corners[t]) return false;
-            _twin[s] = t;
-            _twin[t] = s;
+            twinOf[s] = t;
+            twinOf[t] = s;
             i++;
         }
         return true;
@@ -106,8 +106,8 @@ internal sealed class DelaunayFlipper
 
     private void Link(int slot, int twin)
     {
-        _twin[slot] = twin;
-        if (twin >= 0) _twin[twin] = slot;
+        twinOf[slot] = twin;
+        if (twin >= 0) twinOf[twin] = slot;
     }
 
     private static int Following(int slot) => slot % 3 == 2 ? slot - 2 : slot + 1;

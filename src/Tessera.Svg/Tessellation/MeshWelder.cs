@@ -12,8 +12,8 @@ namespace Tessera.Svg.Tessellation;
 internal static class MeshWelder
 {
     // One lookup table and one index map per thread, reused for every shape.
-    [ThreadStatic] private static Dictionary<long, int>? _lookup;
-    [ThreadStatic] private static int[]? _remap;
+    [ThreadStatic] private static Dictionary<long, int>? threadLookup;
+    [ThreadStatic] private static int[]? threadRemap;
 
     /// <param name="mesh">The shape's triangles in user units.</param>
     /// <param name="pivot">The user-space point that becomes the origin.</param>
@@ -22,10 +22,10 @@ internal static class MeshWelder
     public static (Vector2[] Vertices, int[] Triangles) Build(UserTriangles mesh, Vector2D pivot, double scale, double weldDistance)
     {
         var points = mesh.Points;
-        var lookup = _lookup ??= new Dictionary<long, int>();
+        var lookup = threadLookup ??= new Dictionary<long, int>();
         lookup.Clear();
-        if (_remap == null || _remap.Length < points.Length) _remap = new int[Math.Max(points.Length, 2 * (_remap?.Length ?? 0))];
-        var remap = _remap;
+        if (threadRemap == null || threadRemap.Length < points.Length) threadRemap = new int[Math.Max(points.Length, 2 * (threadRemap?.Length ?? 0))];
+        var remap = threadRemap;
         // Welding seldom merges anything, so the arrays start at full size and are cut down only when it does.
         var vertices = new Vector2[points.Length];
         var vertexCount = 0;

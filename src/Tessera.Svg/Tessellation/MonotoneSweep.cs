@@ -18,15 +18,15 @@ internal sealed class MonotoneSweep
         Regular,
     }
 
-    private readonly List<int> _status = [];
-    private readonly List<int> _diagonalFrom = [];
-    private readonly List<int> _diagonalTo = [];
-    private int[] _order = new int[64];
-    private Kind[] _kind = new Kind[64];
-    private int[] _helper = new int[64];
-    private int[] _firstOut = new int[65];
-    private int[] _outgoing = new int[64];
-    private bool[] _visited = new bool[64];
+    private readonly List<int> status = [];
+    private readonly List<int> diagonalFrom = [];
+    private readonly List<int> diagonalTo = [];
+    private int[] orderBuffer = new int[64];
+    private Kind[] kind = new Kind[64];
+    private int[] helper = new int[64];
+    private int[] firstOut = new int[65];
+    private int[] outgoing = new int[64];
+    private bool[] visited = new bool[64];
 
     /// <summary>Where each face starts in <see cref="FaceCorners"/>, plus one entry past the last face.</summary>
     public List<int> Faces { get; } = [];
@@ -38,11 +38,11 @@ internal sealed class MonotoneSweep
     {
         var n = rings.Count;
         Grow(n);
-        _status.Clear();
-        _diagonalFrom.Clear();
-        _diagonalTo.Clear();
+        status.Clear();
+        diagonalFrom.Clear();
+        diagonalTo.Clear();
         var p = rings.Points;
-        var order = _order.AsSpan(0, n);
+        var order = orderBuffer.AsSpan(0, n);
         for (var i = 0; i < n; i++) order[i] = i;
         order.Sort(new SweepOrder(rings.PointBuffer));
         for (var i = 1; i < n; i++)
@@ -59,11 +59,11 @@ internal sealed class MonotoneSweep
 
     private void Grow(int n)
     {
-        if (_order.Length >= n) return;
-        var size = Math.Max(n, 2 * _order.Length);
-        _order = new int[size];
-        _kind = new Kind[size];
-        _helper = new int[size];
+        if (orderBuffer.Length >= n) return;
+        var size = Math.Max(n, 2 * orderBuffer.Length);
+        orderBuffer = new int[size];
+        kind = new Kind[size];
+        helper = new int[size];
     }
 
     private bool Classify(VertexRings rings)
@@ -77,7 +77,7 @@ internal sealed class MonotoneSweep
             var wBelow = VertexRings.Above(p[v], p[w]);
             var turn = GridGeometry.Cross(p[u], p[v], p[w]);
             if (uBelow == wBelow && turn == 0) return false;
-            _kind[v] = uBelow && wBelow ? (turn > 0 ? Kind.Start : Kind.Split)
+            kind[v] = uBelow && wBelow ? (turn > 0 ? Kind.Start : Kind.Split)
                 : !uBelow && !wBelow ? (turn > 0 ? Kind.End : Kind.Merge)
                 : Kind.Regular;
         }
@@ -90,7 +90,7 @@ internal sealed class MonotoneSweep
     private bool Visit(VertexRings rings, int v)
     {
         var before = rings.Prev[v];
-        switch (_kind[v])
+        switch (kind[v])
         {
             case Kind.Start:
                 Insert(v);
@@ -101,8 +101,8 @@ internal sealed class MonotoneSweep
             {
                 var west = EdgeWestOf(rings, v);
                 if (west < 0) return false;
-                Diagonal(v, _helper[west]);
-                _helper[west] = v;
+                Diagonal(v, helper[west]);
+                helper[west] = v;
                 Insert(v);
                 return true;
             }
@@ -120,8 +120,8 @@ internal sealed class MonotoneSweep
     /// <summary>Takes the edge ending at v off the status, joining v to a merge corner left waiting on it.</summary>
     private bool Finish(int edge, int v)
     {
-        if (!_status.Remove(edge)) return false;
-        if (_kind[_helper[edge]] == Kind.Merge) Diagonal(v, _helper[edge]);
+        if (!status.Remove(edge)) return false;
+        if (kind[helper[edge]] == Kind.Merge) Diagonal(v, helper[edge]);
         return true;
     }
 
@@ -130,21 +130,21 @@ internal sealed class MonotoneSweep
     {
         var west = EdgeWestOf(rings, v);
         if (west < 0) return false;
-        if (_kind[_helper[west]] == Kind.Merge) Diagonal(v, _helper[west]);
-        _helper[west] = v;
+        if (kind[helper[west]] == Kind.Merge) Diagonal(v, helper[west]);
+        helper[west] = v;
         return true;
     }
 
     private void Insert(int edge)
     {
-        _status.Add(edge);
-        _helper[edge] = edge;
+        status.Add(edge);
+        helper[edge] = edge;
     }
 
     private void Diagonal(int a, int b)
     {
-        _diagonalFrom.Add(a);
-        _diagonalTo.Add(b);
+        diagonalFrom.Add(a);
+        diagonalTo.Add(b);
     }
 
     /// <summary>The status edge nearest to the west of corner v; -1 when there is none or v lies on one.</summary>
@@ -153,7 +153,7 @@ internal sealed class MonotoneSweep
         var p = rings.Points;
         var next = rings.Next;
         var best = -1;
-        foreach (var e in _status)
+        foreach (var e in status)
         {
             var side = GridGeometry.Cross(p[e], p[next[e]], p[v]);
             if (side == 0 && e != v && next[e] != v) return -1;
@@ -185,19 +185,19 @@ internal sealed class MonotoneSweep
         Faces.Clear();
         FaceCorners.Clear();
         var n = rings.Count;
-        var halves = n + 2 * _diagonalFrom.Count;
-        if (_visited.Length < halves) _visited = new bool[Math.Max(halves, 2 * _visited.Length)];
-        Array.Clear(_visited, 0, halves);
+        var halves = n + 2 * diagonalFrom.Count;
+        if (visited.Length < halves) visited = new bool[Math.Max(halves, 2 * visited.Length)];
+        Array.Clear(visited, 0, halves);
         IndexOutgoing(n);
         for (var start = 0; start < halves; start++)
         {
-            if (_visited[start]) continue;
+            if (visited[start]) continue;
             Faces.Add(FaceCorners.Count);
             var h = start;
             for (var steps = 0; ; steps++)
             {
-                if (steps > halves || _visited[h]) return false;
-                _visited[h] = true;
+                if (steps > halves || visited[h]) return false;
+                visited[h] = true;
                 FaceCorners.Add(From(rings, h));
                 h = NextInFace(rings, h);
                 if (h < 0) return false;
@@ -211,22 +211,22 @@ internal sealed class MonotoneSweep
     /// <summary>Lists the diagonal half-edges leaving each corner, grouped by corner.</summary>
     private void IndexOutgoing(int n)
     {
-        if (_firstOut.Length < n + 1) _firstOut = new int[Math.Max(n + 1, 2 * _firstOut.Length)];
-        var count = 2 * _diagonalFrom.Count;
-        if (_outgoing.Length < count) _outgoing = new int[Math.Max(count, 2 * _outgoing.Length)];
-        Array.Clear(_firstOut, 0, n + 1);
-        for (var d = 0; d < _diagonalFrom.Count; d++)
+        if (firstOut.Length < n + 1) firstOut = new int[Math.Max(n + 1, 2 * firstOut.Length)];
+        var count = 2 * diagonalFrom.Count;
+        if (outgoing.Length < count) outgoing = new int[Math.Max(count, 2 * outgoing.Length)];
+        Array.Clear(firstOut, 0, n + 1);
+        for (var d = 0; d < diagonalFrom.Count; d++)
         {
-            _firstOut[_diagonalFrom[d] + 1]++;
-            _firstOut[_diagonalTo[d] + 1]++;
+            firstOut[diagonalFrom[d] + 1]++;
+            firstOut[diagonalTo[d] + 1]++;
         }
-        for (var v = 0; v < n; v++) _firstOut[v + 1] += _firstOut[v];
+        for (var v = 0; v < n; v++) firstOut[v + 1] += firstOut[v];
         Span<int> fill = n < 256 ? stackalloc int[n + 1] : new int[n + 1];
-        _firstOut.AsSpan(0, n + 1).CopyTo(fill);
-        for (var d = 0; d < _diagonalFrom.Count; d++)
+        firstOut.AsSpan(0, n + 1).CopyTo(fill);
+        for (var d = 0; d < diagonalFrom.Count; d++)
         {
-            _outgoing[fill[_diagonalFrom[d]]++] = n + 2 * d;
-            _outgoing[fill[_diagonalTo[d]]++] = n + 2 * d + 1;
+            outgoing[fill[diagonalFrom[d]]++] = n + 2 * d;
+            outgoing[fill[diagonalTo[d]]++] = n + 2 * d + 1;
         }
     }
 
@@ -234,14 +234,14 @@ internal sealed class MonotoneSweep
     {
         if (h < rings.Count) return h;
         var d = (h - rings.Count) / 2;
-        return (h - rings.Count) % 2 == 0 ? _diagonalFrom[d] : _diagonalTo[d];
+        return (h - rings.Count) % 2 == 0 ? diagonalFrom[d] : diagonalTo[d];
     }
 
     private int To(VertexRings rings, int h)
     {
         if (h < rings.Count) return rings.Next[h];
         var d = (h - rings.Count) / 2;
-        return (h - rings.Count) % 2 == 0 ? _diagonalTo[d] : _diagonalFrom[d];
+        return (h - rings.Count) % 2 == 0 ? diagonalTo[d] : diagonalFrom[d];
     }
 
     /// <summary>The half-edge after h around its face: at h's end, the first edge turning clockwise from the way back.</summary>
@@ -250,15 +250,15 @@ internal sealed class MonotoneSweep
         var p = rings.Points;
         var a = From(rings, h);
         var b = To(rings, h);
-        if (_firstOut[b] == _firstOut[b + 1]) return b;
+        if (firstOut[b] == firstOut[b + 1]) return b;
         var back = Direction(p[b], p[a]);
         var best = b;
         var bestDirection = Direction(p[b], p[rings.Next[b]]);
         var bestGroup = Group(back, bestDirection);
         if (bestGroup < 0) return -1;
-        for (var i = _firstOut[b]; i < _firstOut[b + 1]; i++)
+        for (var i = firstOut[b]; i < firstOut[b + 1]; i++)
         {
-            var candidate = _outgoing[i];
+            var candidate = outgoing[i];
             var to = To(rings, candidate);
             if (to == a) continue;
             var direction = Direction(p[b], p[to]);

@@ -14,7 +14,7 @@ internal static class NestedRings
     // Containment is tested ring against ring; beyond this many rings the union is quicker.
     private const int MaxRings = 64;
 
-    [ThreadStatic] private static VertexRings? _rings;
+    [ThreadStatic] private static VertexRings? threadRings;
 
     /// <summary>Builds the region into <paramref name="region"/>; false when the rings meet, or a corner is one the union would drop.</summary>
     public static bool TryRegion(Paths64 rings, FillRule rule, Paths64 region)
@@ -25,7 +25,7 @@ internal static class NestedRings
         {
             if (!HasCleanCorners(ring)) return false;
         }
-        var all = _rings ??= new VertexRings();
+        var all = threadRings ??= new VertexRings();
         if (!all.Load(rings, GridGeometry.MaxCoordinate, out _)) return false;
         if (RingCrossings.ForThread().Any(all.Points, all.Next)) return false;
         Span<int> wound = rings.Count <= 16 ? stackalloc int[rings.Count] : new int[rings.Count];

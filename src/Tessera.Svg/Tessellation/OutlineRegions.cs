@@ -6,8 +6,8 @@ namespace Tessera.Svg.Tessellation;
 internal static class OutlineRegions
 {
     // One clipper and one offsetter per thread, cleared between elements, so their working lists are not rebuilt for every element.
-    [ThreadStatic] private static Clipper64? _clipper;
-    [ThreadStatic] private static ClipperOffset? _offset;
+    [ThreadStatic] private static Clipper64? threadClipper;
+    [ThreadStatic] private static ClipperOffset? threadOffset;
 
     /// <summary>The filled region; <paramref name="ringsChecked"/> tells that its rings are already known not to meet.</summary>
     public static Paths64 Fill(IReadOnlyList<GridContour> contours, FillRule rule, out bool ringsChecked)
@@ -27,7 +27,7 @@ internal static class OutlineRegions
             ringsChecked = true;
             return region;
         }
-        var clipper = _clipper ??= new Clipper64();
+        var clipper = threadClipper ??= new Clipper64();
         clipper.Clear();
         clipper.AddSubject(paths);
         clipper.Execute(ClipType.Union, rule, region);
@@ -40,7 +40,7 @@ internal static class OutlineRegions
     {
         var result = new Paths64();
         if (width <= 0) return result;
-        var offset = _offset ??= new ClipperOffset();
+        var offset = threadOffset ??= new ClipperOffset();
         offset.Clear();
         offset.MiterLimit = miterLimit;
         offset.ArcTolerance = tolerance * ClipperScale.Factor;

@@ -20,13 +20,13 @@ internal sealed class RingCrossings
     private const int SmallRing = 64;
     private const int ComparisonsPerEdge = 64;
 
-    [ThreadStatic] private static RingCrossings? _forThread;
+    [ThreadStatic] private static RingCrossings? forThread;
 
-    private int[] _x0 = new int[64], _x1 = new int[64], _y0 = new int[64], _y1 = new int[64];
-    private int[] _cellStart = new int[65];
-    private int[] _entries = new int[256];
+    private int[] x0 = new int[64], _x1 = new int[64], _y0 = new int[64], _y1 = new int[64];
+    private int[] cellStart = new int[65];
+    private int[] cellEntries = new int[256];
 
-    public static RingCrossings ForThread() => _forThread ??= new RingCrossings();
+    public static RingCrossings ForThread() => forThread ??= new RingCrossings();
 
     /// <param name="points">The corners.</param>
     /// <param name="next">Edge e runs from corner e to corner next[e].</param>
@@ -53,31 +53,31 @@ internal sealed class RingCrossings
         {
             var a = points[e];
             var b = points[next[e]];
-            _x0[e] = Math.Min(side - 1, (int)((Math.Min(a.X, b.X) - minX) * perX));
+            x0[e] = Math.Min(side - 1, (int)((Math.Min(a.X, b.X) - minX) * perX));
             _x1[e] = Math.Min(side - 1, (int)((Math.Max(a.X, b.X) - minX) * perX));
             _y0[e] = Math.Min(side - 1, (int)((Math.Min(a.Y, b.Y) - minY) * perY));
             _y1[e] = Math.Min(side - 1, (int)((Math.Max(a.Y, b.Y) - minY) * perY));
-            entries += (long)(_x1[e] - _x0[e] + 1) * (_y1[e] - _y0[e] + 1);
+            entries += (long)(_x1[e] - x0[e] + 1) * (_y1[e] - _y0[e] + 1);
         }
         if (entries > (long)MaxEntriesPerEdge * n) return n > SmallRing || AnyByPairs(points, next);
-        if (_entries.Length < entries) _entries = new int[Math.Max((int)entries, 2 * _entries.Length)];
+        if (cellEntries.Length < entries) cellEntries = new int[Math.Max((int)entries, 2 * cellEntries.Length)];
         var cells = side * side;
-        Array.Clear(_cellStart, 0, cells + 1);
+        Array.Clear(cellStart, 0, cells + 1);
         for (var e = 0; e < n; e++)
         {
             for (var y = _y0[e]; y <= _y1[e]; y++)
             {
-                for (var x = _x0[e]; x <= _x1[e]; x++) _cellStart[y * side + x + 1]++;
+                for (var x = x0[e]; x <= _x1[e]; x++) cellStart[y * side + x + 1]++;
             }
         }
-        for (var c = 0; c < cells; c++) _cellStart[c + 1] += _cellStart[c];
+        for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
         Span<int> fill = cells < 256 ? stackalloc int[cells] : new int[cells];
-        _cellStart.AsSpan(0, cells).CopyTo(fill);
+        cellStart.AsSpan(0, cells).CopyTo(fill);
         for (var e = 0; e < n; e++)
         {
             for (var y = _y0[e]; y <= _y1[e]; y++)
             {
-                for (var x = _x0[e]; x <= _x1[e]; x++) _entries[fill[y * side + x]++] = e;
+                for (var x = x0[e]; x <= _x1[e]; x++) cellEntries[fill[y * side + x]++] = e;
             }
         }
         var budget = (long)ComparisonsPerEdge * n + SmallRing * SmallRing;
@@ -85,14 +85,14 @@ internal sealed class RingCrossings
         {
             var cx = c % side;
             var cy = c / side;
-            for (var i = _cellStart[c]; i < _cellStart[c + 1]; i++)
+            for (var i = cellStart[c]; i < cellStart[c + 1]; i++)
             {
-                var e = _entries[i];
-                for (var j = i + 1; j < _cellStart[c + 1]; j++)
+                var e = cellEntries[i];
+                for (var j = i + 1; j < cellStart[c + 1]; j++)
                 {
-                    var f = _entries[j];
+                    var f = cellEntries[j];
                     // A pair that shares several cells is compared in the first of them only.
-                    if (Math.Max(_x0[e], _x0[f]) != cx || Math.Max(_y0[e], _y0[f]) != cy) continue;
+                    if (Math.Max(x0[e], x0[f]) != cx || Math.Max(_y0[e], _y0[f]) != cy) continue;
                     if (next[e] == f || next[f] == e) continue;
                     if (--budget < 0) return true;
                     if (GridGeometry.SegmentsMeet(points[e], points[next[e]], points[f], points[next[f]])) return true;
@@ -117,14 +117,14 @@ internal sealed class RingCrossings
 
     private void Grow(int edges, int cells)
     {
-        if (_x0.Length < edges)
+        if (x0.Length < edges)
         {
-            var size = Math.Max(edges, 2 * _x0.Length);
-            _x0 = new int[size];
+            var size = Math.Max(edges, 2 * x0.Length);
+            x0 = new int[size];
             _x1 = new int[size];
             _y0 = new int[size];
             _y1 = new int[size];
         }
-        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, 2 * _cellStart.Length)];
+        if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, 2 * cellStart.Length)];
     }
 }

@@ -16,34 +16,34 @@ internal sealed class StrokeBand
     private const double AlmostStraight = 0.999;
     private const double AlmostReversed = -0.999;
 
-    [ThreadStatic] private static StrokeBand? _forThread;
+    [ThreadStatic] private static StrokeBand? forThread;
 
-    private readonly List<Point64> _points = [];
-    private readonly List<int> _triangles = [];
-    private int[] _next = new int[64];
+    private readonly List<Point64> bandPoints = [];
+    private readonly List<int> triangles = [];
+    private int[] next = new int[64];
     // Per corner of the contour at hand: its edge's normal, and on the side at hand where the ring passes it.
-    private (double X, double Y)[] _normals = new (double, double)[64];
-    private Point64[] _first = new Point64[64];
-    private Point64[] _second = new Point64[64];
-    private bool[] _concave = new bool[64];
-    private Point64[] _rawFirst = new Point64[64];
-    private Point64[] _rawLast = new Point64[64];
+    private (double X, double Y)[] normals = new (double, double)[64];
+    private Point64[] joinFirst = new Point64[64];
+    private Point64[] joinSecond = new Point64[64];
+    private bool[] joinConcave = new bool[64];
+    private Point64[] rawFirst = new Point64[64];
+    private Point64[] rawLast = new Point64[64];
     // Runs of corners whose ring points were merged, and per edge and side whether it lies inside such a run.
-    private int[] _runFirst = new int[64];
-    private int[] _runLast = new int[64];
-    private bool[] _folded = new bool[128];
+    private int[] runFirst = new int[64];
+    private int[] runLast = new int[64];
+    private bool[] folded = new bool[128];
     // Per corner and side (0 left, 1 right): the ring corner the band arrives at and the one it leaves from.
-    private int[] _arrive = new int[128];
-    private int[] _leave = new int[128];
-    private readonly List<(int Start, int Count)> _rings = [];
+    private int[] arrive = new int[128];
+    private int[] leave = new int[128];
+    private readonly List<(int Start, int Count)> rings = [];
 
-    public static StrokeBand ForThread() => _forThread ??= new StrokeBand();
+    public static StrokeBand ForThread() => forThread ??= new StrokeBand();
 
     /// <summary>The band's corners, on the integer grid.</summary>
-    public ReadOnlySpan<Point64> Points => CollectionsMarshal.AsSpan(_points);
+    public ReadOnlySpan<Point64> Points => CollectionsMarshal.AsSpan(bandPoints);
 
     /// <summary>Three corner indices per counter-clockwise triangle.</summary>
-    public List<int> Triangles => _triangles;
+    public List<int> Triangles => triangles;
 
     /// <param name="contours">The outline; every contour must be closed.</param>
     /// <param name="width">The stroke width in grid units.</param>
@@ -51,9 +51,9 @@ internal sealed class StrokeBand
     /// <param name="miterLimit">The longest miter, in stroke widths.</param>
     public bool TryBuild(IReadOnlyList<GridContour> contours, double width, JoinType join, double miterLimit)
     {
-        _points.Clear();
-        _triangles.Clear();
-        _rings.Clear();
+        bandPoints.Clear();
+        triangles.Clear();
+        rings.Clear();
         var half = width / 2;
         // Within these bounds every corner of the band stays where the grid's tests are exact.
         if (join is not (JoinType.Miter or JoinType.Bevel) || !(half > 0) || half > MonotoneTriangulator.MaxCoordinate) return false;
@@ -75,25 +75,25 @@ internal sealed class StrokeBand
     {
         var n = path.Count;
         Grow(n);
-        for (var i = 0; i < n; i++) _normals[i] = UnitNormal(path[i], path[(i + 1) % n]);
+        for (var i = 0; i < n; i++) normals[i] = UnitNormal(path[i], path[(i + 1) % n]);
         for (var side = 0; side < 2; side++)
         {
             var delta = side == 0 ? half : -half;
             for (var j = 0; j < n; j++)
             {
-                if (!Join(path[j], _normals[(j + n - 1) % n], _normals[j], delta, join, miterCos, out _first[j], out _second[j], out _concave[j])) return false;
+                if (!Join(path[j], normals[(j + n - 1) % n], normals[j], delta, join, miterCos, out joinFirst[j], out joinSecond[j], out joinConcave[j])) return false;
             }
             // Clipper's raw offset: per corner the point on the arriving edge's offset and the one on the leaving edge's.
             for (var j = 0; j < n; j++)
             {
-                _rawFirst[j] = _concave[j] ? Offset(path[j], _normals[(j + n - 1) % n], delta) : _first[j];
-                _rawLast[j] = _concave[j] ? Offset(path[j], _normals[j], delta) : _second[j];
+                rawFirst[j] = joinConcave[j] ? Offset(path[j], normals[(j + n - 1) % n], delta) : joinFirst[j];
+                rawLast[j] = joinConcave[j] ? Offset(path[j], normals[j], delta) : joinSecond[j];
             }
             for (var j = 0; j < n; j++)
             {
                 // Where the offset edges cross, found as Clipper's union finds it: from the neighbours' offset points.
                 // A stretch shorter than the corner eats leaves the crossing beyond its segments: the fold is cut below.
-                if (_concave[j]) _first[j] = _second[j] = Crossing(_rawLast[(j + n - 1) % n], _rawFirst[j], _rawLast[j], _rawFirst[(j + 1) % n]);
+                if (joinConcave[j]) joinFirst[j] = joinSecond[j] = Crossing(rawLast[(j + n - 1) % n], rawFirst[j], rawLast[j], rawFirst[(j + 1) % n]);
             }
             if (!CollapseFolds(path, side)) return false;
             StoreRing(n, side);
@@ -104,21 +104,21 @@ internal sealed class StrokeBand
             // Each edge's stretch of either ring must keep the edge's direction, else the band folds there.
             for (var side = 0; side < 2; side++)
             {
-                if (_folded[2 * i + side]) continue;
-                if (Along(path, i, _points[_leave[2 * i + side]], _points[_arrive[2 * j + side]]) <= 0) return false;
+                if (folded[2 * i + side]) continue;
+                if (Along(path, i, bandPoints[leave[2 * i + side]], bandPoints[arrive[2 * j + side]]) <= 0) return false;
             }
-            if (!AddTriangle(_leave[2 * i], _arrive[2 * j], _arrive[2 * j + 1])) return false;
-            if (!AddTriangle(_leave[2 * i], _arrive[2 * j + 1], _leave[2 * i + 1])) return false;
+            if (!AddTriangle(leave[2 * i], arrive[2 * j], arrive[2 * j + 1])) return false;
+            if (!AddTriangle(leave[2 * i], arrive[2 * j + 1], leave[2 * i + 1])) return false;
         }
         for (var j = 0; j < n; j++)
         {
             for (var side = 0; side < 2; side++)
             {
-                if (_arrive[2 * j + side] == _leave[2 * j + side]) continue;
+                if (arrive[2 * j + side] == leave[2 * j + side]) continue;
                 // A cut corner on this side faces the single corner of the other side.
-                var other = _arrive[2 * j + 1 - side];
-                if (other != _leave[2 * j + 1 - side]) return false;
-                if (!AddTriangle(_arrive[2 * j + side], _leave[2 * j + side], other)) return false;
+                var other = arrive[2 * j + 1 - side];
+                if (other != leave[2 * j + 1 - side]) return false;
+                if (!AddTriangle(arrive[2 * j + side], leave[2 * j + side], other)) return false;
             }
         }
         return true;
@@ -142,8 +142,8 @@ internal sealed class StrokeBand
         var n = path.Count;
         for (var j = 0; j < n; j++)
         {
-            _runFirst[j] = _runLast[j] = j;
-            _folded[2 * j + side] = false;
+            runFirst[j] = runLast[j] = j;
+            folded[2 * j + side] = false;
         }
         for (var pass = 0; pass < n; pass++)
         {
@@ -151,23 +151,23 @@ internal sealed class StrokeBand
             for (var e = 0; e < n; e++)
             {
                 var f = (e + 1) % n;
-                if (_folded[2 * e + side] || Along(path, e, _second[e], _first[f]) > 0) continue;
-                var a = _runFirst[e];
-                var b = _runLast[f];
+                if (folded[2 * e + side] || Along(path, e, joinSecond[e], joinFirst[f]) > 0) continue;
+                var a = runFirst[e];
+                var b = runLast[f];
                 if ((b - a + n) % n > n - 3) return false;
                 for (var j = a; ; j = (j + 1) % n)
                 {
-                    if (!_concave[j] && _rawFirst[j] != _rawLast[j]) return false;
+                    if (!joinConcave[j] && rawFirst[j] != rawLast[j]) return false;
                     if (j == b) break;
                 }
-                if (!TryCross(_rawLast[(a + n - 1) % n], _rawFirst[a], _rawLast[b], _rawFirst[(b + 1) % n], out var crossing)) return false;
+                if (!TryCross(rawLast[(a + n - 1) % n], rawFirst[a], rawLast[b], rawFirst[(b + 1) % n], out var crossing)) return false;
                 for (var j = a; ; j = (j + 1) % n)
                 {
-                    _first[j] = _second[j] = crossing;
-                    _runFirst[j] = a;
-                    _runLast[j] = b;
+                    joinFirst[j] = joinSecond[j] = crossing;
+                    runFirst[j] = a;
+                    runLast[j] = b;
                     if (j == b) break;
-                    _folded[2 * j + side] = true;
+                    folded[2 * j + side] = true;
                 }
                 changed = true;
             }
@@ -179,65 +179,65 @@ internal sealed class StrokeBand
     /// <summary>Puts this side's ring into the band's points, one point per place (collapsed runs share theirs).</summary>
     private void StoreRing(int n, int side)
     {
-        var start = _points.Count;
+        var start = bandPoints.Count;
         for (var j = 0; j < n; j++)
         {
-            _arrive[2 * j + side] = _points.Count > start && _points[^1] == _first[j] ? _points.Count - 1 : Add(_first[j]);
-            _leave[2 * j + side] = _second[j] == _first[j] ? _arrive[2 * j + side] : Add(_second[j]);
+            arrive[2 * j + side] = bandPoints.Count > start && bandPoints[^1] == joinFirst[j] ? bandPoints.Count - 1 : Add(joinFirst[j]);
+            leave[2 * j + side] = joinSecond[j] == joinFirst[j] ? arrive[2 * j + side] : Add(joinSecond[j]);
         }
-        var last = _points.Count - 1;
-        if (last > start && _points[last] == _points[start])
+        var last = bandPoints.Count - 1;
+        if (last > start && bandPoints[last] == bandPoints[start])
         {
             // A collapsed run across the ring's first corner: its last point is its first.
-            _points.RemoveAt(last);
+            bandPoints.RemoveAt(last);
             for (var j = 0; j < n; j++)
             {
-                if (_arrive[2 * j + side] == last) _arrive[2 * j + side] = start;
-                if (_leave[2 * j + side] == last) _leave[2 * j + side] = start;
+                if (arrive[2 * j + side] == last) arrive[2 * j + side] = start;
+                if (leave[2 * j + side] == last) leave[2 * j + side] = start;
             }
         }
-        _rings.Add((start, _points.Count - start));
+        rings.Add((start, bandPoints.Count - start));
     }
 
     private void Grow(int n)
     {
-        if (_normals.Length >= n) return;
-        var size = Math.Max(n, 2 * _normals.Length);
-        _normals = new (double, double)[size];
-        _first = new Point64[size];
-        _second = new Point64[size];
-        _concave = new bool[size];
-        _rawFirst = new Point64[size];
-        _rawLast = new Point64[size];
-        _runFirst = new int[size];
-        _runLast = new int[size];
-        _folded = new bool[2 * size];
-        _arrive = new int[2 * size];
-        _leave = new int[2 * size];
+        if (normals.Length >= n) return;
+        var size = Math.Max(n, 2 * normals.Length);
+        normals = new (double, double)[size];
+        joinFirst = new Point64[size];
+        joinSecond = new Point64[size];
+        joinConcave = new bool[size];
+        rawFirst = new Point64[size];
+        rawLast = new Point64[size];
+        runFirst = new int[size];
+        runLast = new int[size];
+        folded = new bool[2 * size];
+        arrive = new int[2 * size];
+        leave = new int[2 * size];
     }
 
     private int Add(Point64 p)
     {
-        _points.Add(p);
-        return _points.Count - 1;
+        bandPoints.Add(p);
+        return bandPoints.Count - 1;
     }
 
     /// <summary>Adds the triangle counter-clockwise; a corner given twice adds nothing, no area otherwise is false.</summary>
     private bool AddTriangle(int a, int b, int c)
     {
         if (a == b || b == c || a == c) return true;
-        var cross = GridGeometry.Cross(_points[a], _points[b], _points[c]);
+        var cross = GridGeometry.Cross(bandPoints[a], bandPoints[b], bandPoints[c]);
         if (cross == 0) return false;
-        _triangles.Add(a);
+        triangles.Add(a);
         if (cross > 0)
         {
-            _triangles.Add(b);
-            _triangles.Add(c);
+            triangles.Add(b);
+            triangles.Add(c);
         }
         else
         {
-            _triangles.Add(c);
-            _triangles.Add(b);
+            triangles.Add(c);
+            triangles.Add(b);
         }
         return true;
     }
@@ -338,19 +338,19 @@ internal sealed class StrokeBand
     /// <summary>Whether any two ring edges meet, other than neighbours, or a ring has a repeated corner.</summary>
     private bool RingsMeet()
     {
-        if (_next.Length < _points.Count) _next = new int[Math.Max(_points.Count, 2 * _next.Length)];
-        foreach (var (start, count) in _rings)
+        if (next.Length < bandPoints.Count) next = new int[Math.Max(bandPoints.Count, 2 * next.Length)];
+        foreach (var (start, count) in rings)
         {
             if (count < 3) return true;
-            for (var i = 0; i < count; i++) _next[start + i] = start + (i + 1) % count;
+            for (var i = 0; i < count; i++) next[start + i] = start + (i + 1) % count;
         }
-        return RingCrossings.ForThread().Any(Points, _next.AsSpan(0, _points.Count));
+        return RingCrossings.ForThread().Any(Points, next.AsSpan(0, bandPoints.Count));
     }
 
     /// <summary>Whether one contour's band lies inside another's without their rings meeting.</summary>
     private bool BandInsideAnother()
     {
-        var contours = _rings.Count / 2;
+        var contours = rings.Count / 2;
         if (contours < 2) return false;
         var points = Points;
         for (var a = 0; a < contours; a++)
@@ -358,9 +358,9 @@ internal sealed class StrokeBand
             for (var b = 0; b < contours; b++)
             {
                 if (a == b) continue;
-                var inner = points[_rings[2 * a].Start];
-                var inLeft = GridGeometry.Inside(points.Slice(_rings[2 * b].Start, _rings[2 * b].Count), inner);
-                var inRight = GridGeometry.Inside(points.Slice(_rings[2 * b + 1].Start, _rings[2 * b + 1].Count), inner);
+                var inner = points[rings[2 * a].Start];
+                var inLeft = GridGeometry.Inside(points.Slice(rings[2 * b].Start, rings[2 * b].Count), inner);
+                var inRight = GridGeometry.Inside(points.Slice(rings[2 * b + 1].Start, rings[2 * b + 1].Count), inner);
                 if (inLeft != inRight) return true;
             }
         }

@@ -5,18 +5,18 @@ namespace Tessera.Svg.Tessellation;
 /// <summary>The corners of a region's rings in one array, each linked to the next and previous corner of its ring.</summary>
 internal sealed class VertexRings
 {
-    private Point64[] _points = new Point64[64];
-    private int[] _next = new int[64];
-    private int[] _prev = new int[64];
+    private Point64[] points = new Point64[64];
+    private int[] next = new int[64];
+    private int[] prev = new int[64];
 
     public int Count { get; private set; }
 
-    public ReadOnlySpan<Point64> Points => _points.AsSpan(0, Count);
+    public ReadOnlySpan<Point64> Points => points.AsSpan(0, Count);
 
     /// <summary>The array behind <see cref="Points"/>, longer than <see cref="Count"/>.</summary>
-    public Point64[] PointBuffer => _points;
-    public ReadOnlySpan<int> Next => _next.AsSpan(0, Count);
-    public ReadOnlySpan<int> Prev => _prev.AsSpan(0, Count);
+    public Point64[] PointBuffer => points;
+    public ReadOnlySpan<int> Next => next.AsSpan(0, Count);
+    public ReadOnlySpan<int> Prev => prev.AsSpan(0, Count);
 
     /// <summary>
     /// The sweep's order: higher first, and from left to right along a level, as if the sweep line were turned a
@@ -33,12 +33,12 @@ internal sealed class VertexRings
         doubleArea = 0;
         var total = 0;
         foreach (var ring in region) total += ring.Count;
-        if (_points.Length < total)
+        if (points.Length < total)
         {
-            var size = Math.Max(total, 2 * _points.Length);
-            _points = new Point64[size];
-            _next = new int[size];
-            _prev = new int[size];
+            var size = Math.Max(total, 2 * points.Length);
+            points = new Point64[size];
+            next = new int[size];
+            prev = new int[size];
         }
         Count = 0;
         foreach (var ring in region)
@@ -50,9 +50,9 @@ internal sealed class VertexRings
             {
                 var p = ring[i];
                 if (Math.Abs(p.X) > maxCoordinate || Math.Abs(p.Y) > maxCoordinate) return false;
-                _points[start + i] = p;
-                _next[start + i] = start + (i + 1) % n;
-                _prev[start + i] = start + (i + n - 1) % n;
+                points[start + i] = p;
+                next[start + i] = start + (i + 1) % n;
+                prev[start + i] = start + (i + n - 1) % n;
                 var q = ring[(i + 1) % n];
                 doubleArea += p.X * q.Y - q.X * p.Y;
             }

@@ -13,7 +13,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void VersionNamesTheGameAndItsBuild()
+    public void Version_names_the_game_and_its_build()
     {
         var (code, output, error) = Run("--version");
         Assert.Equal(0, code);
@@ -22,7 +22,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void HelpListsEveryOptionAndEveryCommand()
+    public void Help_lists_every_option_and_every_command()
     {
         var (code, output, _) = Run("--help");
         Assert.Equal(0, code);

@@ -6,7 +6,7 @@ namespace Tessera.App.Tests.Launch;
 public class LaunchOptionsTests
 {
     [Fact]
-    public void NoOptionsRunUntilTheWindowCloses()
+    public void No_options_run_until_the_window_closes()
     {
         var options = LaunchOptions.Parse([]);
         Assert.Null(options.Frames);
@@ -16,7 +16,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void EveryOptionIsRead()
+    public void Every_option_is_read()
     {
         var options = LaunchOptions.Parse(["--data-dir", "/tmp/d", "--window", "540x960", "--capture", "a.png", "--frames", "12", "--demo", "widgets"]);
         Assert.Equal("/tmp/d", options.DataDir);
@@ -29,21 +29,21 @@ public class LaunchOptionsTests
     [Theory]
     [InlineData("ko_KR", "ko_KR")]
     [InlineData("en-us", "en_US")]
-    public void TheLanguageIsReadInTheGamesForm(string value, string expected)
+    public void The_language_is_read_in_the_games_form(string value, string expected)
     {
         Assert.Equal(expected, LaunchOptions.Parse(["--lang", value]).Language);
         Assert.Null(LaunchOptions.Parse([]).Language);
     }
 
     [Fact]
-    public void TheDemoPageIsCountedFromOne()
+    public void The_demo_page_is_counted_from_one()
     {
         Assert.Equal(3, LaunchOptions.Parse(["--demo", "widgets", "--page", "3"]).DemoPage);
         Assert.Null(LaunchOptions.Parse(["--demo", "widgets"]).DemoPage);
     }
 
     [Fact]
-    public void ACaptureWithoutFramesTakesTheDefaultCount()
+    public void A_capture_without_frames_takes_the_default_count()
     {
         Assert.Equal(LaunchOptions.DefaultCaptureFrames, LaunchOptions.Parse(["--capture", "a.png"]).Frames);
     }
@@ -63,7 +63,7 @@ public class LaunchOptionsTests
     [InlineData("--page", "two")]
     [InlineData("--lang", "korean")]
     [InlineData("--lang", "ko_KR.UTF-8")]
-    public void BadValuesAreUsageErrors(string name, string value)
+    public void Bad_values_are_usage_errors(string name, string value)
     {
         Assert.Throws<UsageException>(() => LaunchOptions.Parse([name, value]));
     }
@@ -72,14 +72,14 @@ public class LaunchOptionsTests
     [InlineData("--frames")]
     [InlineData("--capture")]
     [InlineData("--data-dir")]
-    public void AMissingValueIsAUsageError(string name)
+    public void A_missing_value_is_a_usage_error(string name)
     {
         var error = Assert.Throws<UsageException>(() => LaunchOptions.Parse([name]));
         Assert.Contains(name, error.Message);
     }
 
     [Fact]
-    public void HeadlessRunsNeedFramesAndCannotCapture()
+    public void Headless_runs_need_frames_and_cannot_capture()
     {
         Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--headless"]));
         Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--headless", "--frames", "3", "--capture", "a.png"]));

@@ -14,7 +14,7 @@ public sealed class DemoOptionTests
 
     [WindowTheory]
     [MemberData(nameof(GameAndSampleOptions))]
-    public void TheGameShowsTheSampleAsTheSampleShowsItself(string[] gameOptions, string[] sampleOptions)
+    public void The_game_shows_the_sample_as_the_sample_shows_itself(string[] gameOptions, string[] sampleOptions)
     {
         using var game = new WindowCapture(GameProcess.Assembly, folder => [.. gameOptions, "--data-dir", folder], 270, 480);
         using var sample = new WindowCapture(SampleAssembly, _ => sampleOptions, 270, 480);

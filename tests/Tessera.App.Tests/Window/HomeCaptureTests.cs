@@ -1,10 +1,10 @@
+using Tessera.Engine.Assets;
+using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
 using Tessera.Game.Scenes;
-using Tessera.Engine.Assets;
-using Tessera.Game.Data;
-using Tessera.TestKit;
 using Tessera.Svg.Colors;
+using Tessera.TestKit;
 
 namespace Tessera.App.Tests.Window;
 

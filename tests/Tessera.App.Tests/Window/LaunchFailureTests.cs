@@ -4,7 +4,7 @@ namespace Tessera.App.Tests.Window;
 public class LaunchFailureTests
 {
     [Fact]
-    public void AnUnusableDataFolderIsOneLineAndExitTwo()
+    public void An_unusable_data_folder_is_one_line_and_exit_two()
     {
         var file = Path.GetTempFileName();
         try
@@ -24,7 +24,7 @@ public class LaunchFailureTests
 
     [WindowFact]
     [Trait("Category", "Window")]
-    public void ACaptureThatCannotBeWrittenIsOneLineAndExitTwo()
+    public void A_capture_that_cannot_be_written_is_one_line_and_exit_two()
     {
         var blocker = Path.GetTempFileName();
         var data = Path.Combine(Path.GetTempPath(), "tessera-capture-fail-" + Guid.NewGuid().ToString("N"));
@@ -44,7 +44,7 @@ public class LaunchFailureTests
     }
 
     [Fact]
-    public void NoGraphicsDeviceIsOneLineAndExitTwo()
+    public void No_graphics_device_is_one_line_and_exit_two()
     {
         var data = Path.Combine(Path.GetTempPath(), "tessera-nogpu-" + Guid.NewGuid().ToString("N"));
         try
@@ -62,7 +62,7 @@ public class LaunchFailureTests
     }
 
     [Fact]
-    public void NoDisplayIsOneLineAndExitTwoInsteadOfAWindowNobodySees()
+    public void No_display_is_one_line_and_exit_two_instead_of_a_window_nobody_sees()
     {
         if (!OperatingSystem.IsLinux()) return;
         var data = Path.Combine(Path.GetTempPath(), "tessera-nodisplay-" + Guid.NewGuid().ToString("N"));

@@ -14,7 +14,7 @@ public sealed class WindowPlacementKeptTests : IDisposable
     }
 
     [WindowFact]
-    public void TheWindowSizeOfOneStartIsTheSizeOfTheNext()
+    public void The_window_size_of_one_start_is_the_size_of_the_next()
     {
         var first = GameProcess.Run(["--data-dir", data, "--window", "310x530", "--frames", "2"]);
         Assert.True(first.ExitCode == 0, first.Error);

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tessera.Content;
 using Tessera.ContentBuilder.Pictures;
 using Tessera.ContentBuilder.Pictures.Subjects;
-using Tessera.Content;
 
 namespace Tessera.ContentBuilder.Tests.Pictures;
 

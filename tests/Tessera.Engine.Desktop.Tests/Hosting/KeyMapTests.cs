@@ -19,10 +19,10 @@ public class KeyMapTests
     [InlineData(XnaKeys.Subtract, Key.Minus)]
     [InlineData(XnaKeys.LeftAlt, Key.LeftAlt)]
     [InlineData(XnaKeys.Zoom, Key.None)]
-    public void KeysMapToTheEnginesKeys(XnaKeys key, Key expected) => Assert.Equal(expected, KeyMap.Map(key));
+    public void Keys_map_to_the_engines_keys(XnaKeys key, Key expected) => Assert.Equal(expected, KeyMap.Map(key));
 
     [Fact]
-    public void NoKeyOfTheKeyboardIsTheSystemBackAction()
+    public void No_key_of_the_keyboard_is_the_system_back_action()
     {
         Assert.DoesNotContain(Enum.GetValues<XnaKeys>(), key => KeyMap.Map(key) == Key.Back);
     }

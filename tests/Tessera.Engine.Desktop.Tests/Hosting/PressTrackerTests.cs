@@ -16,7 +16,7 @@ public class PressTrackerTests
     }
 
     [Fact]
-    public void AHeldPressIsPressedOnceAndReleasedOnce()
+    public void A_held_press_is_pressed_once_and_released_once()
     {
         tracker.Event(0, down: true);
         Assert.Equal("0 / ", Frame(down: 0));
@@ -27,7 +27,7 @@ public class PressTrackerTests
     }
 
     [Fact]
-    public void ATapBetweenTwoFramesIsBothPressedAndReleased()
+    public void A_tap_between_two_frames_is_both_pressed_and_released()
     {
         tracker.Event(0, down: true);
         tracker.Event(0, down: false);
@@ -36,7 +36,7 @@ public class PressTrackerTests
     }
 
     [Fact]
-    public void RepeatedDownsOfAHeldKeyDoNotPressItAgain()
+    public void Repeated_downs_of_a_held_key_do_not_press_it_again()
     {
         Frame(down: 5);
         tracker.Event(5, down: true);
@@ -45,14 +45,14 @@ public class PressTrackerTests
     }
 
     [Fact]
-    public void PollingAloneStillSeesPressesAndReleases()
+    public void Polling_alone_still_sees_presses_and_releases()
     {
         Assert.Equal("2 / ", Frame(down: 2));
         Assert.Equal(" / 2", Frame());
     }
 
     [Fact]
-    public void EventsWhileTheWindowIsInactiveAreDropped()
+    public void Events_while_the_window_is_inactive_are_dropped()
     {
         tracker.Event(0, down: true);
         tracker.Event(0, down: false);

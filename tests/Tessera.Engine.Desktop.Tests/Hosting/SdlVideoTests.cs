@@ -9,7 +9,7 @@ public class SdlVideoTests
         name => set.FirstOrDefault(s => s.Name == name).Value;
 
     [Fact]
-    public void OnLinuxNoDisplayVariableMeansNoDisplayUnlessADriverIsNamed()
+    public void On_linux_no_display_variable_means_no_display_unless_a_driver_is_named()
     {
         if (!OperatingSystem.IsLinux()) return;
         Assert.Contains("neither DISPLAY nor WAYLAND_DISPLAY", SdlVideo.MissingDisplayReason(Environment()));
@@ -27,7 +27,7 @@ public class SdlVideoTests
     [InlineData(null, null)]
     [InlineData("offscreen", "the display ':7' cannot be opened")]
     [InlineData("dummy", "the display ':7' cannot be opened")]
-    public void AnInvisibleDriverIsNoDisplay(string? driver, string? reason)
+    public void An_invisible_driver_is_no_display(string? driver, string? reason)
     {
         var found = SdlVideo.InvisibleReason(driver, Environment(("DISPLAY", ":7")));
         if (reason == null) Assert.Null(found);
@@ -35,7 +35,7 @@ public class SdlVideoTests
     }
 
     [Fact]
-    public void AnInvisibleDriverAskedForByNameIsMeant()
+    public void An_invisible_driver_asked_for_by_name_is_meant()
     {
         Assert.Null(SdlVideo.InvisibleReason("offscreen", Environment(("SDL_VIDEODRIVER", "offscreen"))));
     }

@@ -22,20 +22,20 @@ public class WindowPlacementTests
 
     [Theory]
     [MemberData(nameof(Fits))]
-    public void APlacementIsFittedToTheScreensOfToday(string why, WindowPlacement kept, ScreenArea[] screens, WindowPlacement expected)
+    public void A_placement_is_fitted_to_the_screens_of_today(string why, WindowPlacement kept, ScreenArea[] screens, WindowPlacement expected)
     {
         Assert.True(expected == kept.FitTo(screens), why);
     }
 
     [Fact]
-    public void WithoutScreensThePlacementIsKeptAsItIs()
+    public void Without_screens_the_placement_is_kept_as_it_is()
     {
         var kept = new WindowPlacement(540, 960, 3000, 3000);
         Assert.Equal(kept, kept.FitTo([]));
     }
 
     [Fact]
-    public void ThePlacementFileRoundTrips()
+    public void The_placement_file_round_trips()
     {
         var folder = Directory.CreateTempSubdirectory("tessera-window-").FullName;
         try
@@ -58,7 +58,7 @@ public class WindowPlacementTests
     [InlineData("{\"width\": 600, \"height\": 900, \"x\": 5}")]
     [InlineData("{\"width\": \"wide\", \"height\": 900}")]
     [InlineData("")]
-    public void ABrokenOrImpossiblePlacementFileMeansTheDefaultWindow(string content)
+    public void A_broken_or_impossible_placement_file_means_the_default_window(string content)
     {
         var folder = Directory.CreateTempSubdirectory("tessera-window-").FullName;
         try
@@ -73,7 +73,7 @@ public class WindowPlacementTests
     }
 
     [Fact]
-    public void APlacementThatCannotBeWrittenIsLoggedNotThrown()
+    public void A_placement_that_cannot_be_written_is_logged_not_thrown()
     {
         var blocker = Path.GetTempFileName();
         try

@@ -10,7 +10,7 @@ public class PixelFormatsTests
     [InlineData(200, 100, 50, 128)]
     [InlineData(255, 255, 255, 10)]
     [InlineData(0, 0, 0, 0)]
-    public void PremultipliedPixelsTurnBackIntoStraightOnes(byte r, byte g, byte b, byte a)
+    public void Premultiplied_pixels_turn_back_into_straight_ones(byte r, byte g, byte b, byte a)
     {
         var straight = PixelFormats.ToStraightRgba(PixelFormats.ToPremultiplied([r, g, b, a]));
         Assert.Equal(a, straight[3]);
@@ -22,7 +22,7 @@ public class PixelFormatsTests
     }
 
     [Fact]
-    public void EachSmallerLevelAveragesTheTwoByTwoPixelsAboveIt()
+    public void Each_smaller_level_averages_the_two_by_two_pixels_above_it()
     {
         var pixels = PixelFormats.ToPremultiplied([255, 0, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0, 255, 255, 255, 255]);
         var (half, width, height) = PixelFormats.HalfSize(pixels, 2, 2);
@@ -34,7 +34,7 @@ public class PixelFormatsTests
     [InlineData(5, 3, 2, 1)]
     [InlineData(1, 9, 1, 4)]
     [InlineData(1, 1, 1, 1)]
-    public void OddSizesRoundDownAndNeverVanish(int width, int height, int halfWidth, int halfHeight)
+    public void Odd_sizes_round_down_and_never_vanish(int width, int height, int halfWidth, int halfHeight)
     {
         var (half, w, h) = PixelFormats.HalfSize(new XnaColor[width * height], width, height);
         Assert.Equal((halfWidth, halfHeight), (w, h));

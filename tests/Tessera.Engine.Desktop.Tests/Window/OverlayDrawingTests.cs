@@ -24,7 +24,7 @@ public class OverlayDrawingTests
     }
 
     [WindowFact]
-    public void TheToastDrawsItsDarkPillNearTheBottomOverTheGame()
+    public void The_toast_draws_its_dark_pill_near_the_bottom_over_the_game()
     {
         var frame = new Frame(WindowSession.Run(window =>
         {
@@ -44,7 +44,7 @@ public class OverlayDrawingTests
     }
 
     [WindowFact]
-    public void TheSponsorCardCoversTheWholeGame()
+    public void The_sponsor_card_covers_the_whole_game()
     {
         var frame = new Frame(WindowSession.Run(window =>
         {

@@ -20,7 +20,7 @@ public class SceneRendererTests
     private static readonly Color32 Yellow = new(255, 255, 0);
 
     [WindowFact]
-    public void ImagesDrawWhereTheirRectanglesAreAndGroupsFadeThem()
+    public void Images_draw_where_their_rectangles_are_and_groups_fade_them()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -37,7 +37,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void CanvasesDrawBySortingOrderAndGraphicsInHierarchyOrder()
+    public void Canvases_draw_by_sorting_order_and_graphics_in_hierarchy_order()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -53,7 +53,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void AMaskShowsItsChildrenOnlyInsideItsShapeAndIsLiftedAfterThem()
+    public void A_mask_shows_its_children_only_inside_its_shape_and_is_lifted_after_them()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -72,7 +72,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void ARectangleMaskClipsItsChildren()
+    public void A_rectangle_mask_clips_its_children()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -88,7 +88,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void CamerasDrawMeshesWithVertexColoursOnTheLayersTheySee()
+    public void Cameras_draw_meshes_with_vertex_colours_on_the_layers_they_see()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -103,7 +103,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void CamerasDrawByDepthIntoTheirOwnPartOfTheScreen()
+    public void Cameras_draw_by_depth_into_their_own_part_of_the_screen()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -116,7 +116,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void CanvasesOfACameraDrawInItsViewAndWorldCanvasesWhereTheyStand()
+    public void Canvases_of_a_camera_draw_in_its_view_and_world_canvases_where_they_stand()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -145,7 +145,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void SpritesKeepTheirPixelsTheRightWayUp()
+    public void Sprites_keep_their_pixels_the_right_way_up()
     {
         // Top row red, green; bottom row blue, white.
         var texture = new Texture2D(2, 2, [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 255, 255, 255, 255]);
@@ -166,7 +166,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void LabelsDrawTheirGlyphsInsideTheirRectangleWithTheirOutline()
+    public void Labels_draw_their_glyphs_inside_their_rectangle_with_their_outline()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -189,7 +189,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void AFadedOutCanvasGroupHidesItsGraphicsEffectsWhetherOrNotTheyFollowTheGraphicsAlpha()
+    public void A_faded_out_canvas_group_hides_its_graphics_effects_whether_or_not_they_follow_the_graphics_alpha()
     {
         var frame = new Frame(WindowSession.Draw(() =>
         {
@@ -210,7 +210,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void FilledAndSlicedImagesDrawOnlyTheirParts()
+    public void Filled_and_sliced_images_draw_only_their_parts()
     {
         // A white sprite with a red 2-pixel frame and borders of 2 pixels on every side.
         var pixels = new byte[8 * 8 * 4];
@@ -257,7 +257,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void ImagesOfOneSpriteShareDrawCalls()
+    public void Images_of_one_sprite_share_draw_calls()
     {
         var texture = new Texture2D(4, 4);
         var drawCalls = WindowSession.Run(window =>
@@ -277,7 +277,7 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void ARenderTextureReadsBackStraightAlpha()
+    public void A_render_texture_reads_back_straight_alpha()
     {
         var pixels = WindowSession.Run(window =>
         {

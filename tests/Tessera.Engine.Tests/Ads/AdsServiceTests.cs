@@ -31,7 +31,7 @@ public class AdsServiceTests
     }
 
     [Fact]
-    public void LoadingTakesAMomentAndAnAdIsNotReadyBefore()
+    public void Loading_takes_a_moment_and_an_ad_is_not_ready_before()
     {
         var ads = new AdsService(new HeldPresenter());
         Assert.False(ads.ShowRewardedAd());
@@ -47,7 +47,7 @@ public class AdsServiceTests
     [Theory]
     [InlineData(true, "completed sponsor/rewarded")]
     [InlineData(false, "skipped sponsor/rewarded")]
-    public void AShownAdRaisesExactlyOneNoticeAfterItClosesAndIsUsedUp(bool watchedToEnd, string expected)
+    public void A_shown_ad_raises_exactly_one_notice_after_it_closes_and_is_used_up(bool watchedToEnd, string expected)
     {
         var presenter = new HeldPresenter();
         var ads = new AdsService(presenter);
@@ -72,7 +72,7 @@ public class AdsServiceTests
     }
 
     [Fact]
-    public void OnlyOneAdShowsAtATime()
+    public void Only_one_ad_shows_at_a_time()
     {
         var presenter = new HeldPresenter();
         var ads = new AdsService(presenter);
@@ -85,7 +85,7 @@ public class AdsServiceTests
     }
 
     [Fact]
-    public void InterstitialsRaiseTheirOwnNotice()
+    public void Interstitials_raise_their_own_notice()
     {
         var presenter = new HeldPresenter();
         var ads = new AdsService(presenter);
@@ -99,7 +99,7 @@ public class AdsServiceTests
     }
 
     [Fact]
-    public void MutingTakesEffectAtTheNextLoad()
+    public void Muting_takes_effect_at_the_next_load()
     {
         var presenter = new HeldPresenter();
         var ads = new AdsService(presenter);
@@ -121,7 +121,7 @@ public class AdsServiceTests
 public class AdsServiceStartTests
 {
     [Fact]
-    public void StartingTwiceIsHarmless()
+    public void Starting_twice_is_harmless()
     {
         var ads = new AdsService(new SponsorCardPresenter(() => "en_US"));
         Assert.False(ads.IsInitialized);

@@ -49,7 +49,7 @@ public class SponsorCardTests
         card.transform.Find(path)!.node.GetComponent<Text>()!.text;
 
     [Fact]
-    public void SkippingRaisesExactlyOneSkippedNoticeAfterTheCardHasGone()
+    public void Skipping_raises_exactly_one_skipped_notice_after_the_card_has_gone()
     {
         var card = ShowLoaded();
         host.StepSeconds(3f);
@@ -64,7 +64,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void WatchingToTheEndEarnsTheRewardOnceTheCardIsClosed()
+    public void Watching_to_the_end_earns_the_reward_once_the_card_is_closed()
     {
         var card = ShowLoaded();
         host.StepSeconds(SponsorCard.RewardedSeconds + 0.1f);
@@ -79,7 +79,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void TheCountdownAndButtonSpeakTheDeviceLanguage()
+    public void The_countdown_and_button_speak_the_device_language()
     {
         var card = ShowLoaded();
         host.StepSeconds(2.5f);
@@ -98,7 +98,7 @@ public class SponsorCardTests
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.Back)]
-    public void TheBackKeySkips(Key key)
+    public void The_back_key_skips(Key key)
     {
         ShowLoaded();
         host.KeyPress(key);
@@ -107,7 +107,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void ACardDestroyedFromOutsideStillAnswersOnce()
+    public void A_card_destroyed_from_outside_still_answers_once()
     {
         var card = ShowLoaded();
         Node.DestroyImmediate(card.node);
@@ -117,7 +117,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void TheCardCoversTheGameSoTapsDoNotReachIt()
+    public void The_card_covers_the_game_so_taps_do_not_reach_it()
     {
         var gameCanvas = new Node("game", ui: true);
         gameCanvas.AddComponent<Canvas>();
@@ -151,7 +151,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void TheGameSeesNoInputWhileTheCardShowsAndAllOfItAfterwards()
+    public void The_game_sees_no_input_while_the_card_shows_and_all_of_it_afterwards()
     {
         var probe = new Node("game").AddComponent<GameInputProbe>();
         var card = ShowLoaded();
@@ -174,7 +174,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void ADragThatEndsOffTheButtonDoesNotSkip()
+    public void A_drag_that_ends_off_the_button_does_not_skip()
     {
         var card = ShowLoaded();
         var corners = card.ButtonArea.GetWorldCorners();
@@ -190,7 +190,7 @@ public class SponsorCardTests
     }
 
     [Fact]
-    public void AnInterstitialClosesWithItsOwnNotice()
+    public void An_interstitial_closes_with_its_own_notice()
     {
         var card = ShowLoaded(rewarded: false);
         Assert.Equal("닫기", Label(card, "Button/Label"));

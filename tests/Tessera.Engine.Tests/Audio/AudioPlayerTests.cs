@@ -16,7 +16,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void PlayRunsOnTheGameClockAndEndsTheClip()
+    public void Play_runs_on_the_game_clock_and_ends_the_clip()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.Play(Constant("theme", 1f));
@@ -29,7 +29,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void PauseKeepsThePositionAndResumeContinuesFromIt()
+    public void Pause_keeps_the_position_and_resume_continues_from_it()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.Play(Constant("theme", 2f));
@@ -47,7 +47,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void ResumeAfterStopStartsFromTheBeginningAndResumeWhilePlayingChangesNothing()
+    public void Resume_after_stop_starts_from_the_beginning_and_resume_while_playing_changes_nothing()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.Play(Constant("theme", 2f));
@@ -62,7 +62,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void LoopWrapsToTheStart()
+    public void Loop_wraps_to_the_start()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.loop = true;
@@ -75,7 +75,7 @@ public class AudioPlayerTests
     [Theory]
     [InlineData(1.5f)]
     [InlineData(0.5f)]
-    public void StopWithAFadeLowersTheVolumeOverTheGivenTimeThenStopsAndGivesTheVolumeBack(float seconds)
+    public void Stop_with_a_fade_lowers_the_volume_over_the_given_time_then_stops_and_gives_the_volume_back(float seconds)
     {
         using var audio = AudioSystem.Silent();
         audio.Music.volume = 0.8f;
@@ -95,7 +95,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void PlayDuringAStoppingFadeKeepsTheMusicAudibleAtFullVolume()
+    public void Play_during_a_stopping_fade_keeps_the_music_audible_at_full_volume()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.Play(Constant("theme", 5f));
@@ -110,7 +110,7 @@ public class AudioPlayerTests
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(1.6f, false)]
-    public void APausedPlayerFadedOutKeepsItsPlaceUntilTheFadeEnds(float secondsBeforeResume, bool continuesWhereItWas)
+    public void A_paused_player_faded_out_keeps_its_place_until_the_fade_ends(float secondsBeforeResume, bool continuesWhereItWas)
     {
         using var audio = AudioSystem.Silent();
         audio.Music.Play(Constant("theme", 5f));
@@ -126,7 +126,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void AFadeMovesTheVolumeWithItsEaseAndCallsBackOnceOnTheGameClock()
+    public void A_fade_moves_the_volume_with_its_ease_and_calls_back_once_on_the_game_clock()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.volume = 0;
@@ -142,7 +142,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void AFadeCanUseTheTweenLibrarysEases()
+    public void A_fade_can_use_the_tween_librarys_eases()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.volume = 1f;
@@ -152,7 +152,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void CancelledFadeStaysWhereItWasAndNeverCallsBack()
+    public void Cancelled_fade_stays_where_it_was_and_never_calls_back()
     {
         using var audio = AudioSystem.Silent();
         var completed = false;
@@ -165,7 +165,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void ANewEffectCutsThePlayingOneWithAShortRamp()
+    public void A_new_effect_cuts_the_playing_one_with_a_short_ramp()
     {
         var backend = new RecordingAudioBackend();
         using var audio = new AudioSystem(backend);
@@ -186,7 +186,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void StartsAndPausesRampInsteadOfJumping()
+    public void Starts_and_pauses_ramp_instead_of_jumping()
     {
         var backend = new RecordingAudioBackend();
         using var audio = new AudioSystem(backend);
@@ -203,7 +203,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void SoundComingBackAfterTheDeviceRanDryRampsInInsteadOfJumping()
+    public void Sound_coming_back_after_the_device_ran_dry_ramps_in_instead_of_jumping()
     {
         var backend = new RecordingAudioBackend();
         using var audio = new AudioSystem(backend);
@@ -224,7 +224,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void MixesAtTheVolumeAndSilencesWhenMuted()
+    public void Mixes_at_the_volume_and_silences_when_muted()
     {
         var backend = new RecordingAudioBackend();
         using var audio = new AudioSystem(backend);
@@ -239,7 +239,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void MusicAndAnEffectTogetherAboveFullScaleBendInsteadOfClipping()
+    public void Music_and_an_effect_together_above_full_scale_bend_instead_of_clipping()
     {
         short Mixed(short music, short effect)
         {
@@ -258,7 +258,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void AClipOfAnotherRateKeepsItsLengthInTime()
+    public void A_clip_of_another_rate_keeps_its_length_in_time()
     {
         using var audio = AudioSystem.Silent();
         var clip = AudioClip.Decode("low", WavBuilder.Constant16(1000, 22050, rate: 22050), ".wav");
@@ -271,7 +271,7 @@ public class AudioPlayerTests
     }
 
     [Fact]
-    public void ChangingTheClipStopsThePlayer()
+    public void Changing_the_clip_stops_the_player()
     {
         using var audio = AudioSystem.Silent();
         audio.Music.Play(Constant("a", 1f));
@@ -294,7 +294,7 @@ public class AudioDeviceFailureTests
     }
 
     [Fact]
-    public void AFailingDeviceTurnsSilentOnceAndTheMusicGoesOn()
+    public void A_failing_device_turns_silent_once_and_the_music_goes_on()
     {
         Logging.Log.Capture = [];
         try

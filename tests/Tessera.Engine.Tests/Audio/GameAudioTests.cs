@@ -7,7 +7,7 @@ namespace Tessera.Engine.Tests.Audio;
 public class GameAudioTests
 {
     [Fact]
-    public void ClipsLoadByNameAndPlayOnTheFrameLoop()
+    public void Clips_load_by_name_and_play_on_the_frame_loop()
     {
         var source = new MemoryAssetSource().Add("Sounds/theme.wav", WavBuilder.Constant16(100, 44100));
         var host = new HeadlessHost(assets: source);

@@ -17,7 +17,7 @@ public class WavDecoderTests
 
     [Theory]
     [MemberData(nameof(Encodings))]
-    public void DecodesEverySampleEncodingTo16Bits(string encoding, int format, int bits, byte[] data, short[] expected)
+    public void Decodes_every_sample_encoding_to_16_bits(string encoding, int format, int bits, byte[] data, short[] expected)
     {
         foreach (var extensible in new[] { false, true })
         {
@@ -28,7 +28,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void StereoGivesFramesRateAndLength()
+    public void Stereo_gives_frames_rate_and_length()
     {
         var data = new byte[4 * 11025];
         var clip = AudioClip.Decode("stereo", WavBuilder.Build(1, 2, 11025, 16, data), ".wav");
@@ -38,7 +38,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void SkipsOtherChunksIncludingTheirPadByte()
+    public void Skips_other_chunks_including_their_pad_byte()
     {
         var wav = WavBuilder.Build(1, 1, 8000, 16, [0x01, 0x00, 0x02, 0x00], chunksBefore: [WavBuilder.OddChunk("LIST", 3), WavBuilder.OddChunk("junk", 1)]);
         Assert.Equal(new short[] { 1, 2 }, AudioClip.Decode("chunks", wav, ".wav").Pcm);
@@ -47,7 +47,7 @@ public class WavDecoderTests
     [Theory]
     [InlineData(1000)]
     [InlineData(-1)]
-    public void DataThatRunsPastTheEndPlaysWhatIsThere(int declaredSize)
+    public void Data_that_runs_past_the_end_plays_what_is_there(int declaredSize)
     {
         var wav = WavBuilder.Build(1, 2, 8000, 16, [1, 0, 2, 0, 3, 0, 4, 0, 5, 0], declaredDataSize: declaredSize);
         var clip = AudioClip.Decode("cut", wav, ".wav");
@@ -55,7 +55,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void AChunkCutShortBeforeTheFormatStopsTheReaderWithAClearError()
+    public void A_chunk_cut_short_before_the_format_stops_the_reader_with_a_clear_error()
     {
         var bytes = "RIFF\0\0\0\0WAVELIST\u0088\u0013\0\0\0\0"u8.ToArray();
         var error = Assert.Throws<InvalidDataException>(() => AudioClip.Decode("broken", bytes, ".wav"));
@@ -74,7 +74,7 @@ public class WavDecoderTests
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void BrokenFilesFailWithTheSoundsName(string reason, byte[] bytes)
+    public void Broken_files_fail_with_the_sounds_name(string reason, byte[] bytes)
     {
         var error = Assert.Throws<InvalidDataException>(() => AudioClip.Decode("Sounds/pop", bytes, ".wav"));
         Assert.StartsWith("sound 'Sounds/pop': ", error.Message);
@@ -82,7 +82,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void DataBeforeFormatIsRefused()
+    public void Data_before_format_is_refused()
     {
         var bytes = "RIFF\u000e\0\0\0WAVEdata\u0002\0\0\0\u0001\0"u8.ToArray();
         var error = Assert.Throws<InvalidDataException>(() => AudioClip.Decode("order", bytes, ".wav"));
@@ -90,7 +90,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void LoadFindsTheClipByNameAndReportsAMissingOne()
+    public void Load_finds_the_clip_by_name_and_reports_a_missing_one()
     {
         var source = new Assets.MemoryAssetSource().Add("Sounds/pop.wav", WavBuilder.Constant16(100, 10));
         Assert.Equal(10, AudioClip.Load(source, "Sounds/pop")!.samples);
@@ -98,7 +98,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void DecodesOggVorbis()
+    public void Decodes_ogg_vorbis()
     {
         var clip = AudioClip.Decode("tone", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone-440hz-8khz.ogg")), ".ogg");
         Assert.Equal((1, 8000), (clip.channels, clip.frequency));
@@ -110,7 +110,7 @@ public class WavDecoderTests
     }
 
     [Fact]
-    public void BrokenOggFailsWithAClearError()
+    public void Broken_ogg_fails_with_a_clear_error()
     {
         var error = Assert.Throws<InvalidDataException>(() => AudioClip.Decode("Music/theme", "OggS not really"u8.ToArray(), ".ogg"));
         Assert.Contains("Music/theme", error.Message);

@@ -25,7 +25,7 @@ public class DesktopPlatformServicesTests
         }, AudioSystem.Silent, opener);
 
     [Fact]
-    public void OnlyWebAndMailLinksReachTheSystem()
+    public void Only_web_and_mail_links_reach_the_system()
     {
         using var temp = new TempFolder();
         var opener = new RecordingOpener();
@@ -37,7 +37,7 @@ public class DesktopPlatformServicesTests
     }
 
     [Fact]
-    public void PicturesGoToTheirFoldersAndVibrationToTheRumble()
+    public void Pictures_go_to_their_folders_and_vibration_to_the_rumble()
     {
         using var temp = new TempFolder();
         var opener = new RecordingOpener();
@@ -55,7 +55,7 @@ public class DesktopPlatformServicesTests
     }
 
     [Fact]
-    public void QuitIsRememberedForTheHost()
+    public void Quit_is_remembered_for_the_host()
     {
         using var temp = new TempFolder();
         using var services = Make(temp, new RecordingOpener());

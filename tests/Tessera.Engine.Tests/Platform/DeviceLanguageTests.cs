@@ -11,7 +11,7 @@ public class DeviceLanguageTests
     [InlineData("en-GB", "en_GB")]
     [InlineData("ja-JP", "ja_JP")]
     [InlineData("", "en_US")]
-    public void TakesTheUserInterfaceCulture(string culture, string expected)
+    public void Takes_the_user_interface_culture(string culture, string expected)
     {
         Assert.Equal(expected, DeviceLanguage.FromCulture(culture.Length == 0 ? CultureInfo.InvariantCulture : new CultureInfo(culture)));
     }
@@ -21,7 +21,7 @@ public class DeviceLanguageTests
     [InlineData("ko-kr", "ko_KR")]
     [InlineData(" en_US ", "en_US")]
     [InlineData("ko", "ko_KR")]
-    public void ParsesCommandLineValues(string value, string expected)
+    public void Parses_command_line_values(string value, string expected)
     {
         Assert.Equal(expected, DeviceLanguage.Parse(value));
     }
@@ -33,7 +33,7 @@ public class DeviceLanguageTests
     [InlineData("k")]
     [InlineData("ko__KR")]
     [InlineData("../ko")]
-    public void RefusesMalformedValues(string value)
+    public void Refuses_malformed_values(string value)
     {
         var error = Assert.Throws<FormatException>(() => DeviceLanguage.Parse(value));
         Assert.Contains("ko_KR", error.Message);

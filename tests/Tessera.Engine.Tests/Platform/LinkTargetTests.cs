@@ -8,7 +8,7 @@ public class LinkTargetTests
     [InlineData("https://example.com/page?a=1", "https://example.com/page?a=1")]
     [InlineData("http://example.com", "http://example.com/")]
     [InlineData("mailto:team@example.com", "mailto:team@example.com")]
-    public void OpensWebAndMailAddresses(string url, string expected)
+    public void Opens_web_and_mail_addresses(string url, string expected)
     {
         Assert.Equal(expected, LinkTarget.Resolve(url));
     }
@@ -26,7 +26,7 @@ public class LinkTargetTests
     [InlineData("market://details?id=")]
     [InlineData("market://search?q=puzzle")]
     [InlineData("")]
-    public void RefusesEverythingElse(string url)
+    public void Refuses_everything_else(string url)
     {
         Assert.Null(LinkTarget.Resolve(url));
     }

@@ -5,7 +5,7 @@ namespace Tessera.Engine.Tests.Platform;
 public class LogFileTests
 {
     [Fact]
-    public void EachStartKeepsThePreviousRunsLogAsLogDotOne()
+    public void Each_start_keeps_the_previous_runs_log_as_log_dot_one()
     {
         using var temp = new TempFolder();
         var log = Path.Combine(temp.Path, Log.FileName);

@@ -17,7 +17,7 @@ public class PictureSavingTests
     }
 
     [Fact]
-    public void TheGalleryKeepsEveryPictureUnderItsOwnName()
+    public void The_gallery_keeps_every_picture_under_its_own_name()
     {
         using var temp = new TempFolder();
         var saver = new GallerySaver(temp.Path);
@@ -35,7 +35,7 @@ public class PictureSavingTests
     }
 
     [Fact]
-    public void OutsideNamesNeverLeaveTheAlbum()
+    public void Outside_names_never_leave_the_album()
     {
         using var temp = new TempFolder();
         var saver = new GallerySaver(Path.Combine(temp.Path, "pictures"));
@@ -47,7 +47,7 @@ public class PictureSavingTests
     [InlineData("Chapter 02-1")]
     [InlineData("Chapter 02-1.png")]
     [InlineData("Chapter 02-1.PNG")]
-    public void ANameGivenWithItsExtensionDoesNotGetItTwice(string fileName)
+    public void A_name_given_with_its_extension_does_not_get_it_twice(string fileName)
     {
         using var temp = new TempFolder();
         var saved = new GallerySaver(temp.Path).Save(TestPng.Make(1), GallerySaver.DefaultAlbum, fileName);
@@ -57,7 +57,7 @@ public class PictureSavingTests
     }
 
     [Fact]
-    public void RefusesDataThatIsNotAPng()
+    public void Refuses_data_that_is_not_a_png()
     {
         using var temp = new TempFolder();
         Assert.Throws<ArgumentException>(() => new GallerySaver(temp.Path).Save([1, 2, 3], "Tessera", "x"));
@@ -65,7 +65,7 @@ public class PictureSavingTests
     }
 
     [Fact]
-    public void SharingWritesIntoTheDataFolderReplacingTheOldFileAndOpensIt()
+    public void Sharing_writes_into_the_data_folder_replacing_the_old_file_and_opens_it()
     {
         using var temp = new TempFolder();
         var opener = new RecordingOpener();
@@ -89,7 +89,7 @@ public class PictureSavingTests
     }
 
     [Fact]
-    public void SharingWithoutAViewerStillKeepsTheFileAndSaysSo()
+    public void Sharing_without_a_viewer_still_keeps_the_file_and_says_so()
     {
         using var temp = new TempFolder();
         Log.Capture = [];
@@ -109,7 +109,7 @@ public class PictureSavingTests
 public class PictureExportTests
 {
     [Fact]
-    public void TexturesAreSavedAndSharedAsPng()
+    public void Textures_are_saved_and_shared_as_png()
     {
         using var temp = new TempFolder();
         var platform = new PlainPlatformServices(temp.Path);

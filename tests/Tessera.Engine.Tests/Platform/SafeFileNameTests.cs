@@ -22,7 +22,7 @@ public class SafeFileNameTests
     [InlineData("com1 .txt", "_com1 .txt")]
     [InlineData("console", "console")]
     [InlineData("그림 01", "그림 01")]
-    public void MakesOnePlainFileName(string text, string expected)
+    public void Makes_one_plain_file_name(string text, string expected)
     {
         Assert.Equal(expected, SafeFileName.Make(text));
     }
@@ -32,7 +32,7 @@ public class SafeFileNameTests
     [InlineData("a", 1)]
     [InlineData("😀", 4)]
     [InlineData("q\u0301", 3)]
-    public void CapsLongNamesAtWholeLetters(string letter, int bytesPerLetter)
+    public void Caps_long_names_at_whole_letters(string letter, int bytesPerLetter)
     {
         var name = SafeFileName.Make(string.Concat(Enumerable.Repeat(letter, 300)));
         var size = Encoding.UTF8.GetByteCount(name);

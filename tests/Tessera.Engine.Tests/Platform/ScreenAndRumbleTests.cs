@@ -9,7 +9,7 @@ public class ScreenAndRumbleTests
     [InlineData(160f, 1920, 1920f, 50f)]
     [InlineData(480f, 1920, 1920f, 150f)]
     [InlineData(96f, 960, 1920f, 60f)]
-    public void TheBannerHeightFollowsDensityAndCanvas(float dpi, int heightPixels, float canvasHeight, float expected)
+    public void The_banner_height_follows_density_and_canvas(float dpi, int heightPixels, float canvasHeight, float expected)
     {
         var screen = new ScreenInfo { width = heightPixels * 9 / 16, height = heightPixels, dpi = dpi };
         Assert.Equal(expected, ScreenFacts.BannerHeight(screen, canvasHeight), 3);
@@ -18,7 +18,7 @@ public class ScreenAndRumbleTests
     }
 
     [Fact]
-    public void AShortVibrationStillGivesAPulseThatEnds()
+    public void A_short_vibration_still_gives_a_pulse_that_ends()
     {
         var rumble = new GamepadRumble();
         var motors = new List<float>();
@@ -28,7 +28,7 @@ public class ScreenAndRumbleTests
     }
 
     [Fact]
-    public void ALongVibrationLastsItsLength()
+    public void A_long_vibration_lasts_its_length()
     {
         var rumble = new GamepadRumble();
         var frames = 0;

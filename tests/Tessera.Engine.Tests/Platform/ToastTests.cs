@@ -12,7 +12,7 @@ public class ToastTests
     private readonly HeadlessHost host = new(1080, 1920);
 
     [Fact]
-    public void ShowsForAboutTwoSecondsFadingInAndOut()
+    public void Shows_for_about_two_seconds_fading_in_and_out()
     {
         Toast.Show("저장 되었습니다.");
         host.Step();
@@ -29,7 +29,7 @@ public class ToastTests
     }
 
     [Fact]
-    public void ASecondToastReplacesTheFirstAndStaysItsOwnTime()
+    public void A_second_toast_replaces_the_first_and_stays_its_own_time()
     {
         Toast.Show("first");
         host.StepSeconds(1.5f);
@@ -43,7 +43,7 @@ public class ToastTests
     }
 
     [Fact]
-    public void SitsNearTheBottomAboveEverythingWithoutTakingThePointer()
+    public void Sits_near_the_bottom_above_everything_without_taking_the_pointer()
     {
         var canvas = new Node("game", ui: true);
         canvas.AddComponent<Canvas>().sortingOrder = 100;
@@ -73,7 +73,7 @@ public class ToastTests
     }
 
     [Fact]
-    public void SurvivesSceneChanges()
+    public void Survives_scene_changes()
     {
         SceneManager.Register("a", _ => new Node("a"));
         SceneManager.LoadScene("a");

@@ -17,7 +17,7 @@ public class EffectCopiesTests
     }
 
     [Fact]
-    public void AHardShadowIsOneFullCopyAtItsDistance()
+    public void A_hard_shadow_is_one_full_copy_at_its_distance()
     {
         var copies = EffectCopies.For(Effect<Shadow>(new Vector2(3f, -2f), 0f)).ToList();
         Assert.Equal([(new Vector2(3f, -2f), 1f)], copies);
@@ -27,7 +27,7 @@ public class EffectCopiesTests
     [InlineData(2f, 8)]
     [InlineData(12f, 18)]
     [InlineData(40f, 32)]
-    public void AnOutlineIsARingOfCopiesDenseEnoughForItsWidth(float distance, int count)
+    public void An_outline_is_a_ring_of_copies_dense_enough_for_its_width(float distance, int count)
     {
         var copies = EffectCopies.For(Effect<Outline>(new Vector2(distance, distance), 0f)).ToList();
         Assert.Equal(count, copies.Count);
@@ -37,7 +37,7 @@ public class EffectCopiesTests
     }
 
     [Fact]
-    public void SoftnessAddsFainterCopiesFurtherOut()
+    public void Softness_adds_fainter_copies_further_out()
     {
         var hard = EffectCopies.For(Effect<Outline>(new Vector2(4f, 4f), 0f)).Count();
         var soft = EffectCopies.For(Effect<Outline>(new Vector2(4f, 4f), 6f)).ToList();

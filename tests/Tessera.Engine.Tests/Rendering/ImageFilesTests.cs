@@ -5,7 +5,7 @@ namespace Tessera.Engine.Tests.Rendering;
 public class ImageFilesTests
 {
     [Fact]
-    public void APngWrittenIsReadBackPixelForPixel()
+    public void A_png_written_is_read_back_pixel_for_pixel()
     {
         var rgba = new byte[3 * 2 * 4];
         for (var i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 11);
@@ -15,13 +15,13 @@ public class ImageFilesTests
     }
 
     [Fact]
-    public void PixelsOfTheWrongCountAreRefused()
+    public void Pixels_of_the_wrong_count_are_refused()
     {
         Assert.Throws<ArgumentException>(() => PngEncoder.Encode(3, 2, new byte[5]));
     }
 
     [Fact]
-    public void WritingReplacesTheFileWhole()
+    public void Writing_replaces_the_file_whole()
     {
         var path = Path.Combine(Path.GetTempPath(), $"tessera-{Guid.NewGuid():N}", "shot.png");
         try

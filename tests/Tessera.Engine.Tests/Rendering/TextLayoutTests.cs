@@ -8,14 +8,14 @@ public class TextLayoutTests
     private static readonly FontFaces Fonts = new(FolderAssetSource.FindDefault());
 
     [Fact]
-    public void LineFeedsAlwaysBreak()
+    public void Line_feeds_always_break()
     {
         var layout = TextLayout.Build(Fonts.Get(false, 40), "one\ntwo\r\nthree", null, 1f);
         Assert.Equal(["one", "two", "three"], layout.Lines.Select(l => l.Text));
     }
 
     [Fact]
-    public void WrappingBreaksAtSpacesAndKeepsEveryLineInsideTheBox()
+    public void Wrapping_breaks_at_spaces_and_keeps_every_line_inside_the_box()
     {
         var font = Fonts.Get(false, 40);
         const string text = "The quick brown fox jumps over the lazy dog";
@@ -27,7 +27,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void KoreanWrapsBetweenWords()
+    public void Korean_wraps_between_words()
     {
         var font = Fonts.Get(true, 40);
         const string text = "오늘은 어떤 그림을 맞춰 볼까요";
@@ -38,7 +38,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void AWordWiderThanTheBoxBreaksBetweenCharacters()
+    public void A_word_wider_than_the_box_breaks_between_characters()
     {
         var font = Fonts.Get(false, 40);
         var width = TextLayout.Measure(font, "abcd") + 1f;
@@ -49,7 +49,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void LineSpacingScalesTheDistanceBetweenLines()
+    public void Line_spacing_scales_the_distance_between_lines()
     {
         var font = Fonts.Get(false, 40);
         var single = TextLayout.Build(font, "a\nb\nc", null, 1f);
@@ -59,7 +59,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void EveryHangulSyllableHasAGlyph()
+    public void Every_hangul_syllable_has_a_glyph()
     {
         var font = Fonts.Get(false, 20);
         var missing = Enumerable.Range(0xAC00, 11172)
@@ -71,7 +71,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void EmptyTextHasNoLines()
+    public void Empty_text_has_no_lines()
     {
         var layout = TextLayout.Build(Fonts.Get(false, 40), "", 100f, 1f);
         Assert.Empty(layout.Lines);

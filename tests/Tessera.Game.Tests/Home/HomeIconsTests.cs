@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tessera.Engine.Platform;
 using Tessera.Engine.Nodes;
+using Tessera.Engine.Platform;
 using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Platform;
-using Tessera.Engine.Assets;
 using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;

@@ -3,8 +3,8 @@ using Tessera.Engine.Input;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Scenes;
 using Tessera.Engine.UI;
-using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
 

@@ -6,11 +6,11 @@ namespace Tessera.ContentBuilder.Images;
 /// <summary>A finished picture of the pictures producer, read back from the output and drawn with Svg.Skia.</summary>
 public sealed class SvgPicture : IDisposable
 {
-    private readonly SKSvg _svg;
+    private readonly SKSvg svg;
 
     private SvgPicture(SKSvg svg, SKPicture picture)
     {
-        _svg = svg;
+        this.svg = svg;
         Picture = picture;
     }
 
@@ -43,5 +43,5 @@ public sealed class SvgPicture : IDisposable
         canvas.Restore();
     }
 
-    public void Dispose() => _svg.Dispose();
+    public void Dispose() => svg.Dispose();
 }

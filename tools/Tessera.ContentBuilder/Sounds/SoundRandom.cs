@@ -3,11 +3,11 @@ namespace Tessera.ContentBuilder.Sounds;
 /// <summary>SplitMix64: a tiny generator whose sequence for a seed never changes between runtimes.</summary>
 public sealed class SoundRandom(long seed)
 {
-    private ulong _state = (ulong)seed;
+    private ulong state = (ulong)seed;
 
     public ulong NextBits()
     {
-        var z = _state += 0x9E3779B97F4A7C15UL;
+        var z = state += 0x9E3779B97F4A7C15UL;
         z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
         z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
         return z ^ (z >> 31);

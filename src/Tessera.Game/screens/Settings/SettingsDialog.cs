@@ -2,9 +2,9 @@ using System.Numerics;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Widgets;
 using Tessera.Game.Data;
-using SaveSettings = Tessera.Game.Data.GameDataType.Settings;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
+using SaveSettings = Tessera.Game.Data.GameDataType.Settings;
 
 namespace Tessera.Game.Screens.Settings;
 

@@ -12,7 +12,7 @@ public sealed record Paint(PathsD Shape, Tone Tone);
 /// </summary>
 public sealed class Canvas(double width, double height)
 {
-    private readonly List<Paint> _paints = [];
+    private readonly List<Paint> paints = [];
 
     public double Width { get; } = width;
     public double Height { get; } = height;
@@ -21,7 +21,7 @@ public sealed class Canvas(double width, double height)
     public double OffsetY { get; set; }
     public double Scale { get; set; } = 1;
 
-    public IReadOnlyList<Paint> Paints => _paints;
+    public IReadOnlyList<Paint> Paints => paints;
 
     /// <summary>Set while a subject is placed inside a larger scene: it then draws its figure without its own background.</summary>
     public bool InScene { get; private set; }
@@ -31,7 +31,7 @@ public sealed class Canvas(double width, double height)
         var placed = Scale == 1 && OffsetX == 0 && OffsetY == 0
             ? shape
             : Shapes.Map(shape, p => new PointD(OffsetX + p.x * Scale, OffsetY + p.y * Scale));
-        _paints.Add(new Paint(placed, tone));
+        paints.Add(new Paint(placed, tone));
     }
 
     /// <summary>Draws a subject's figure (without its background), its picture's origin moved to (x, y) and scaled.</summary>
