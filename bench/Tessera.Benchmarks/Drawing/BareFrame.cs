@@ -34,7 +34,7 @@ internal sealed class BareFrame : IDisposable
         meshTriangles = content.MeshTriangles;
     }
 
-    public void Draw(RenderTexture target, FrameContent content)
+    public void Draw(OffscreenTarget target, FrameContent content)
     {
         target.Bind(Tessera.Svg.Colors.Color.black);
         sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);

@@ -20,7 +20,7 @@ public class FrameDrawBenchmarks
     private readonly FrameContent content = new();
     private readonly XnaColor[] probe = new XnaColor[1];
     private WindowHost? host;
-    private RenderTexture? target;
+    private OffscreenTarget? target;
     private BareFrame? bare;
 
     [GlobalSetup]
@@ -31,7 +31,7 @@ public class FrameDrawBenchmarks
             FolderAssetSource.FindDefault(), new PlainPlatformServices(data));
         host.Started += () => FrameScene.Load(content);
         host.Step(2);
-        target = new RenderTexture(host.GraphicsDevice, FrameContent.Width, FrameContent.Height);
+        target = new OffscreenTarget(host.GraphicsDevice, FrameContent.Width, FrameContent.Height);
         bare = new BareFrame(host.GraphicsDevice, content, host.Fonts);
         BareMonoGame();
         EngineDrawPass();

@@ -15,7 +15,7 @@ internal sealed class FramePresenter : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly SpriteBatch copier;
-    private RenderTexture? frame;
+    private OffscreenTarget? frame;
 
     public FramePresenter(GraphicsDevice device)
     {
@@ -24,15 +24,15 @@ internal sealed class FramePresenter : IDisposable
     }
 
     /// <summary>The last frame drawn, or null before the first.</summary>
-    public RenderTexture? Frame => frame;
+    public OffscreenTarget? Frame => frame;
 
     /// <summary>The target of the frame being drawn, cleared to the border colour.</summary>
-    public RenderTexture Begin(int width, int height, Tessera.Svg.Colors.Color border)
+    public OffscreenTarget Begin(int width, int height, Tessera.Svg.Colors.Color border)
     {
         if (frame == null || frame.width != width || frame.height != height)
         {
             frame?.Dispose();
-            frame = new RenderTexture(device, Math.Max(1, width), Math.Max(1, height));
+            frame = new OffscreenTarget(device, Math.Max(1, width), Math.Max(1, height));
         }
         frame.Bind(border);
         return frame;

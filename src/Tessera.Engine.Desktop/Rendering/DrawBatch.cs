@@ -38,6 +38,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
     private MaskWrite maskWrite = MaskWrite.None;
     private bool showMaskGraphic = true;
     private bool drawing;
+    private BlendState blend = BlendState.AlphaBlend;
 
     public DrawBatch(GraphicsDevice device)
     {
@@ -70,6 +71,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         showMaskGraphic = true;
         DrawCalls = 0;
         Transform = Matrix4x4.Identity;
+        blend = BlendState.AlphaBlend;
     }
 
     public void End()
@@ -84,6 +86,14 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         if (viewProjection == projection) return;
         Flush();
         projection = viewProjection;
+    }
+
+    /// <summary>How what follows meets what is drawn (premultiplied alpha blending until changed; a camera pass changes it per layer).</summary>
+    public void SetBlend(BlendState state)
+    {
+        if (ReferenceEquals(state, blend)) return;
+        Flush();
+        blend = state;
     }
 
     /// <summary>Clips what follows to a rectangle of render-target pixels (y down), or stops clipping.</summary>
@@ -220,7 +230,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         Effect effect;
         if (maskWrite == MaskWrite.None)
         {
-            device.BlendState = BlendState.AlphaBlend;
+            device.BlendState = blend;
             device.DepthStencilState = stencilStates.Test(stencilLevel);
             colourEffect.Projection = viewProjection;
             colourEffect.Texture = texture;

@@ -21,7 +21,7 @@ internal sealed class GpuOffscreenMeshRenderer(GraphicsDevice device) : IOffscre
         var batch = ownBatch ??= new DrawBatch(device);
         var targets = device.GetRenderTargets();
         var viewport = device.Viewport;
-        using var target = new RenderTexture(device, width, height);
+        using var target = new OffscreenTarget(device, width, height);
         try
         {
             target.Bind(Color.clear);

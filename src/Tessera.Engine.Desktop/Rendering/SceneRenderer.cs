@@ -11,8 +11,10 @@ using Tessera.Engine.UI;
 namespace Tessera.Engine.Desktop.Rendering;
 
 /// <summary>
-/// One pass over the loaded scenes after the frame's logic: cameras by depth, each drawing its
-/// renderers and the canvases it sees by sorting order; then the overlay canvases by sorting order.
+/// One pass over the loaded scenes after the frame's logic: first the cameras that draw into render
+/// textures, so that what this frame draws from them is this frame's; then the screen's cameras by depth,
+/// each drawing its renderers and the canvases it sees by sorting order (a camera with a pass draws into a
+/// scratch image that its pass then lays over its viewport); then the overlay canvases by sorting order.
 /// Within a canvas, graphics draw in hierarchy order.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -27,6 +29,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Renderer> renderers = [];
     private readonly List<Canvas> canvases = [];
     private readonly List<DrawItem> items = [];
+    private readonly GpuRenderTargets targets;
+    private readonly PassSink passes;
 
     public SceneRenderer(GraphicsDevice device, FontLibrary fonts)
     {
@@ -38,6 +42,8 @@ internal sealed class SceneRenderer : IDisposable
         worldDrawer = new WorldDrawer(immediate);
         var graphics = new GraphicDrawer(batch, immediate, new BufferSink(Textures, glyphs), new GeometryBuffer(device));
         canvasDrawer = new CanvasDrawer(batch, graphics, worldDrawer);
+        targets = new GpuRenderTargets(device);
+        passes = new PassSink(batch, Textures, targets);
     }
 
     public DrawBatch Batch => batch;
@@ -48,11 +54,24 @@ internal sealed class SceneRenderer : IDisposable
     public void Render(EngineContext context, ContentArea area)
     {
         Gather(context);
+        targets.DropReleased();
+        var frameTargets = device.GetRenderTargets();
         var cameras = context.Cameras.ByDepth();
         foreach (var camera in cameras)
         {
-            if (!camera.isActiveAndEnabled) continue;
-            DrawCamera(camera, area);
+            if (!camera.isActiveAndEnabled || camera.targetTexture is not { isReleased: false } texture) continue;
+            var target = targets.Get(texture);
+            target.Bind(Tessera.Svg.Colors.Color.clear);
+            DrawCamera(camera, InTarget(camera.pixelRect, 0, 0, target.height));
+            target.Unbind();
+        }
+        device.SetRenderTargets(frameTargets);
+        foreach (var camera in cameras)
+        {
+            if (!camera.isActiveAndEnabled || camera.targetTexture != null) continue;
+            var viewport = InTarget(camera.pixelRect, area.X, area.Y, area.Height);
+            if (camera.GetComponent<CameraPass>() is { isActiveAndEnabled: true } pass) DrawThroughPass(camera, pass, viewport, frameTargets);
+            else DrawCamera(camera, viewport);
         }
         DrawOverlays(area);
         glyphs.EndFrame();
@@ -70,18 +89,32 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        targets.Dispose();
         Textures.Dispose();
         batch.Dispose();
     }
 
-    private void DrawCamera(Camera camera, ContentArea area)
+    /// <summary>A camera's pixel rectangle (y up) as a viewport of a target (y down) whose drawing area starts at (x, y) and is <paramref name="height"/> tall.</summary>
+    private static Viewport InTarget(Rect pixels, int x, int y, int height) => new(
+        x + (int)MathF.Round(pixels.x),
+        y + height - (int)MathF.Round(pixels.y + pixels.height),
+        Math.Max(1, (int)MathF.Round(pixels.width)),
+        Math.Max(1, (int)MathF.Round(pixels.height)));
+
+    /// <summary>The camera draws into a scratch image of its viewport's size; its pass then lays its layers over the viewport of the frame.</summary>
+    private void DrawThroughPass(Camera camera, CameraPass pass, Viewport viewport, RenderTargetBinding[] frameTargets)
     {
-        var pixels = camera.pixelRect;
-        var viewport = new Viewport(
-            area.X + (int)MathF.Round(pixels.x),
-            area.Y + area.Height - (int)MathF.Round(pixels.y + pixels.height),
-            Math.Max(1, (int)MathF.Round(pixels.width)),
-            Math.Max(1, (int)MathF.Round(pixels.height)));
+        var scratch = targets.Scratch(viewport.Width, viewport.Height);
+        scratch.Bind(Tessera.Svg.Colors.Color.clear);
+        DrawCamera(camera, new Viewport(0, 0, viewport.Width, viewport.Height));
+        scratch.Unbind();
+        device.SetRenderTargets(frameTargets);
+        device.Viewport = viewport;
+        passes.Draw(pass, scratch.Target);
+    }
+
+    private void DrawCamera(Camera camera, Viewport viewport)
+    {
         device.Viewport = viewport;
         var viewProjection = ViewProjection(camera);
         batch.Begin(viewProjection);

@@ -35,6 +35,9 @@ public sealed class Camera : Behaviour
 
     public float farClipPlane { get; set; } = 1000f;
 
+    /// <summary>The image the camera draws into instead of the screen; its <see cref="rect"/> is then a part of that image.</summary>
+    public RenderTexture? targetTexture { get; set; }
+
     /// <summary>The first live camera whose node is tagged "MainCamera".</summary>
     public static Camera? main => EngineContext.Current.Cameras.main;
 
@@ -44,8 +47,10 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var screen = node.Context.Screen;
-            return new Rect(rect.x * screen.width, rect.y * screen.height, rect.width * screen.width, rect.height * screen.height);
+            var (width, height) = targetTexture is { isReleased: false } target
+                ? (target.width, target.height)
+                : (node.Context.Screen.width, node.Context.Screen.height);
+            return new Rect(rect.x * width, rect.y * height, rect.width * width, rect.height * height);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace Tessera.Engine.Resources;
 
 /// <summary>An image as plain data: straight (not premultiplied) RGBA bytes, top row first.</summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     public Texture2D(int width, int height, byte[]? pixels = null)
     {
@@ -13,11 +13,9 @@ public sealed class Texture2D
         this.pixels = pixels ?? new byte[length];
     }
 
-    public string name { get; set; } = "";
+    public override int width { get; }
 
-    public int width { get; }
-
-    public int height { get; }
+    public override int height { get; }
 
     public byte[] pixels { get; }
 

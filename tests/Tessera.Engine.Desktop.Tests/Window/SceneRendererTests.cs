@@ -277,11 +277,11 @@ public class SceneRendererTests
     }
 
     [WindowFact]
-    public void A_render_texture_reads_back_straight_alpha()
+    public void An_offscreen_target_reads_back_straight_alpha()
     {
         var pixels = WindowSession.Run(window =>
         {
-            using var target = new RenderTexture(window.GraphicsDevice, 8, 4);
+            using var target = new OffscreenTarget(window.GraphicsDevice, 8, 4);
             target.Bind(new Color(1f, 0f, 0f, 0.5f));
             return target.ReadPixels();
         });

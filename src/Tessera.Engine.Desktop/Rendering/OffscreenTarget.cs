@@ -8,11 +8,11 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// An offscreen target with 4x multisampling and a stencil buffer for masks. What is drawn into it
 /// is read back as straight-alpha RGBA bytes, top row first, ready for a PNG or a sprite.
 /// </summary>
-internal sealed class RenderTexture : IDisposable
+internal sealed class OffscreenTarget : IDisposable
 {
     public const int DefaultMultiSampleCount = 4;
 
-    public RenderTexture(GraphicsDevice device, int width, int height, int multiSampleCount = DefaultMultiSampleCount)
+    public OffscreenTarget(GraphicsDevice device, int width, int height, int multiSampleCount = DefaultMultiSampleCount)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"a render texture of {width} x {height}");
         Target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8,
