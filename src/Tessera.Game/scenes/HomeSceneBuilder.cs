@@ -23,10 +23,14 @@ public static class HomeSceneBuilder
     public const int UiSortingOrder = 10;
     public const int CoverSortingOrder = 30;
 
+    /// <summary>The pool of light over the home screen falls a little above its middle, on the continue picture.</summary>
+    public const float LightPoolHeightShare = 0.08f;
+
     public static HomeController Build()
     {
         var height = ScreenCanvasHeight();
         var camera = BuildCamera(height);
+        LightingBuilder.Attach(camera, new Vector3(0f, height * HomeController.HomeCanvasScale * LightPoolHeightShare, 0f), HomeScreenBuilder.ContainerSize.X * HomeController.HomeCanvasScale * 1.5f);
         var homeCanvas = BuildHomeCanvas(camera, height);
         var home = HomeScreenBuilder.Build(homeCanvas.rectTransform);
 
