@@ -28,6 +28,8 @@ public sealed class GuideLayer : Behaviour, IGuideLayer
 
     Transform IGuideLayer.ListIconPanel => listIconPanel;
 
+    Transform IGuideLayer.Chapter1 => chapter1;
+
     public void Show()
     {
         Fade.To(bg, BackdropAlpha, FadeSeconds, kill: true);

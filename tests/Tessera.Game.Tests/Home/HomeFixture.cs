@@ -18,9 +18,10 @@ namespace Tessera.Game.Tests.Home;
 /// </summary>
 internal sealed class HomeFixture : IDisposable
 {
-    public HomeFixture(string language = "en_US", int width = 1080, int height = 1920)
+    /// <param name="folder">A data folder to play in and keep (a game started again); a fresh one when none.</param>
+    public HomeFixture(string language = "en_US", int width = 1080, int height = 1920, string? folder = null)
     {
-        Stage = new StageFixture(width, height, language);
+        Stage = new StageFixture(width, height, language, folder: folder);
         Robot = new StageRobot(Stage);
     }
 

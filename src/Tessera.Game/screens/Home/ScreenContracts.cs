@@ -64,6 +64,9 @@ public interface IGuideLayer
     /// <summary>The panel over the home screen's list icon, kept at the home screen's scale.</summary>
     Transform ListIconPanel { get; }
 
+    /// <summary>The panel over chapter 1's entry of the chapter selection, which that page places over its entry.</summary>
+    Transform Chapter1 { get; }
+
     void Show();
 
     void Hide();
