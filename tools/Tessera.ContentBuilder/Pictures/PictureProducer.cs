@@ -49,7 +49,8 @@ public sealed class PictureProducer : IContentProducer
         var canvas = new Canvas(PictureLayouts.NormalWidth, PictureLayouts.NormalHeight);
         SubjectArt.Of(PictureCatalogue.Subject(chapter, game).Key)(canvas);
         var (shadow, light) = SubjectArt.Lighting(chapter);
-        return PictureCutter.CutNormal(canvas, PictureLayouts.NormalPieces(game), PictureLayouts.NormalGroups(game), RandomFor(seed, chapter, game), shadow, light);
+        var limits = game < 8 ? PictureCutter.FirstGroupLimits : PictureCutter.NormalLimits;
+        return PictureCutter.CutNormal(canvas, PictureLayouts.NormalPieces(game), PictureLayouts.NormalGroups(game), limits, RandomFor(seed, chapter, game), shadow, light);
     }
 
     public static StagePicture CutHard(int chapter, int seed)
@@ -66,7 +67,7 @@ public sealed class PictureProducer : IContentProducer
         var canvas = new Canvas(PictureLayouts.NormalWidth, PictureLayouts.NormalHeight);
         SubjectArt.Of(PictureCatalogue.Tutorial.Key)(canvas);
         var (shadow, light) = SubjectArt.Lighting(1);
-        return PictureCutter.CutNormal(canvas, PictureLayouts.TutorialPieces, PictureLayouts.TutorialGroups, RandomFor(seed, 0, -1), shadow, light);
+        return PictureCutter.CutNormal(canvas, PictureLayouts.TutorialPieces, PictureLayouts.TutorialGroups, PictureCutter.FirstGroupLimits, RandomFor(seed, 0, -1), shadow, light);
     }
 
     private static Random RandomFor(int seed, int chapter, int game) => new(unchecked(seed * 7919 + chapter * 131 + game));

@@ -1,5 +1,6 @@
 using Clipper2Lib;
 using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Svg.Shapes;
 
 namespace Tessera.ContentBuilder.Pictures.Cutting;
 
@@ -11,12 +12,16 @@ public sealed record CutLimits(double Side, double Area);
 /// the regions' outlines and read as the facets of low-polygon art. Bigger and more detailed regions are
 /// cut first; every cut goes across the piece's long axis and is chosen, among a few jittered tries, for
 /// the roundest halves. Crumbs too small to hold are merged into the neighbour they share most edge with,
-/// and a giant left over once the count is reached is halved while the least piece is merged away.
+/// and a giant left over once the count is reached is halved while the least piece is merged away. Last, every
+/// thin tail or pinch that the region outlines left is cut off and handed to the neighbour it lies along.
 /// </summary>
 public sealed class FacetCutter(Random random, CutLimits limits)
 {
     private const int Tries = 7;
     private const double GiantWorth = 3;
+
+    /// <summary>Stricter than the check, so a cut piece clears it with room to spare.</summary>
+    private const double CleanStrictness = 1.3;
 
     /// <summary>The regions as the fewest pieces they can be: holes cut away, crumbs merged.</summary>
     public List<Facet> Prepare(List<Facet> facets)
@@ -27,10 +32,45 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         return pieces;
     }
 
-    /// <summary>Cuts prepared pieces (see <see cref="Prepare"/>) into <paramref name="target"/> pieces.</summary>
+    /// <summary>Cuts prepared pieces (see <see cref="Prepare"/>) into <paramref name="target"/> pieces, all of them clean.</summary>
     public List<Facet> Cut(List<Facet> prepared, int target)
     {
-        var pieces = new List<Facet>(prepared);
+        var pieces = Grow(new List<Facet>(prepared), target);
+        for (var pass = 0; pass < 4 && Repair(pieces); pass++)
+        {
+            MergeCrumbs(pieces);
+            if (pieces.Count != target) pieces = Grow(pieces, target);
+        }
+        Repair(pieces);
+        pieces = pieces.Select(Tidy).ToList();
+        for (var round = 0; round < pieces.Count; round++)
+        {
+            var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
+            if (untidy < 0 || !MergeIntoNeighbour(pieces, untidy)) break;
+            pieces = pieces.Select(Tidy).ToList();
+        }
+        return pieces;
+    }
+
+    /// <summary>What the content check asks of a piece: no tail, no pinch, an outline that never meets itself.</summary>
+    private static bool IsTidy(Path64 ring) =>
+        PieceShapes.Tails(ring).Count == 0 && PieceShapes.PartsWhenEroded(ring) == 1 && !PieceShapes.CrossesItself(ring);
+
+    /// <summary>
+    /// Drops the hair-fine spikes and doubled corners that many unions leave on an outline (well under a pixel,
+    /// so neighbours still meet), and unties an outline that still touches or crosses itself.
+    /// </summary>
+    private static Facet Tidy(Facet piece)
+    {
+        var ring = Clipper.SimplifyPath(piece.Rings[0], 0.08 * Outline.Units, isClosedPath: true);
+        if (ring.Count >= 3 && PieceShapes.CrossesItself(ring))
+            ring = Clipper.Union(new Paths64 { ring }, FillRule.Positive).Concat(Clipper.Union(new Paths64 { ring }, FillRule.Negative))
+                .OrderByDescending(r => Math.Abs(Clipper.Area(r))).First();
+        return ring.Count >= 3 ? new Facet(new Paths64 { ring }, piece.Region) : piece;
+    }
+
+    private List<Facet> Grow(List<Facet> pieces, int target)
+    {
         var whole = new HashSet<Facet>(ReferenceEqualityComparer.Instance);
         while (pieces.Count < target)
         {
@@ -124,11 +164,55 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             var shift = (random.NextDouble() - 0.5) * 0.6 * spread;
             var (px, py) = (cx + Math.Cos(angle) * shift, cy + Math.Sin(angle) * shift);
             var candidate = SplitAlong(facet, px, py, angle + Math.PI / 2 + jitter);
-            if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < roundness)) continue;
+            if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < roundness || !IsClean(c.Rings[0]))) continue;
             var score = Score(candidate);
             if (score > bestScore) (halves, bestScore) = (candidate, score);
         }
         return halves.Count >= 2;
+    }
+
+    /// <summary>No tail, no pinch.</summary>
+    private static bool IsClean(Path64 ring) => PieceShapes.TailParts(ring, PieceShapes.TailWidth, CleanStrictness).Count == 0 && PieceShapes.PartsWhenEroded(ring) == 1;
+
+    /// <summary>
+    /// Cuts every tail and pinch off the pieces (where region outlines meet at a sharp angle or run close) and
+    /// hands the bits to the neighbours they lie along; true when anything was cut.
+    /// </summary>
+    private bool Repair(List<Facet> pieces)
+    {
+        var any = false;
+        for (var round = 0; round < 6; round++)
+        {
+            var changed = false;
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                var piece = pieces[i];
+                var ring = piece.Rings[0];
+                var cut = new Paths64(PieceShapes.TailParts(ring, PieceShapes.TailWidth, CleanStrictness).Select(t => t.Part));
+                if (cut.Count == 0 && PieceShapes.PartsWhenEroded(ring) > 1) cut = Pinches(piece.Rings);
+                if (cut.Count == 0) continue;
+                var rest = Outline.Clip(ClipType.Difference, piece.Rings, cut).OrderByDescending(Outline.Area).ToList();
+                if (rest.Count == 0) continue;
+                pieces[i] = new Facet(rest[0], piece.Region);
+                var bits = rest.Skip(1).Concat(Outline.Clip(ClipType.Intersection, piece.Rings, cut)).ToList();
+                foreach (var bit in bits)
+                {
+                    pieces.Add(new Facet(bit, piece.Region));
+                    MergeIntoNeighbour(pieces, pieces.Count - 1, pieces[i]);
+                }
+                changed = any = true;
+            }
+            if (!changed) break;
+        }
+        return any;
+    }
+
+    /// <summary>The necks of a piece: what an opening by a unit removes.</summary>
+    private static Paths64 Pinches(Paths64 rings)
+    {
+        var depth = PieceShapes.PinchDepth * Outline.Units * 1.2;
+        var opened = Clipper.InflatePaths(Clipper.InflatePaths(rings, -depth, JoinType.Round, EndType.Polygon), depth, JoinType.Round, EndType.Polygon);
+        return Clipper.Difference(rings, opened, FillRule.NonZero);
     }
 
     private static double Score(List<Facet> halves)
@@ -180,15 +264,15 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     /// <summary>The crumb grown by a hair, so that it still joins a neighbour whose shared edge was rounded a unit apart.</summary>
     private static Paths64 Seal(Paths64 rings) => Clipper.InflatePaths(rings, 3, JoinType.Miter, EndType.Polygon);
 
-    /// <summary>Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with, preferring its own region.</summary>
-    private static bool MergeIntoNeighbour(List<Facet> pieces, int index)
+    /// <summary>Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with (never <paramref name="not"/>), preferring its own region.</summary>
+    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null)
     {
         var crumb = pieces[index];
         var box = Clipper.GetBounds(crumb.Rings);
         var best = (Index: -1, Shared: 0.0, Union: (Paths64?)null);
         for (var i = 0; i < pieces.Count; i++)
         {
-            if (i == index) continue;
+            if (i == index || ReferenceEquals(pieces[i], not)) continue;
             var other = Clipper.GetBounds(pieces[i].Rings);
             if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
             var union = Outline.Clip(ClipType.Union, pieces[i].Rings, Seal(crumb.Rings));

@@ -1,6 +1,8 @@
 using Clipper2Lib;
 using Tessera.ContentBuilder.Pictures.Art;
 using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Svg.Colors;
+using Tessera.Svg.Shapes;
 
 namespace Tessera.ContentBuilder.Pictures.Cutting;
 
@@ -10,11 +12,15 @@ public static class PictureCutter
     public static readonly CutLimits NormalLimits = new(14, 150);
     public static readonly CutLimits HardLimits = new(12, 130);
 
+    /// <summary>The first game group teaches the game: no piece there is smaller than 0.05 % of the picture (with room to spare).</summary>
+    public static readonly CutLimits FirstGroupLimits = new(16, 0.0006 * PictureLayouts.NormalWidth * PictureLayouts.NormalHeight);
+
     /// <summary>A normal game: <paramref name="pieceCount"/> pieces in <paramref name="groupCount"/> groups, the subject first, the background last.</summary>
-    public static StagePicture CutNormal(Canvas canvas, int pieceCount, int groupCount, Random random, Rgb shadow, Rgb light)
+    public static StagePicture CutNormal(Canvas canvas, int pieceCount, int groupCount, CutLimits limits, Random random, Rgb shadow, Rgb light)
     {
-        var cutter = new FacetCutter(random, NormalLimits);
-        var pieces = cutter.Cut(Simplest(canvas, cutter, pieceCount), pieceCount);
+        var cutter = new FacetCutter(random, limits);
+        var (_, facets) = RegionComposer.Compose(canvas.Paints, RegionComposer.Frame(0, 0, canvas.Width, canvas.Height));
+        var pieces = cutter.Cut(cutter.Prepare(facets), pieceCount);
         var shader = new FacetShader(random, shadow, light);
         var ordered = pieces
             .Select(f => (Facet: f, Colour: shader.Colour(f), Center: Outline.Axis(f.Rings)))
@@ -26,7 +32,7 @@ public static class PictureCutter
             var (from, to) = (ordered.Count * g / groupCount, ordered.Count * (g + 1) / groupCount);
             places.AddRange(Deal(ordered.GetRange(from, to - from).Select(p => (p.Facet, p.Colour)).ToList(), g, 0, 0, places.Count, random));
         }
-        return new StagePicture(canvas.Width, canvas.Height, false, groupCount, places);
+        return new StagePicture(canvas.Width, canvas.Height, false, groupCount, Distinguish(places, shadow, light));
     }
 
     /// <summary>
@@ -52,29 +58,7 @@ public static class PictureCutter
             places.AddRange(first);
             places.AddRange(Deal(pieces.Skip(half).Select(p => (p.Facet, p.Colour)).ToList(), g, 1, first.Count, places.Count, random));
         }
-        return new StagePicture(canvas.Width, canvas.Height, true, cells.Count, places);
-    }
-
-    /// <summary>
-    /// The canvas's regions as pieces, leaving out the least worth shapes (small details, faint glints) for
-    /// as long as the picture has more regions than the game has pieces: a left-out shape simply is not
-    /// painted, so every outline stays clean.
-    /// </summary>
-    private static List<Facet> Simplest(Canvas canvas, FacetCutter cutter, int pieceCount)
-    {
-        var frame = RegionComposer.Frame(0, 0, canvas.Width, canvas.Height);
-        var paints = canvas.Paints.ToList();
-        while (true)
-        {
-            var (regions, facets) = RegionComposer.Compose(paints, frame);
-            var prepared = cutter.Prepare(facets);
-            if (prepared.Count <= pieceCount || regions.Count <= 2) return prepared;
-            var least = prepared.GroupBy(f => f.Region.PaintIndex)
-                .Where(g => g.Key > 0)
-                .OrderBy(g => g.Sum(f => Outline.Area(f.Rings)) * g.First().Region.Tone.Detail).ThenBy(g => g.Key)
-                .First().Key;
-            paints.RemoveAt(least);
-        }
+        return new StagePicture(canvas.Width, canvas.Height, true, cells.Count, Distinguish(places, shadow, light));
     }
 
     /// <summary>Numbers a group's pieces in reading order (so the board reads 1, 2, 3 ... from the top left) and shuffles their lines, which is the tray's order.</summary>
@@ -91,6 +75,33 @@ public static class PictureCutter
             (numbered[i], numbered[j]) = (numbered[j], numbered[i]);
         }
         return numbered.Select((p, i) => new PiecePlace(p.Facet.Rings[0], p.Colour.ToHex(), group, stage, p.Number, firstIndex + i)).ToList();
+    }
+
+    /// <summary>
+    /// Two pieces of one step with the same shape (a row of equal windows) must differ in colour enough to be told
+    /// apart once their numbers are off, or a player cannot know which place takes which: the later one is lit a
+    /// little brighter or dimmer, step by step, until it stands apart from every twin before it.
+    /// </summary>
+    private static List<PiecePlace> Distinguish(List<PiecePlace> places, Rgb shadow, Rgb light)
+    {
+        var result = new List<PiecePlace>(places);
+        foreach (var step in result.Select((p, i) => (Place: p, Index: i)).GroupBy(p => (p.Place.Group, p.Place.Stage)))
+        {
+            var members = step.ToList();
+            for (var a = 1; a < members.Count; a++)
+            {
+                var twins = members.Take(a).Where(m => PieceShapes.SameShapeMoved(result[m.Index].Outline, members[a].Place.Outline)).Select(m => result[m.Index].Fill).ToList();
+                if (twins.Count == 0) continue;
+                var original = Rgb.Hex(members[a].Place.Fill);
+                double Apart(string colour) => twins.Min(t => ColourDifference.DeltaE(t, colour));
+                var candidates = Enumerable.Range(0, 13)
+                    .Select(k => k == 0 ? original : k % 2 == 1 ? original.Mix(light, 0.08 * ((k + 1) / 2)) : original.Mix(shadow, 0.08 * (k / 2)))
+                    .Select(c => c.ToHex()).ToList();
+                var fill = candidates.FirstOrDefault(c => Apart(c) >= ColourDifference.TellApart + 2) ?? candidates.MaxBy(Apart)!;
+                result[members[a].Index] = members[a].Place with { Fill = fill };
+            }
+        }
+        return result;
     }
 
     private static int Band(double y) => (int)Math.Floor(y / 90);
