@@ -18,7 +18,6 @@ public static class ContactSheet
         using var surface = SKSurface.Create(new SKImageInfo(columns * cellW, rows * cellH));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(24, 22, 30));
-        using var font = new SKFont(SKTypeface.Default, 15);
         using var ink = new SKPaint { Color = new SKColor(230, 226, 220), IsAntialias = true };
         for (var i = 0; i < pictures.Count; i++)
         {
@@ -36,11 +35,21 @@ public static class ContactSheet
                 canvas.DrawPicture(picture);
                 canvas.Restore();
             }
-            canvas.DrawText(pictures[i].Caption, x, y + cell + Caption - 6, SKTextAlign.Left, font, ink);
+            DrawCaption(canvas, pictures[i].Caption, x, y + cell + Caption - 6, cell, ink);
         }
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 90);
         return png.ToArray();
+    }
+
+    /// <summary>A caption that never runs into the next cell: set smaller while it is too wide, and cut short with an ellipsis at the smallest size.</summary>
+    private static void DrawCaption(SKCanvas canvas, string caption, float x, float y, float width, SKPaint ink)
+    {
+        using var font = new SKFont(SKTypeface.Default, 15);
+        while (font.Size > 11 && font.MeasureText(caption) > width) font.Size -= 0.5f;
+        var text = caption;
+        while (text.Length > 1 && font.MeasureText(text) > width) text = caption[..(text.Length - 2)] + "…";
+        canvas.DrawText(text, x, y, SKTextAlign.Left, font, ink);
     }
 
     /// <summary>The sheet of a built assets folder: every normal and hard piece list of every chapter, the prologue first.</summary>

@@ -18,7 +18,7 @@ public sealed record CutLimits(double Side, double Area);
 public sealed class FacetCutter(Random random, CutLimits limits)
 {
     private const int Tries = 7;
-    private const double GiantWorth = 3;
+    private const double GiantWorth = 3, GiantArea = 4.5;
 
     /// <summary>Stricter than the check, so a cut piece clears it with room to spare.</summary>
     private const double CleanStrictness = 1.3;
@@ -35,19 +35,20 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     /// <summary>Cuts prepared pieces (see <see cref="Prepare"/>) into <paramref name="target"/> pieces, all of them clean.</summary>
     public List<Facet> Cut(List<Facet> prepared, int target)
     {
-        var pieces = Grow(new List<Facet>(prepared), target);
-        for (var pass = 0; pass < 4 && Repair(pieces); pass++)
+        var pieces = new List<Facet>(prepared);
+        for (var pass = 0; pass < 4; pass++)
         {
-            MergeCrumbs(pieces);
-            if (pieces.Count != target) pieces = Grow(pieces, target);
-        }
-        Repair(pieces);
-        pieces = pieces.Select(Tidy).ToList();
-        for (var round = 0; round < pieces.Count; round++)
-        {
-            var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
-            if (untidy < 0 || !MergeIntoNeighbour(pieces, untidy)) break;
+            pieces = Grow(pieces, target);
+            if (Repair(pieces)) MergeCrumbs(pieces);
             pieces = pieces.Select(Tidy).ToList();
+            for (var round = 0; round < pieces.Count; round++)
+            {
+                var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
+                if (untidy < 0 || !MergeIntoNeighbour(pieces, untidy)) break;
+                pieces = pieces.Select(Tidy).ToList();
+            }
+            var (mean, meanArea) = (pieces.Average(Worth), pieces.Average(p => Outline.Area(p.Rings)));
+            if (pieces.Count >= target && pieces.All(p => Worth(p) <= GiantWorth * mean && Outline.Area(p.Rings) <= GiantArea * meanArea)) break;
         }
         return pieces;
     }
@@ -96,7 +97,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             if (!split) break;
         }
         while (pieces.Count > target && MergeSmallest(pieces)) { }
-        Balance(pieces, whole);
+        Balance(pieces, whole, target);
         return pieces;
     }
 
@@ -105,13 +106,14 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     /// the biggest piece is halved and the least worth piece merged away, keeping the count, until no piece
     /// is worth more than <see cref="GiantWorth"/> times the mean.
     /// </summary>
-    private void Balance(List<Facet> pieces, HashSet<Facet> whole)
+    private void Balance(List<Facet> pieces, HashSet<Facet> whole, int target)
     {
         for (var round = 0; round < pieces.Count; round++)
         {
-            var mean = pieces.Average(Worth);
-            var giant = pieces.Where(p => !whole.Contains(p)).OrderByDescending(Worth).FirstOrDefault();
-            if (giant == null || Worth(giant) <= GiantWorth * mean) return;
+            var (mean, meanArea) = (pieces.Average(Worth), pieces.Average(p => Outline.Area(p.Rings)));
+            bool IsGiant(Facet p) => Worth(p) > GiantWorth * mean || Outline.Area(p.Rings) > GiantArea * meanArea;
+            var giant = pieces.Where(p => !whole.Contains(p) && IsGiant(p)).OrderByDescending(Worth).FirstOrDefault();
+            if (giant == null) return;
             var index = pieces.IndexOf(giant);
             if (!TrySplit(giant, out var halves))
             {
@@ -120,8 +122,9 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             }
             pieces.RemoveAt(index);
             pieces.InsertRange(index, halves);
+            // Without a piece that can go without taking a drawn shape along, the game keeps a piece or two more.
             for (var extra = halves.Count - 1; extra > 0; extra--)
-                if (!MergeSmallest(pieces)) return;
+                if (!MergeSmallest(pieces) && pieces.Count > target + 4) return;
         }
     }
 
@@ -158,10 +161,12 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         var roundness = Math.Min(0.18, 0.7 * Outline.Compactness(facet.Rings));
         halves = [];
         var bestScore = double.MinValue;
-        for (var t = 0; t < Tries; t++)
+        // A few cuts near the middle first; when none leaves two clean halves, wider tries.
+        for (var t = 0; t < 4 * Tries && (halves.Count < 2 || t < Tries); t++)
         {
-            var jitter = (random.NextDouble() - 0.5) * 0.9;
-            var shift = (random.NextDouble() - 0.5) * 0.6 * spread;
+            var wide = t < Tries ? 1 : 2;
+            var jitter = (random.NextDouble() - 0.5) * 0.9 * wide;
+            var shift = (random.NextDouble() - 0.5) * 0.6 * spread * wide;
             var (px, py) = (cx + Math.Cos(angle) * shift, cy + Math.Sin(angle) * shift);
             var candidate = SplitAlong(facet, px, py, angle + Math.PI / 2 + jitter);
             if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < roundness || !IsClean(c.Rings[0]))) continue;
@@ -254,10 +259,11 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         }
     }
 
-    private bool MergeSmallest(List<Facet> pieces)
+    /// <summary>Merges the least worth piece that can join a piece of its own region; never one that would take a drawn shape away.</summary>
+    private static bool MergeSmallest(List<Facet> pieces)
     {
         foreach (var index in pieces.Select((p, i) => (Worth: Worth(p), Index: i)).OrderBy(p => p.Worth).ThenBy(p => p.Index).Select(p => p.Index).ToList())
-            if (MergeIntoNeighbour(pieces, index)) return true;
+            if (MergeIntoNeighbour(pieces, index, sameRegion: true)) return true;
         return false;
     }
 
@@ -265,14 +271,14 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     private static Paths64 Seal(Paths64 rings) => Clipper.InflatePaths(rings, 3, JoinType.Miter, EndType.Polygon);
 
     /// <summary>Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with (never <paramref name="not"/>), preferring its own region.</summary>
-    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null)
+    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null, bool sameRegion = false)
     {
         var crumb = pieces[index];
         var box = Clipper.GetBounds(crumb.Rings);
         var best = (Index: -1, Shared: 0.0, Union: (Paths64?)null);
         for (var i = 0; i < pieces.Count; i++)
         {
-            if (i == index || ReferenceEquals(pieces[i], not)) continue;
+            if (i == index || ReferenceEquals(pieces[i], not) || (sameRegion && pieces[i].Region != crumb.Region)) continue;
             var other = Clipper.GetBounds(pieces[i].Rings);
             if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
             var union = Outline.Clip(ClipType.Union, pieces[i].Rings, Seal(crumb.Rings));
