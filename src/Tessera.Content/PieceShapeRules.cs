@@ -10,9 +10,9 @@ namespace Tessera.Content;
 /// <summary>
 /// Every piece a player picks up is clean: its outline never crosses or touches itself, it does not fall into
 /// parts when its outline moves in by a unit, it has no part narrower than 6 units that reaches out further
-/// than it is wide, in the first game group no piece is smaller than 0.05 % of the picture, and no two pieces
-/// of one step (a group, or a stage of the hard game) have the same shape and colours too close to tell apart,
-/// since the board takes each only at its own place.
+/// than it is wide, it stays within the picture, in the first game group no piece is smaller than 0.05 % of
+/// the picture, and no two pieces of one step (a group, or a stage of the hard game) have the same shape and
+/// colours too close to tell apart, since the board takes each only at its own place.
 /// </summary>
 public sealed class PieceShapeRules : IContentRules
 {
@@ -55,7 +55,8 @@ public sealed class PieceShapeRules : IContentRules
             .Select(e => (Element: e, Ring: Ring(e["points"]), Fill: fills.GetValueOrDefault("." + e["class"], "#000000"), Step: (e["groupIndex"], e["stageIndex"])))
             .Where(p => p.Ring.Count >= 3)
             .ToList();
-        var smallest = pieceList.ViewBox() is { } box ? FirstGroupSmallestShare * box.Width * box.Height : 0;
+        var box = pieceList.ViewBox();
+        var smallest = box is { } picture ? FirstGroupSmallestShare * picture.Width * picture.Height : 0;
         foreach (var (element, ring, _, _) in pieces)
         {
             void Add(string rule, string message) => problems.Add(pieceList.Problem(element.Line, rule, message));
@@ -65,6 +66,8 @@ public sealed class PieceShapeRules : IContentRules
             foreach (var tail in PieceShapes.Tails(ring))
                 Add("piece-tail", string.Create(CultureInfo.InvariantCulture,
                     $"a tail {tail.Width:0.##} units wide reaches {tail.Reach:0.##} units out near ({tail.X:0.#}, {tail.Y:0.#}); no part narrower than {PieceShapes.TailWidth} reaches out further than it is wide"));
+            if (box is { } frame && Overshoot(ring, frame) is > 0 and var past)
+                Add("piece-outside", string.Create(CultureInfo.InvariantCulture, $"the piece reaches {past:0.##} units past the edge of the {frame.Width:0.##} × {frame.Height:0.##} picture"));
             var area = Math.Abs(Clipper.Area(ring)) / (PieceShapes.Units * PieceShapes.Units);
             if (firstGroup && area < smallest)
                 Add("piece-small", string.Create(CultureInfo.InvariantCulture,
@@ -83,6 +86,14 @@ public sealed class PieceShapeRules : IContentRules
                         $"the piece has the shape of the piece on line {members[a].Element.Line} of its step and a colour only ΔE {difference:0.#} from it; a player cannot tell which place takes which")));
             }
         }
+    }
+
+    /// <summary>How far the ring reaches past the picture's edges, in picture units (0 when it stays inside).</summary>
+    private static double Overshoot(Path64 ring, (double Width, double Height) frame)
+    {
+        var bounds = Clipper.GetBounds(ring);
+        var (width, height) = (frame.Width * PieceShapes.Units, frame.Height * PieceShapes.Units);
+        return Math.Max(0, new[] { -bounds.left, -bounds.top, bounds.right - width, bounds.bottom - height }.Max()) / PieceShapes.Units;
     }
 
     private static Path64 Ring(string? points) =>

@@ -5,9 +5,9 @@ namespace Tessera.Content.Tests;
 
 public sealed class PieceShapeRulesTests : IDisposable
 {
-    private readonly string _folder = Directory.CreateTempSubdirectory("tessera-pieces-").FullName;
+    private readonly string folder = Directory.CreateTempSubdirectory("tessera-pieces-").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>Four pieces of a 400 × 400 picture, each of its own shape, in two groups.</summary>
     private static readonly string[] Clean =
@@ -29,15 +29,15 @@ public sealed class PieceShapeRulesTests : IDisposable
 
     private List<ContentProblem> Check(string text, bool firstGroup)
     {
-        File.WriteAllText(Path.Combine(_folder, "list.svg"), text);
+        File.WriteAllText(Path.Combine(folder, "list.svg"), text);
         var problems = new List<ContentProblem>();
-        var document = StageDocument.Load(_folder, "list.svg", problems)!;
+        var document = StageDocument.Load(folder, "list.svg", problems)!;
         PieceShapeRules.CheckPieceList(document, firstGroup, problems);
         return problems;
     }
 
     [Fact]
-    public void PiecesOfTheirOwnShapesPass() => Assert.Empty(Check(PieceList(Clean), firstGroup: true));
+    public void Pieces_of_their_own_shapes_pass() => Assert.Empty(Check(PieceList(Clean), firstGroup: true));
 
     public static TheoryData<string, string[], string?, bool, string> Broken => new()
     {
@@ -45,20 +45,21 @@ public sealed class PieceShapeRulesTests : IDisposable
         { "two lobes joined at a neck", [Clean[0], Clean[1], Clean[2], "150,250 250,250 250,299.25 260,299.25 260,250 360,250 360,350 260,350 260,300.75 250,300.75 250,350 150,350"], null, false, "piece-pinch" },
         { "a hair-thin tail", [Clean[0], Clean[1], Clean[2], "180,190 400,230 400,400 150,400 150,260 10,259.99"], null, false, "piece-tail" },
         { "a needle point", [Clean[0], Clean[1], Clean[2], "180,190 400,230 400,400 150,400 160,240 60,330"], null, false, "piece-tail" },
+        { "a piece past the picture's edge", ["-2.5,0 220,0 180,190 0,210", Clean[1], Clean[2], Clean[3]], null, false, "piece-outside" },
         { "a crumb in the first game group", [Clean[0], Clean[1], Clean[2], "180,190 188,190 188,198 180,198"], null, true, "piece-small" },
         { "twins of one step and nearly one colour", [Clean[0], Clean[1], "0,300 60,300 60,360 0,360", "100,300 160,300 160,360 100,360"], "c2", false, "piece-twins" },
     };
 
     [Theory]
     [MemberData(nameof(Broken))]
-    public void AnUncleanPieceIsNamedByItsRule(string fault, string[] outlines, string? secondClass, bool firstGroup, string rule)
+    public void An_unclean_piece_is_named_by_its_rule(string fault, string[] outlines, string? secondClass, bool firstGroup, string rule)
     {
         var problems = Check(PieceList(outlines, secondClass), firstGroup);
         Assert.True(problems.Any(p => p.Rule == rule), $"{fault}: expected [{rule}], got:\n{string.Join("\n", problems)}");
     }
 
     [Fact]
-    public void TwinsOfColoursAPlayerTellsApartPass()
+    public void Twins_of_colours_a_player_tells_apart_pass()
     {
         var outlines = new[] { Clean[0], Clean[1], "0,300 60,300 60,360 0,360", "100,300 160,300 160,360 100,360" };
         Assert.DoesNotContain(Check(PieceList(outlines), firstGroup: false), p => p.Rule == "piece-twins");

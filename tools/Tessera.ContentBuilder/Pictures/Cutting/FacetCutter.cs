@@ -12,8 +12,9 @@ public sealed record CutLimits(double Side, double Area);
 /// the regions' outlines and read as the facets of low-polygon art. Bigger and more detailed regions are
 /// cut first; every cut goes across the piece's long axis and is chosen, among a few jittered tries, for
 /// the roundest halves. Crumbs too small to hold are merged into the neighbour they share most edge with,
-/// and a giant left over once the count is reached is halved while the least piece is merged away. Last, every
-/// thin tail or pinch that the region outlines left is cut off and handed to the neighbour it lies along.
+/// and a giant left over once the count is reached is halved while the least piece is merged away (or, where
+/// none can go without taking a drawn shape along, kept as a piece more). Last, every thin tail or pinch that
+/// the region outlines left is cut off and handed to the neighbour it lies along.
 /// </summary>
 public sealed class FacetCutter(Random random, CutLimits limits)
 {
@@ -40,15 +41,16 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         {
             pieces = Grow(pieces, target);
             if (Repair(pieces)) MergeCrumbs(pieces);
-            pieces = pieces.Select(Tidy).ToList();
+            pieces = Tidy(pieces);
             for (var round = 0; round < pieces.Count; round++)
             {
                 var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
-                if (untidy < 0 || !MergeIntoNeighbour(pieces, untidy)) break;
-                pieces = pieces.Select(Tidy).ToList();
+                // Into a neighbour that stays tidy if there is one, or a pinched piece may swallow one neighbour after another.
+                if (untidy < 0 || !(MergeIntoNeighbour(pieces, untidy, fits: StaysTidy) || MergeIntoNeighbour(pieces, untidy))) break;
+                pieces = Tidy(pieces);
             }
-            var (mean, meanArea) = (pieces.Average(Worth), pieces.Average(p => Outline.Area(p.Rings)));
-            if (pieces.Count >= target && pieces.All(p => Worth(p) <= GiantWorth * mean && Outline.Area(p.Rings) <= GiantArea * meanArea)) break;
+            var scale = Scale.Of(pieces);
+            if (pieces.Count >= target && !pieces.Any(scale.IsGiant)) break;
         }
         return pieces;
     }
@@ -57,17 +59,37 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     private static bool IsTidy(Path64 ring) =>
         PieceShapes.Tails(ring).Count == 0 && PieceShapes.PartsWhenEroded(ring) == 1 && !PieceShapes.CrossesItself(ring);
 
+    private static bool StaysTidy(Paths64 joined, Facet into) => IsTidy(joined[0]);
+
     /// <summary>
     /// Drops the hair-fine spikes and doubled corners that many unions leave on an outline (well under a pixel,
-    /// so neighbours still meet), and unties an outline that still touches or crosses itself.
+    /// so neighbours still meet), and unties an outline that still touches or crosses itself into its parts,
+    /// each kept as a piece (or merged, when too small to hold), so that no patch of the picture goes missing.
     /// </summary>
-    private static Facet Tidy(Facet piece)
+    private List<Facet> Tidy(List<Facet> pieces)
     {
-        var ring = Clipper.SimplifyPath(piece.Rings[0], 0.08 * Outline.Units, isClosedPath: true);
-        if (ring.Count >= 3 && PieceShapes.CrossesItself(ring))
-            ring = Clipper.Union(new Paths64 { ring }, FillRule.Positive).Concat(Clipper.Union(new Paths64 { ring }, FillRule.Negative))
-                .OrderByDescending(r => Math.Abs(Clipper.Area(r))).First();
-        return ring.Count >= 3 ? new Facet(new Paths64 { ring }, piece.Region) : piece;
+        var tidy = new List<Facet>(pieces.Count);
+        foreach (var piece in pieces)
+        {
+            var ring = Clipper.SimplifyPath(piece.Rings[0], 0.08 * Outline.Units, isClosedPath: true);
+            if (ring.Count < 3) tidy.Add(piece);
+            else if (!PieceShapes.CrossesItself(ring)) tidy.Add(new Facet(new Paths64 { ring }, piece.Region));
+            else tidy.AddRange(Untangled(ring).SelectMany(part => RemoveHoles(new Facet(part, piece.Region))));
+        }
+        if (tidy.Count > pieces.Count) MergeCrumbs(tidy);
+        return tidy;
+    }
+
+    /// <summary>
+    /// The parts of an outline that crosses or touches itself: moved in by a hair, so that parts meeting at a point
+    /// come apart, and each moved back out on its own.
+    /// </summary>
+    private static IEnumerable<Paths64> Untangled(Path64 ring)
+    {
+        const double hair = 1;
+        var even = Clipper.Union(new Paths64 { ring }, FillRule.NonZero);
+        var apart = Outline.Clip(ClipType.Union, Clipper.InflatePaths(even, -hair, JoinType.Miter, EndType.Polygon), []);
+        return apart.SelectMany(part => Outline.Clip(ClipType.Union, Clipper.InflatePaths(part, hair, JoinType.Miter, EndType.Polygon), []));
     }
 
     private List<Facet> Grow(List<Facet> pieces, int target)
@@ -97,22 +119,21 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             if (!split) break;
         }
         while (pieces.Count > target && MergeSmallest(pieces)) { }
-        Balance(pieces, whole, target);
+        Balance(pieces, whole);
         return pieces;
     }
 
     /// <summary>
     /// Evens out a picture whose count was reached with giants left over (a wide sky behind a busy subject):
-    /// the biggest piece is halved and the least worth piece merged away, keeping the count, until no piece
-    /// is worth more than <see cref="GiantWorth"/> times the mean.
+    /// the biggest piece is halved and the least worth piece merged away, keeping the count where it can, until
+    /// no piece is worth more than <see cref="GiantWorth"/> times the mean or larger than <see cref="GiantArea"/> times it.
     /// </summary>
-    private void Balance(List<Facet> pieces, HashSet<Facet> whole, int target)
+    private void Balance(List<Facet> pieces, HashSet<Facet> whole)
     {
         for (var round = 0; round < pieces.Count; round++)
         {
-            var (mean, meanArea) = (pieces.Average(Worth), pieces.Average(p => Outline.Area(p.Rings)));
-            bool IsGiant(Facet p) => Worth(p) > GiantWorth * mean || Outline.Area(p.Rings) > GiantArea * meanArea;
-            var giant = pieces.Where(p => !whole.Contains(p) && IsGiant(p)).OrderByDescending(Worth).FirstOrDefault();
+            var scale = Scale.Of(pieces);
+            var giant = pieces.Where(p => !whole.Contains(p) && scale.IsGiant(p)).OrderByDescending(Worth).FirstOrDefault();
             if (giant == null) return;
             var index = pieces.IndexOf(giant);
             if (!TrySplit(giant, out var halves))
@@ -122,10 +143,19 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             }
             pieces.RemoveAt(index);
             pieces.InsertRange(index, halves);
-            // Without a piece that can go without taking a drawn shape along, the game keeps a piece or two more.
-            for (var extra = halves.Count - 1; extra > 0; extra--)
-                if (!MergeSmallest(pieces) && pieces.Count > target + 4) return;
+            // Without a piece that can go without taking a drawn shape along, the game keeps a piece more.
+            for (var extra = halves.Count - 1; extra > 0 && MergeSmallest(pieces); extra--) { }
         }
+    }
+
+    /// <summary>The mean piece of a picture, by which a giant is told.</summary>
+    private readonly record struct Scale(double Worth, double Area)
+    {
+        public static Scale Of(List<Facet> pieces) => new(pieces.Average(FacetCutter.Worth), pieces.Average(p => Outline.Area(p.Rings)));
+
+        public bool IsGiant(Facet piece) => IsGiant(Outline.Area(piece.Rings), piece.Region);
+
+        public bool IsGiant(double area, Region region) => area * region.Tone.Detail > GiantWorth * Worth || area > GiantArea * Area;
     }
 
     private static double Worth(Facet f) => Outline.Area(f.Rings) * f.Region.Tone.Detail;
@@ -203,7 +233,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
                 foreach (var bit in bits)
                 {
                     pieces.Add(new Facet(bit, piece.Region));
-                    MergeIntoNeighbour(pieces, pieces.Count - 1, pieces[i]);
+                    if (!MergeIntoNeighbour(pieces, pieces.Count - 1, pieces[i], fits: StaysTidy)) MergeIntoNeighbour(pieces, pieces.Count - 1, pieces[i]);
                 }
                 changed = any = true;
             }
@@ -259,19 +289,35 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         }
     }
 
-    /// <summary>Merges the least worth piece that can join a piece of its own region; never one that would take a drawn shape away.</summary>
+    /// <summary>
+    /// Merges the least worth piece that can join a piece of its own region; never one that would take a drawn
+    /// shape away, and never into a giant (which would only be halved again).
+    /// </summary>
     private static bool MergeSmallest(List<Facet> pieces)
     {
+        var scale = Scale.Of(pieces);
+        bool Fits(Paths64 union, Facet into) => !scale.IsGiant(Outline.Area(union), into.Region);
         foreach (var index in pieces.Select((p, i) => (Worth: Worth(p), Index: i)).OrderBy(p => p.Worth).ThenBy(p => p.Index).Select(p => p.Index).ToList())
-            if (MergeIntoNeighbour(pieces, index, sameRegion: true)) return true;
+            if (MergeIntoNeighbour(pieces, index, sameRegion: true, fits: Fits)) return true;
         return false;
     }
 
-    /// <summary>The crumb grown by a hair, so that it still joins a neighbour whose shared edge was rounded a unit apart.</summary>
-    private static Paths64 Seal(Paths64 rings) => Clipper.InflatePaths(rings, 3, JoinType.Miter, EndType.Polygon);
+    /// <summary>
+    /// The two pieces as one, closed by a hair so that they still join where their shared edge was rounded a unit
+    /// apart. A closing, not a growth: merging the same piece again and again never pushes it past its outline.
+    /// </summary>
+    private static List<Paths64> Joined(Paths64 a, Paths64 b)
+    {
+        const double hair = 3;
+        var grown = Clipper.Union(Clipper.InflatePaths(a, hair, JoinType.Miter, EndType.Polygon), Clipper.InflatePaths(b, hair, JoinType.Miter, EndType.Polygon), FillRule.NonZero);
+        return Outline.Clip(ClipType.Union, Clipper.InflatePaths(grown, -hair, JoinType.Miter, EndType.Polygon), []);
+    }
 
-    /// <summary>Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with (never <paramref name="not"/>), preferring its own region.</summary>
-    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null, bool sameRegion = false)
+    /// <summary>
+    /// Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with (never <paramref name="not"/>,
+    /// and only where the joined outline <paramref name="fits"/>), preferring its own region.
+    /// </summary>
+    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null, bool sameRegion = false, Func<Paths64, Facet, bool>? fits = null)
     {
         var crumb = pieces[index];
         var box = Clipper.GetBounds(crumb.Rings);
@@ -281,8 +327,8 @@ public sealed class FacetCutter(Random random, CutLimits limits)
             if (i == index || ReferenceEquals(pieces[i], not) || (sameRegion && pieces[i].Region != crumb.Region)) continue;
             var other = Clipper.GetBounds(pieces[i].Rings);
             if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
-            var union = Outline.Clip(ClipType.Union, pieces[i].Rings, Seal(crumb.Rings));
-            if (union.Count != 1 || union[0].Count != 1) continue;
+            var union = Joined(pieces[i].Rings, crumb.Rings);
+            if (union.Count != 1 || union[0].Count != 1 || (fits != null && !fits(union[0], pieces[i]))) continue;
             var shared = (Outline.Perimeter(crumb.Rings) + Outline.Perimeter(pieces[i].Rings) - Outline.Perimeter(union[0])) / 2;
             if (pieces[i].Region == crumb.Region) shared *= 3;
             if (shared > best.Shared) best = (i, shared, union[0]);
