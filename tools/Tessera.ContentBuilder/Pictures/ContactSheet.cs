@@ -43,7 +43,7 @@ public static class ContactSheet
     }
 
     /// <summary>A caption that never runs into the next cell: set smaller while it is too wide, and cut short with an ellipsis at the smallest size.</summary>
-    private static void DrawCaption(SKCanvas canvas, string caption, float x, float y, float width, SKPaint ink)
+    internal static void DrawCaption(SKCanvas canvas, string caption, float x, float y, float width, SKPaint ink)
     {
         using var font = new SKFont(SKTypeface.Default, 15);
         while (font.Size > 11 && font.MeasureText(caption) > width) font.Size -= 0.5f;
