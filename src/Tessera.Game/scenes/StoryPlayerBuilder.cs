@@ -24,6 +24,8 @@ public static class StoryPlayerBuilder
     public const float SideMargin = 96f;
     public const float PageBottom = 300f;
     public const float ClientCardHeight = 600f;
+    public const float TitleTop = 130f;
+    public const float TitleHeight = 620f;
     public static readonly Vector2 AnswerSize = new(0f, 210f);
 
     public static Tutorial Build(RectTransform parent)
@@ -88,31 +90,35 @@ public static class StoryPlayerBuilder
         return ring;
     }
 
+    /// <summary>The story's title on a card across the top: the ornament, the title and a short rule under it.</summary>
     private static (RectTransform Panel, Text Title) BuildTitle(RectTransform container)
     {
-        var panel = UiBuilder.Area(container, "Title Panel", new Vector2(0f, 1f), Vector2.One, new Vector2(SideMargin, -760f), new Vector2(-SideMargin, -330f));
-        var ornament = GameWidgets.Icon(GameWidgets.Centered(panel, "Ornament", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(300f, 100f)), StoryArt.Ornament);
+        var panel = UiBuilder.Area(container, "Title Panel", new Vector2(0f, 1f), Vector2.One, new Vector2(SideMargin, -TitleTop - TitleHeight), new Vector2(-SideMargin, -TitleTop));
+        UiBuilder.Rounded(panel, StoryArt.ClientCard, 56f);
+        var ornament = GameWidgets.Icon(GameWidgets.Centered(panel, "Ornament", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(300f, 100f)), StoryArt.Ornament);
         ornament.color = Color.white.WithAlpha(0f);
         var title = GameWidgets.Label(panel, "Title", "", 84, GameArt.Ink.WithAlpha(0f), new Vector2(0f, 0f), Vector2.One,
-            new Vector2(0f, 90f), new Vector2(0f, -110f), bold: true);
+            new Vector2(60f, 150f), new Vector2(-60f, -190f), bold: true);
         title.resizeTextForBestFit = true;
         title.resizeTextMaxSize = 84;
         title.resizeTextMinSize = 48;
         title.lineSpacing = 1.1f;
-        UiBuilder.Rounded(GameWidgets.Centered(panel, "Rule", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(180f, 5f)), GameArt.Accent.WithAlpha(0f), 2.5f);
+        UiBuilder.Rounded(GameWidgets.Centered(panel, "Rule", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(180f, 5f)), GameArt.Accent.WithAlpha(0f), 2.5f);
         return (panel, title);
     }
 
+    /// <summary>The cover: where the client's card will be, a card inviting the first tap.</summary>
     private static TutorialPage BuildCover(RectTransform container, out PulseAnimation hint)
     {
-        var rect = UiBuilder.Area(container, "Cover", new Vector2(0f, 0.3f), new Vector2(1f, 0.42f));
-        var invitation = GameWidgets.Label(rect, "Invitation", Localized.GetString("story_tap_to_begin"), 50, GameArt.MutedInk.WithAlpha(0f),
-            Vector2.Zero, Vector2.One, new Vector2(SideMargin, 60f), new Vector2(-SideMargin, 0f));
-        hint = TapHint(rect, "Tap Hint", new Vector2(0.5f, 0f), new Vector2(0f, 10f));
-        var page = rect.node.AddComponent<TutorialPage>();
+        var card = UiBuilder.Area(container, "Cover", Vector2.Zero, new Vector2(1f, 0f), new Vector2(SideMargin, PageBottom), new Vector2(-SideMargin, PageBottom + ClientCardHeight));
+        var face = UiBuilder.Rounded(card, StoryArt.ClientCard, 56f);
+        var invitation = GameWidgets.Label(card, "Invitation", Localized.GetString("story_tap_to_begin"), 54, GameArt.MutedInk.WithAlpha(0f),
+            Vector2.Zero, Vector2.One, new Vector2(70f, 120f), new Vector2(-70f, -120f));
+        hint = TapHint(card, "Tap Hint", new Vector2(1f, 0f), new Vector2(-90f, 80f));
+        var page = card.node.AddComponent<TutorialPage>();
         page.text = invitation;
-        page.graphics = [invitation];
-        rect.node.SetActive(false);
+        page.graphics = [face, invitation];
+        card.node.SetActive(false);
         return page;
     }
 
