@@ -104,7 +104,7 @@ public sealed class BackKeyTests : IDisposable
             data.TutorialStatus = TutorialStatus.AllGuideStepClear;
         });
         game.StartAtHome();
-        game.Robot.Until("the continue picture is drawn", () => game.Home.continueRenderer.picture != null, 10f);
+        game.UntilContinuePicture("the continue picture is drawn");
         game.Tap(game.Home.continueRenderer);
         Assert.True(game.Robot.Loading.IsShowing, "the stage is loading");
         game.Robot.Key(Key.Escape);

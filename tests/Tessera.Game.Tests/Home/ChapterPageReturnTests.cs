@@ -52,7 +52,7 @@ public sealed class ChapterPageReturnTests : IDisposable
         game.Robot.Key(Key.Escape);
         Assert.Equal(GameScene.Home, GameHelper.currentScene);
 
-        game.Robot.Until("the continue picture is drawn", () => game.Home.continueRenderer.picture != null, 10f);
+        game.UntilContinuePicture("the continue picture is drawn");
         game.Tap(game.Home.continueRenderer);
         Assert.Equal((Chapter, false, true), page.Shows.Last());
         Assert.Equal(Chapter, page.chapterNum);
@@ -73,7 +73,7 @@ public sealed class ChapterPageReturnTests : IDisposable
     public void A_page_still_built_for_another_chapter_on_the_way_back_is_built_again_not_repainted()
     {
         var page = StartWithChapter2InProgress();
-        game.Robot.Until("the continue picture is drawn", () => game.Home.continueRenderer.picture != null, 10f);
+        game.UntilContinuePicture("the continue picture is drawn");
         game.Tap(game.Home.continueRenderer);
         game.Robot.UntilLoaded("the chapter 2 game loads");
         // The page holds another chapter's entries by the time the player comes back.

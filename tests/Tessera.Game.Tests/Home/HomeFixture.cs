@@ -67,6 +67,9 @@ internal sealed class HomeFixture : IDisposable
 
     public GameData Saved() => Robot.Saved();
 
+    /// <summary>Waits, at a window's pace (the picture is imported off the main thread), until the continue picture is drawn.</summary>
+    public void UntilContinuePicture(string step) => Robot.Until(step, () => Home.continueRenderer.picture != null, 20f, paced: true);
+
     /// <summary>Taps the middle of a rectangle of any canvas, as a player would.</summary>
     public void Tap(Transform rect) => Robot.Tap((RectTransform)rect);
 

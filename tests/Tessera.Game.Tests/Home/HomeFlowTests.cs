@@ -68,7 +68,7 @@ public sealed class HomeFlowTests : IDisposable
         WriteGameInProgress();
         game.StartAtHome();
         var home = game.Home;
-        game.Robot.Until("the continue picture is drawn", () => home.continueRenderer.picture != null, 10f);
+        game.UntilContinuePicture("the continue picture is drawn");
         Assert.Equal("Chapter 1 · Puzzle 6", home.continueInfo.text);
 
         game.Tap(home.continueRenderer);

@@ -36,7 +36,7 @@ public sealed class SaveNoticeTests : IDisposable
 
         game.Tap(notice.okButton);
         Assert.False(notice.IsShow());
-        game.Robot.Until("the continue picture of the restored save is drawn", () => game.Home.continueRenderer.picture != null, 10f);
+        game.UntilContinuePicture("the continue picture of the restored save is drawn");
         game.Tap(game.Home.continueRenderer);
         game.Robot.UntilLoaded("the restored game plays");
         Assert.Equal((1, 4), (GameHelper.currentChapterNum, GameHelper.currentGameIdx));
