@@ -72,7 +72,7 @@ public sealed partial class GameController
         {
             if (all) record.CompletedGroupIndexes.Add(currentGroupIndex);
         }
-        else if (all && record.CompletedGroupIndexes.Count == 7)
+        else if (all && record.CompletedGroupIndexes.Count == StageDocuments.HardGroupCount - 1)
         {
             if (!record.CompletedStageIndexes.TryGetValue(currentGroupIndex, out var stages))
                 record.CompletedStageIndexes[currentGroupIndex] = stages = [];

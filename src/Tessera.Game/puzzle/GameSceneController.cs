@@ -105,10 +105,11 @@ public sealed class GameSceneController : Behaviour, IEventReceiver<GameStageEve
     private void StartStage(EventPayload payload)
     {
         var group = payload.Kind == PayloadKind.Integer ? payload.AsInt() : 0;
+        var stage = 0;
+        if (StageDocuments.KindOf(GameHelper.currentGameIdx) == GameKind.Hard)
+            (group, stage) = StageDocuments.HardStep(group, GameHelper.GetGameStage(GameHelper.currentChapterNum, GameHelper.currentGameIdx, group));
         gameController.currentGroupIndex = group;
-        gameController.currentStageIndex = StageDocuments.KindOf(GameHelper.currentGameIdx) == GameKind.Hard
-            ? GameHelper.GetGameStage(GameHelper.currentChapterNum, GameHelper.currentGameIdx, group)
-            : 0;
+        gameController.currentStageIndex = stage;
         EnableScreen();
     }
 

@@ -1,3 +1,5 @@
+using Tessera.Engine.Logging;
+using Tessera.Engine.Platform;
 using Tessera.Game.Data;
 using Tessera.Game.Screens;
 using Action = Tessera.Game.Foundation.GameStageEvent.Action;
@@ -17,6 +19,36 @@ public sealed class HardModeFinishTests : IDisposable
     {
         events.Dispose();
         stage.Dispose();
+    }
+
+    [Fact]
+    public void A_finished_hard_game_opened_again_shows_its_last_step_with_the_finished_face()
+    {
+        var log = new List<string>();
+        Log.Capture = log;
+        try
+        {
+            stage.Open(1, 32, () =>
+            {
+                HardGameTests.CompleteNormalGames();
+                GameHelper.SetGame(1, 32, StageRecords.FinishedHard(stage.Assets, 1));
+            });
+            robot.UntilLoaded("the finished hard game loads");
+            robot.Until("the hard-mode face", () => robot.Menu.IsShowing() && robot.Menu.hardModeCompletedMenu.activeSelf, 2f);
+        }
+        finally
+        {
+            Log.Capture = null;
+        }
+        Assert.Equal((7, 1), (robot.Game.currentGroupIndex, robot.Game.currentStageIndex));
+        Assert.Equal("Game/hard_frame_8", robot.Game.hardFrame.sprite?.name);
+        Assert.NotEmpty(robot.Board.renderer.picture!.layers);
+        Assert.Empty(robot.TrayPieces());
+        Assert.Null(Toast.Current);
+        Assert.True(robot.Game.isActiveAndEnabled, "the stage stays open");
+        Assert.DoesNotContain(log, line => line.StartsWith("[error]", StringComparison.Ordinal) || line.StartsWith("[warn]", StringComparison.Ordinal));
+        var saved = robot.SavedGame(1, 32)!;
+        Assert.Equal((7, 1), (saved.LastGroupIdx, saved.LastStageIdx));
     }
 
     [Fact]

@@ -37,17 +37,19 @@ internal static partial class StageRecords
         return record;
     }
 
-    /// <summary>The hard game with every piece placed and its finished face pending, as the last step leaves it.</summary>
+    /// <summary>
+    /// The hard game with every piece placed, as its last placement leaves it: the last group is listed as
+    /// completed with both its stages, so the group to resume at is one past the last.
+    /// </summary>
     public static GameProgress FinishedHard(IAssetSource assets, int chapter)
     {
         var record = GameProgress.CreateNew(isClear: true);
         foreach (var (piece, _, fill) in Pieces(assets, ContentNames.HardStage(chapter))) record.CompletedPiece![piece] = fill;
         record.IsCompleted = true;
-        record.IsShowCompletedMenu = true;
         record.LastGroupIdx = 7;
         record.LastStageIdx = 1;
-        record.CompletedGroupIndexes = Enumerable.Range(0, 7).ToList();
-        record.CompletedStageIndexes = Enumerable.Range(0, 8).ToDictionary(g => g, g => g < 7 ? new List<int> { 0, 1 } : [0]);
+        record.CompletedGroupIndexes = Enumerable.Range(0, 8).ToList();
+        record.CompletedStageIndexes = Enumerable.Range(0, 8).ToDictionary(g => g, _ => new List<int> { 0, 1 });
         return record;
     }
 
