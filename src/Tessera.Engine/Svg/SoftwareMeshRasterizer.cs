@@ -6,8 +6,10 @@ namespace Tessera.Engine.Svg;
 
 /// <summary>
 /// Draws a mesh into RGBA pixels on the CPU with four samples per pixel, for hosts without a GPU (tests, tools).
-/// Consecutive triangles of one colour (a shape of a picture) are covered together and blended once, so the
-/// seams between a shape's own triangles never show.
+/// Each sample keeps its own colour, as a multisampled target does, and the pixel is their average: two shapes
+/// that meet inside a pixel fill it together, with no see-through seam between them. Consecutive triangles of one
+/// colour (a shape of a picture) are covered together and blended once per sample, so the seams between a
+/// shape's own triangles never show either.
 /// </summary>
 internal static class SoftwareMeshRasterizer
 {
@@ -18,7 +20,8 @@ internal static class SoftwareMeshRasterizer
     /// <returns>Straight-alpha RGBA, top row first.</returns>
     public static byte[] Render(Mesh mesh, Color tint, Matrix3x2 toPixels, int width, int height)
     {
-        var premultiplied = new float[width * height * 4];
+        // Premultiplied RGBA per sample in bytes, as a multisampled target holds them; a pixel's four samples side by side.
+        var samples = new byte[width * height * Samples.Length * 4];
         var mask = new byte[width * height];
         var vertices = mesh.vertices;
         var colours = mesh.colors;
@@ -32,16 +35,16 @@ internal static class SoftwareMeshRasterizer
             var colour = ColourOf(colours, triangles[start], tint);
             var end = start + 3;
             while (end + 2 < triangles.Length && ColourOf(colours, triangles[end], tint) == colour) end += 3;
-            if (colour.a > 0) DrawRun(pixels, triangles, start, end, colour, premultiplied, mask, width, height);
+            if (colour.a > 0) DrawRun(pixels, triangles, start, end, colour, samples, mask, width, height);
             start = end;
         }
-        return ToStraight(premultiplied);
+        return Resolve(samples);
     }
 
     private static Color ColourOf(Color[] colours, int vertex, Color tint) =>
         (colours.Length > vertex ? colours[vertex] : Color.white) * tint;
 
-    private static void DrawRun(Vector2[] p, int[] triangles, int start, int end, Color colour, float[] image, byte[] mask, int width, int height)
+    private static void DrawRun(Vector2[] p, int[] triangles, int start, int end, Color colour, byte[] samples, byte[] mask, int width, int height)
     {
         int minX = width, minY = height, maxX = -1, maxY = -1;
         for (var t = start; t < end; t += 3)
@@ -74,38 +77,48 @@ internal static class SoftwareMeshRasterizer
             maxX = Math.Max(maxX, x1);
             maxY = Math.Max(maxY, y1);
         }
+        Span<float> source = [colour.r * colour.a, colour.g * colour.a, colour.b * colour.a, colour.a];
+        var keep = 1 - colour.a;
         for (var y = minY; y <= maxY; y++)
         {
             for (var x = minX; x <= maxX; x++)
             {
                 var m = y * width + x;
-                if (mask[m] == 0) continue;
-                var coverage = BitOperations.PopCount(mask[m]) / 4f;
+                var bits = mask[m];
+                if (bits == 0) continue;
                 mask[m] = 0;
-                var alpha = colour.a * coverage;
-                var keep = 1 - alpha;
-                var o = m * 4;
-                image[o] = colour.r * alpha + image[o] * keep;
-                image[o + 1] = colour.g * alpha + image[o + 1] * keep;
-                image[o + 2] = colour.b * alpha + image[o + 2] * keep;
-                image[o + 3] = alpha + image[o + 3] * keep;
+                for (var s = 0; s < Samples.Length; s++)
+                {
+                    if ((bits & (1 << s)) == 0) continue;
+                    var o = (m * Samples.Length + s) * 4;
+                    for (var c = 0; c < 4; c++) samples[o + c] = ToByte(source[c] + samples[o + c] / 255f * keep);
+                }
             }
         }
     }
 
     private static float Edge(Vector2 a, Vector2 b, Vector2 q) => (b.X - a.X) * (q.Y - a.Y) - (b.Y - a.Y) * (q.X - a.X);
 
-    private static byte[] ToStraight(float[] premultiplied)
+    /// <summary>Each pixel the average of its samples, as straight-alpha RGBA.</summary>
+    private static byte[] Resolve(byte[] samples)
     {
-        var rgba = new byte[premultiplied.Length];
-        for (var i = 0; i < premultiplied.Length; i += 4)
+        var count = Samples.Length;
+        var rgba = new byte[samples.Length / count];
+        for (var i = 0; i < rgba.Length; i += 4)
         {
-            var a = premultiplied[i + 3];
-            if (a <= 0) continue;
-            rgba[i] = ToByte(premultiplied[i] / a);
-            rgba[i + 1] = ToByte(premultiplied[i + 1] / a);
-            rgba[i + 2] = ToByte(premultiplied[i + 2] / a);
-            rgba[i + 3] = ToByte(a);
+            int r = 0, g = 0, b = 0, a = 0;
+            for (var o = i * count; o < (i + 4) * count; o += 4)
+            {
+                r += samples[o];
+                g += samples[o + 1];
+                b += samples[o + 2];
+                a += samples[o + 3];
+            }
+            if (a == 0) continue;
+            rgba[i] = ToByte((float)r / a);
+            rgba[i + 1] = ToByte((float)g / a);
+            rgba[i + 2] = ToByte((float)b / a);
+            rgba[i + 3] = ToByte(a / (255f * count));
         }
         return rgba;
     }

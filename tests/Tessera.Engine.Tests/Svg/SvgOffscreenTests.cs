@@ -77,6 +77,22 @@ public class SvgOffscreenTests
     }
 
     [Theory]
+    [InlineData("0,0 40,0 0,40", "40,0 40,40 0,40")]
+    [InlineData("0,0 20.3,0 20.3,40 0,40", "20.3,0 40,0 40,40 20.3,40")]
+    [InlineData("0,0 40,0 40,13.7 0,26.1", "0,26.1 40,13.7 40,40 0,40")]
+    public void Pieces_that_meet_inside_a_pixel_fill_it_together_with_no_seam(string first, string second)
+    {
+        var renderer = new Node("temp").AddComponent<SvgRenderer>();
+        renderer.picture = SvgImporter.Import("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 40'>" +
+            $"<polygon points='{first}' fill='#ff0000'/><polygon points='{second}' fill='#0000ff'/></svg>", PictureProfiles.Document);
+        var image = SvgOffscreen.Render(renderer, 80, 80);
+        for (var y = 21; y < 59; y++)
+        {
+            for (var x = 21; x < 59; x++) Assert.True(image.GetPixel(x, y).a == 255, $"pixel ({x}, {y}) is see-through: alpha {image.GetPixel(x, y).a}");
+        }
+    }
+
+    [Theory]
     [InlineData("shapes.svg")]
     [InlineData("board.svg")]
     [InlineData("glyphs.svg")]
