@@ -133,8 +133,7 @@ public sealed partial class GameController : Behaviour,
             case GameStageEvent.Action.Pause:
                 if (completedMenu.IsShowing())
                 {
-                    var ads = AdHelper.Instance;
-                    if (ads.IsInterstitialAdReadyShow()) ads.ShowInterstitialAd(InterstitialAdState.Back);
+                    AdHelper.Instance.ShowInterstitialIfReady(InterstitialAdState.Back);
                     EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.BackToChapterPage));
                 }
                 else

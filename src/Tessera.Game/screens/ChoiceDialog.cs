@@ -29,7 +29,7 @@ public abstract class ChoiceDialog : Behaviour
     protected override void Awake()
     {
         // Shorter canvases show the box smaller, taller ones larger: the map runs on past both ends.
-        ShortScreenFit.Scale(container.transform, ShortScreenFit.Map(ShortScreenFit.ParentHeight(transform), 1f, 0.7f));
+        ScreenFit.FitDialog(container.rectTransform!);
         closeButton.onClick.AddListener(Dismiss);
         cancelButton.onClick.AddListener(Dismiss);
         ChoiceButton.onClick.AddListener(ChooseSoon);

@@ -51,12 +51,12 @@ public sealed class CompletedMenu : Behaviour
 
     protected override void Awake()
     {
-        var h = ShortScreenFit.ParentHeight(transform);
+        var h = ScreenFit.ParentHeight(transform);
         if (h < ShortCanvasHeight)
         {
-            ShortScreenFit.MoveY(rt, ShortScreenFit.Map(h, 300f, 200f));
-            ShortScreenFit.Scale(rt, ShortScreenFit.Map(h, 1f, 0.6f));
-            ShortScreenFit.MoveY(runningMenu.rectTransform!, ShortScreenFit.Map(h, 0f, 100f));
+            ScreenFit.MoveY(rt, GameHelper.LayoutMap(h, 300f, 200f));
+            ScreenFit.Scale(rt, GameHelper.LayoutMap(h, 1f, 0.6f));
+            ScreenFit.MoveY(runningMenu.rectTransform!, GameHelper.LayoutMap(h, 0f, 100f));
         }
         nextButton.onClick.AddListener(NextGame);
         backToListButton.onClick.AddListener(ExitGame);
@@ -112,14 +112,14 @@ public sealed class CompletedMenu : Behaviour
     public void NextGame()
     {
         if (isBusy) return;
-        ShowInterstitial(InterstitialAdState.Next);
+        AdHelper.Instance.ShowInterstitialIfReady(InterstitialAdState.Next);
         Hide(() => EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.NextGame)), LeaveFadeSeconds);
     }
 
     public void ExitGame()
     {
         if (isBusy) return;
-        ShowInterstitial(InterstitialAdState.Back);
+        AdHelper.Instance.ShowInterstitialIfReady(InterstitialAdState.Back);
         EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.BackToChapterPageFromCompleted));
         Hide(null, LeaveFadeSeconds);
     }
@@ -127,7 +127,7 @@ public sealed class CompletedMenu : Behaviour
     public void ExitToPuzzleCard()
     {
         if (isBusy) return;
-        ShowInterstitial(InterstitialAdState.Back);
+        AdHelper.Instance.ShowInterstitialIfReady(InterstitialAdState.Back);
         var action = GameHelper.currentGameIdx == -1 ? GameStageEvent.Action.BackToHome : GameStageEvent.Action.BackToChapterPageFromCompleted;
         EventBus<GameStageEvent>.Raise(new GameStageEvent(action));
         SoundController.Instance.Resume();
@@ -178,11 +178,5 @@ public sealed class CompletedMenu : Behaviour
         Tweens.Kill(group);
         group.DOFade(alpha, seconds).SetEase(Ease.Flash);
         group.interactable = alpha > 0f;
-    }
-
-    private static void ShowInterstitial(InterstitialAdState reason)
-    {
-        var ads = AdHelper.Instance;
-        if (ads.IsInterstitialAdReadyShow()) ads.ShowInterstitialAd(reason);
     }
 }

@@ -37,7 +37,7 @@ public sealed class HardModeClearPanel : Behaviour
     public void Show(float duration)
     {
         // Sized by the UI canvas the home screen measured, which the game scene's own canvases may precede.
-        ShortScreenFit.Scale(panel, ShortScreenFit.Map(GameHelper.uiCanvasHeight, 0.75f, 0.5f));
+        ScreenFit.Scale(panel, GameHelper.LayoutMap(GameHelper.uiCanvasHeight, 0.75f, 0.5f));
         picture.sprite = Resources.Load<Sprite>(ContentNames.CompletedScreenshot(GameHelper.currentChapterNum));
         node.SetActive(true);
         group.DOKill();

@@ -17,8 +17,7 @@ public sealed class PauseDialog : ChoiceDialog
 
     protected override void Choose()
     {
-        var ads = AdHelper.Instance;
-        if (ads.IsInterstitialAdReadyShow()) ads.ShowInterstitialAd(InterstitialAdState.Back);
+        AdHelper.Instance.ShowInterstitialIfReady(InterstitialAdState.Back);
         EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.BackToChapterPage));
     }
 }

@@ -17,8 +17,7 @@ public sealed class ReplayDialog : ChoiceDialog
 
     protected override void Choose()
     {
-        var ads = AdHelper.Instance;
-        if (ads.IsInterstitialAdReadyShow()) ads.ShowInterstitialAd(InterstitialAdState.Replay);
+        AdHelper.Instance.ShowInterstitialIfReady(InterstitialAdState.Replay);
         EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.ReplayGame));
     }
 }

@@ -5,7 +5,10 @@ using Tessera.Game.Data;
 
 namespace Tessera.Game.Screens;
 
-/// <summary>How the overlays fit shorter screens: dialogs and corner buttons shrink with the canvas height.</summary>
+/// <summary>
+/// How the overlays fit shorter screens: they are designed for the tallest canvas (3514.667 units) and shrink
+/// linearly towards a 16:9 one (1920 units), the maps running on past both ends, unclamped.
+/// </summary>
 public static class ScreenFit
 {
     /// <summary>Below this height a corner button shrinks with the screen.</summary>
@@ -27,5 +30,10 @@ public static class ScreenFit
         if (height > 0f && height < CornerButtonShrinkBelow) Scale(button, GameHelper.LayoutMap(height, 1f, 0.75f));
     }
 
+    /// <summary>The height of the canvas rectangle an overlay is laid out in.</summary>
+    public static float ParentHeight(Transform transform) => ((RectTransform)transform.parent!).rect.height;
+
     public static void Scale(Transform transform, float scale) => transform.localScale = new Vector3(scale, scale, 1f);
+
+    public static void MoveY(RectTransform rect, float y) => rect.anchoredPosition = rect.anchoredPosition with { Y = y };
 }

@@ -69,6 +69,12 @@ public sealed class AdHelper : Singleton<AdHelper>
 
     public bool IsInterstitialAdReadyShow() => false;
 
+    /// <summary>Shows an interstitial for <paramref name="reason"/> when one may be shown now; the caller goes on either way.</summary>
+    public void ShowInterstitialIfReady(InterstitialAdState reason)
+    {
+        if (IsInterstitialAdReadyShow()) ShowInterstitialAd(reason);
+    }
+
     public bool IsShowingInterstitialAd() => false;
 
     public bool IsShowingRewardedAd() => isShowingRewarded;
