@@ -6,6 +6,7 @@ using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
+using Tessera.Game.Services.Pictures;
 
 namespace Tessera.Game.Scenes;
 
@@ -87,6 +88,7 @@ public static class GameSceneBuilder
         game.hintButton = hud.HintButton;
         game.backButton = hud.BackButton;
         game.loadingView = dialogs.LoadingView;
+        ResourceContainer.Instance.loadingView = dialogs.LoadingView;
         game.completedMenu = dialogs.CompletedMenu;
         game.pauseDialog = dialogs.PauseDialog;
         game.hardModeClearPanel = dialogs.HardModeClearPanel;

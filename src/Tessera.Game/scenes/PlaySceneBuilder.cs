@@ -26,7 +26,6 @@ public static class PlaySceneBuilder
         session.chapter = chapter;
         session.gameIdx = gameIdx;
         session.replayDialog = ChoiceDialogBuilder.BuildReplayDialog(root.rectTransform!);
-        session.loadingView = () => SceneManager.FindObjectOfType<LoadingView>(includeInactive: true);
         return session;
     }
 }

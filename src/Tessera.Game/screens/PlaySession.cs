@@ -6,6 +6,7 @@ using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
+using Tessera.Game.Services.Pictures;
 using InputState = Tessera.Engine.Input.Input;
 
 namespace Tessera.Game.Screens;
@@ -25,9 +26,6 @@ public sealed class PlaySession : Behaviour, IEventReceiver<GameStageEvent>
     public int gameIdx;
 
     private bool leaving;
-
-    /// <summary>The loading view of the game scene, for the back key to ignore while it shows.</summary>
-    public Func<LoadingView?> loadingView = () => null;
 
     protected override void Awake() => GameHelper.SetUiCanvasHeight(uiCanvas.rectTransform.rect.height);
 
@@ -96,7 +94,7 @@ public sealed class PlaySession : Behaviour, IEventReceiver<GameStageEvent>
             EventBus<SettingsEvent>.Raise(new SettingsEvent(SettingsEvent.Action.ToggleSettings));
             return;
         }
-        if (loadingView() is { IsShowing: true }) return;
+        if (ResourceContainer.Instance.GetLoadingView() is { IsShowing: true }) return;
         BackAction.Perform(GameHelper.currentScene);
     }
 }

@@ -5,6 +5,7 @@ using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
+using Tessera.Game.Services.Pictures;
 using Tessera.Game.Tests.Play;
 
 namespace Tessera.Game.Tests.Home;
@@ -107,6 +108,7 @@ public sealed class BackKeyTests : IDisposable
         game.UntilContinuePicture("the continue picture is drawn");
         game.Tap(game.Home.continueRenderer);
         Assert.True(game.Robot.Loading.IsShowing, "the stage is loading");
+        Assert.Same(game.Robot.Loading, ResourceContainer.Instance.GetLoadingView());
         game.Robot.Key(Key.Escape);
         game.Robot.UntilLoaded("the stage loads");
         Assert.False(StageRobot.Find<PauseDialog>().IsShow(), "the back key pressed while loading did nothing");

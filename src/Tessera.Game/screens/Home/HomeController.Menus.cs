@@ -5,6 +5,7 @@ using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
 using Tessera.Game.Services;
+using Tessera.Game.Services.Pictures;
 
 namespace Tessera.Game.Screens.Home;
 
@@ -144,7 +145,7 @@ public sealed partial class HomeController
         ActiveHomeScreen(false);
         PlayChapterMusic(chapter);
         chapterPage.Show(chapter, enterFromHome, false);
-        loadingView?.Show();
+        ResourceContainer.Instance.GetLoadingView()?.Show();
     }
 
     private static bool IsReleased(int chapter) => chapter <= (GameHelper.storyData.GameInfo?.CurNumOfChapters ?? 0);

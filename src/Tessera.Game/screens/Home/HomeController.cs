@@ -83,9 +83,6 @@ public sealed partial class HomeController : Behaviour,
 
     private float laidOutHeight;
 
-    /// <summary>The loading view of the game scene, once that scene is loaded; the back key waits while it shows.</summary>
-    private LoadingView? loadingView;
-
     protected override void Awake()
     {
         Tweens.SetCapacity(1250, 50);
@@ -219,11 +216,7 @@ public sealed partial class HomeController : Behaviour,
     private void LoadGameScene()
     {
         var load = SceneManager.LoadSceneAsync(GameSceneName, LoadSceneMode.Additive);
-        load.completed += _ =>
-        {
-            gameSceneLoaded = true;
-            loadingView = SceneManager.FindObjectOfType<LoadingView>(includeInactive: true);
-        };
+        load.completed += _ => gameSceneLoaded = true;
     }
 
     /// <summary>
@@ -247,7 +240,7 @@ public sealed partial class HomeController : Behaviour,
             saveNotice.Hide();
             return;
         }
-        if (loadingView is { IsShowing: true }) return;
+        if (ResourceContainer.Instance.GetLoadingView() is { IsShowing: true }) return;
         BackAction.Perform(GameHelper.currentScene);
     }
 

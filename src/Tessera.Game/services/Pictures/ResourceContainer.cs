@@ -1,15 +1,18 @@
 using Tessera.Engine.Core;
 using Tessera.Engine.Logging;
+using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Resources;
 using Tessera.Game.Data;
 using Tessera.Game.Foundation;
+using Tessera.Game.Screens;
 
 namespace Tessera.Game.Services.Pictures;
 
 /// <summary>
-/// Saves finished pictures to the player's album and shares them. The image is drawn at once on the main thread
+/// Holds the loading overlay the screens show while a page or a stage loads, and saves finished pictures to the
+/// player's album and shares them. The image is drawn at once on the main thread
 /// (on the GPU in the window); encoding and writing run on a worker, one picture after the other, and the player
 /// hears back only once the file is really there, or is told that it could not be written.
 /// </summary>
@@ -19,7 +22,13 @@ public sealed class ResourceContainer : Singleton<ResourceContainer>
     public const string SaveFailedKey = "picture_save_failed";
     public const string ShareFailedKey = "picture_share_failed";
 
+    /// <summary>The game scene's loading overlay; the game scene puts it here when it is built.</summary>
+    public LoadingView? loadingView;
+
     private Task writes = Task.CompletedTask;
+
+    /// <summary>The loading overlay, or null while the game scene that holds it is not loaded.</summary>
+    public LoadingView? GetLoadingView() => Node.IsAlive(loadingView) ? loadingView : null;
 
     /// <summary>The pictures asked for so far, done once it completes (their toasts follow in the next frame).</summary>
     public Task Writes => writes;
