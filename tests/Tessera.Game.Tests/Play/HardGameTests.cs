@@ -69,6 +69,8 @@ public sealed class HardGameTests : IDisposable
         Assert.Equal(0f, robot.Board.renderer.alpha, 3);
         Assert.Equal(0f, robot.Game.hardFrame.color.a, 3);
         robot.Until("the clear panel fades in", () => panel.group.alpha >= 1f, 4f);
+        Assert.Empty(robot.TrayPieces());
+        Assert.Equal(0, robot.Game.pieceImageContainer.InnerContent.childCount);
         robot.Tap(panel.imageButton.rectTransform());
         robot.Until("the clear panel leads on and the session ends", () => stage.Platform.QuitRequested, 3f);
     }
