@@ -9,19 +9,21 @@ namespace Tessera.Game.Scenes;
 
 /// <summary>
 /// The pause and the replay questions: a dimmed screen and a card with a question, a cancel and a choice. The
-/// card is laid out for the tallest canvas and shown at 0.7 of this size on a 16:9 one.
+/// card is laid out for the tallest canvas and shown at 0.7 of this size on a 16:9 one, like the other dialogs
+/// of the game; the close cross and the size of a dialog's buttons are shared with them.
 /// </summary>
 public static class ChoiceDialogBuilder
 {
-    public static readonly Vector2 CardSize = new(1300f, 860f);
-    public static readonly Vector2 ChoiceButtonSize = new(560f, 180f);
-    public const int ChoiceButtonFont = 64;
+    public static readonly Vector2 CardSize = new(920f, 600f);
+    public static readonly Vector2 ChoiceButtonSize = new(404f, 124f);
+    public const float ChoiceButtonX = 216f;
+    public const float ChoiceButtonY = 120f;
 
     public static PauseDialog BuildPauseDialog(RectTransform canvas)
     {
         var (root, card) = Frame(canvas, "Pause Dialog", "pause_question");
-        GameWidgets.Label(card, "Note", Localized.GetString("pause_note"), 52, GameArt.MutedInk, new Vector2(0f, 0.4f), new Vector2(1f, 0.58f),
-            new Vector2(80f, 0f), new Vector2(-80f, 0f));
+        GameWidgets.Label(card, "Note", Localized.GetString("pause_note"), 38, GameArt.MutedInk, new Vector2(0f, 1f), Vector2.One,
+            new Vector2(60f, -370f), new Vector2(-60f, -290f));
         var dialog = root.node.AddComponent<PauseDialog>();
         dialog.container = card.node;
         dialog.cancelButton = Choice(card, "Cancel", "keep_playing", -1, primary: false);
@@ -46,9 +48,9 @@ public static class ChoiceDialogBuilder
     /// <summary>The small close cross at a card's top right corner.</summary>
     public static Button CloseButton(RectTransform card)
     {
-        var close = GameWidgets.Centered(card, "Close", Vector2.One, new Vector2(-96f, -96f), new Vector2(128f, 128f));
-        var face = UiBuilder.Rounded(close, GameArt.Control, 64f, raycastTarget: true);
-        GameWidgets.Icon(GameWidgets.Centered(close, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 64f)), GameArt.CloseIcon);
+        var close = GameWidgets.Centered(card, "Close", Vector2.One, new Vector2(-64f, -64f), new Vector2(88f, 88f));
+        var face = UiBuilder.Rounded(close, GameArt.Control, 44f, raycastTarget: true);
+        GameWidgets.Icon(GameWidgets.Centered(close, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48f, 48f)), GameArt.CloseIcon);
         var button = close.node.AddComponent<Button>();
         button.targetGraphic = face;
         return button;
@@ -59,11 +61,11 @@ public static class ChoiceDialogBuilder
         var root = GameWidgets.Fill(canvas, name);
         GameWidgets.Dim(root);
         var card = GameWidgets.Card(root, "Container", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
-        GameWidgets.Label(card, "Question", Localized.GetString(questionKey), 84, GameArt.Ink, new Vector2(0f, 0.58f), new Vector2(1f, 0.84f),
-            new Vector2(110f, 0f), new Vector2(-110f, 0f), bold: true);
+        GameWidgets.Label(card, "Question", Localized.GetString(questionKey), 56, GameArt.Ink, new Vector2(0f, 1f), Vector2.One,
+            new Vector2(90f, -290f), new Vector2(-90f, -110f), bold: true);
         return (root, card);
     }
 
     private static Button Choice(RectTransform card, string name, string labelKey, int side, bool primary) =>
-        GameWidgets.TextButton(card, name, Localized.GetString(labelKey), new Vector2(0.5f, 0f), new Vector2(side * 310f, 180f), ChoiceButtonSize, primary, ChoiceButtonFont).Button;
+        GameWidgets.TextButton(card, name, Localized.GetString(labelKey), new Vector2(0.5f, 0f), new Vector2(side * ChoiceButtonX, ChoiceButtonY), ChoiceButtonSize, primary).Button;
 }

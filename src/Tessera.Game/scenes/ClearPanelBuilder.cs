@@ -9,11 +9,12 @@ namespace Tessera.Game.Scenes;
 
 /// <summary>
 /// The hard-mode clear panel: the finished chapter picture at its prepared size with a title and an invitation
-/// to tap, shown at 0.75 of this size on the tallest canvas and 0.5 on a 16:9 one.
+/// to tap, shown at 0.75 of this size on the tallest canvas and 0.5 on a 16:9 one; still taller canvases show it
+/// larger, and it keeps within the canvas's 1080 units of width up to a canvas 4000 units tall.
 /// </summary>
 public static class ClearPanelBuilder
 {
-    public static readonly Vector2 PictureSize = new(1440f, 2160f);
+    public static readonly Vector2 PictureSize = new(1280f, 1920f);
 
     public static HardModeClearPanel Build(RectTransform canvas)
     {
@@ -29,10 +30,10 @@ public static class ClearPanelBuilder
         tap.targetGraphic = image;
         var pulse = pictureRect.node.AddComponent<PulseAnimation>();
         pulse.enabled = false;
-        GameWidgets.Label(panel, "Title", Localized.GetString("hard_mode_clear"), 150, GameArt.Accent, new Vector2(0f, 1f), Vector2.One,
-            new Vector2(-200f, 60f), new Vector2(200f, 300f), bold: true);
-        GameWidgets.Label(panel, "Hint", Localized.GetString("tap_to_continue"), 80, GameArt.Ink, Vector2.Zero, new Vector2(1f, 0f),
-            new Vector2(0f, -240f), new Vector2(0f, -60f));
+        GameWidgets.Label(panel, "Title", Localized.GetString("hard_mode_clear"), 136, GameArt.Accent, new Vector2(0f, 1f), Vector2.One,
+            new Vector2(0f, 60f), new Vector2(0f, 280f), bold: true);
+        GameWidgets.Label(panel, "Hint", Localized.GetString("tap_to_continue"), 72, GameArt.Ink, Vector2.Zero, new Vector2(1f, 0f),
+            new Vector2(0f, -220f), new Vector2(0f, -60f));
         var clear = root.node.AddComponent<HardModeClearPanel>();
         clear.group = group;
         clear.panel = panel;

@@ -57,6 +57,18 @@ public static class GameArt
         "<rect x=\"37\" y=\"82\" width=\"26\" height=\"7\" rx=\"3.5\" fill=\"#f4f1ea\"/>" +
         "<rect x=\"41\" y=\"91\" width=\"18\" height=\"6\" rx=\"3\" fill=\"#f4f1ea\"/></svg>";
 
+    /// <summary>Saving into the album: an arrow down into a tray.</summary>
+    public const string DownIcon =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">" +
+        "<path d=\"M50 12 L50 60 M30 42 L50 62 L70 42\" fill=\"none\" stroke=\"#f4f1ea\" stroke-width=\"10\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+        "<path d=\"M16 62 L16 84 L84 84 L84 62\" fill=\"none\" stroke=\"#f4f1ea\" stroke-width=\"10\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/></svg>";
+
+    /// <summary>Handing the picture on: an arrow up out of an open box.</summary>
+    public const string ShareIcon =
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">" +
+        "<path d=\"M50 60 L50 12 M31 30 L50 11 L69 30\" fill=\"none\" stroke=\"#f4f1ea\" stroke-width=\"10\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+        "<path d=\"M34 42 L20 42 L20 88 L80 88 L80 42 L66 42\" fill=\"none\" stroke=\"#f4f1ea\" stroke-width=\"10\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/></svg>";
+
     public const string CloseIcon =
         "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\">" +
         "<path d=\"M28 28 L72 72 M72 28 L28 72\" fill=\"none\" stroke=\"#a8adb8\" stroke-width=\"9\" stroke-linecap=\"round\"/></svg>";

@@ -45,15 +45,27 @@ public static class GameWidgets
         return card;
     }
 
-    /// <summary>A pill button with a label: the accent colour for the main choice, a quiet one otherwise.</summary>
+    /// <summary>
+    /// A pill button with a label: the accent colour for the main choice, a quiet one otherwise. An icon drawn in
+    /// code, when given, stands at the pill's left and the label takes the room beside it.
+    /// </summary>
     public static (Button Button, Text Label) TextButton(Transform parent, string name, string text, Vector2 anchor, Vector2 position, Vector2 size, bool primary,
-        int fontSize = ButtonFontSize)
+        int fontSize = ButtonFontSize, string? icon = null)
     {
         var rect = Centered(parent, name, anchor, position, size);
         var background = UiBuilder.Rounded(rect, primary ? GameArt.Accent : GameArt.ControlStrong, Math.Min(ButtonRadius, size.Y / 2f), raycastTarget: true);
         var button = rect.node.AddComponent<Button>();
         button.targetGraphic = background;
-        var label = UiBuilder.Label(Fill(rect, "Label"), text, fontSize, primary ? GameArt.AccentInk : GameArt.Ink, bold: true);
+        var labelRect = Fill(rect, "Label");
+        if (icon != null)
+        {
+            var side = size.Y * 0.42f;
+            var inset = size.Y * 0.3f;
+            Icon(Box(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(inset, 0f), new Vector2(side, side)), icon);
+            labelRect.offsetMin = new Vector2(inset + side, 0f);
+            labelRect.offsetMax = new Vector2(-inset * 0.6f, 0f);
+        }
+        var label = UiBuilder.Label(labelRect, text, fontSize, primary ? GameArt.AccentInk : GameArt.Ink, bold: true);
         label.resizeTextForBestFit = true;
         label.resizeTextMaxSize = fontSize;
         label.resizeTextMinSize = fontSize / 2;

@@ -20,7 +20,6 @@ public static class HomeDialogBuilder
     /// <summary>Room the review button adds under the switches, when the build has a review page.</summary>
     public const float ReviewRoom = 180f;
     public static readonly Vector2 ExitCardSize = new(920f, 640f);
-    public static readonly Vector2 ButtonSize = new(404f, 124f);
     public static readonly Vector2 NoticeCardSize = new(940f, 860f);
     public const float RowStep = 150f;
 
@@ -68,9 +67,9 @@ public static class HomeDialogBuilder
         dialog.container = card;
         var buttonsY = GameHelper.HasReviewPage ? 190f : 120f;
         dialog.backToScreenButton = GameWidgets.TextButton(card, "Back To Screen", Localized.GetString("exit_stay"), new Vector2(0.5f, 0f),
-            new Vector2(-216f, buttonsY), ButtonSize, primary: false).Button;
+            new Vector2(-216f, buttonsY), ChoiceDialogBuilder.ChoiceButtonSize, primary: false).Button;
         dialog.exitButton = GameWidgets.TextButton(card, "Exit", Localized.GetString("exit_quit"), new Vector2(0.5f, 0f),
-            new Vector2(216f, buttonsY), ButtonSize, primary: true).Button;
+            new Vector2(216f, buttonsY), ChoiceDialogBuilder.ChoiceButtonSize, primary: true).Button;
         if (GameHelper.HasReviewPage)
         {
             card.sizeDelta += new Vector2(0f, 70f);
@@ -107,7 +106,7 @@ public static class HomeDialogBuilder
         notice.messageText = message;
         notice.keptText = kept;
         notice.okButton = GameWidgets.TextButton(card, "Ok", Localized.GetString("ok"), new Vector2(0.5f, 0f), new Vector2(0f, 120f),
-            ButtonSize, primary: true).Button;
+            ChoiceDialogBuilder.ChoiceButtonSize, primary: true).Button;
         AddClickSound(notice.okButton.node);
         root.node.SetActive(false);
         return notice;

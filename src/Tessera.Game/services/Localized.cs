@@ -38,7 +38,7 @@ public static class Localized
         ("next_stage", "다음", "Next", "次へ"),
         ("back_to_list", "목록으로", "Back to the list", "リストへ"),
         ("play_again", "다시 하기", "Play again", "もう一度"),
-        ("save_picture", "앨범에 저장", "Save to album", "アルバムに保存"),
+        ("save_picture", "저장하기", "Save", "保存"),
         ("share_picture", "공유하기", "Share", "共有"),
         ("hard_mode_completed", "모든 조각을 맞췄습니다!", "Every piece is in place!", "すべてのピースがはまりました！"),
         ("finish_picture", "그림 완성하기", "Finish the picture", "絵を完成させる"),

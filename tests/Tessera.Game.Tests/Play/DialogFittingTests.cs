@@ -40,5 +40,17 @@ public sealed class DialogFittingTests
         var panel = StageRobot.Find<HardModeClearPanel>();
         panel.Show(2f);
         Assert.Equal(panelScale, panel.panel.localScale.X, 3);
+
+        // Whatever the height, nothing is cut off at the sides of the canvas's 1080 units.
+        AssertFitsWidth("the completion menu", menu.rt);
+        AssertFitsWidth("the pause dialog", StageRobot.Find<PauseDialog>().container.rectTransform!);
+        AssertFitsWidth("the replay dialog", StageRobot.Find<ReplayDialog>().container.rectTransform!);
+        AssertFitsWidth("the clear panel", panel.panel);
+    }
+
+    private static void AssertFitsWidth(string overlay, Tessera.Engine.Nodes.RectTransform rect)
+    {
+        var shown = rect.rect.width * rect.localScale.X;
+        Assert.True(shown <= 1080f, $"{overlay} is {shown} units wide on a canvas 1080 wide");
     }
 }
