@@ -2,18 +2,10 @@
 # Captures the splash, the home screen (new player and with a picture in progress), the settings and the
 # exit question in English and Korean into docs/home/, from the game's own window under a virtual display.
 # The dialogs are opened as a player opens them: a click on the gear, the back key (xdotool sends both).
-set -euo pipefail
-cd "$(dirname "$0")/.."
-command -v xdotool >/dev/null || { echo "needs xdotool" >&2; exit 1; }
+source "$(dirname "$0")/capture-window.sh"
 
 out=docs/home
 mkdir -p "$out"
-work=$(mktemp -d)
-trap 'rm -rf "$work"' EXIT
-dotnet build src/Tessera.App -c Release -v quiet -nologo >/dev/null
-game=(dotnet src/Tessera.App/bin/Release/net10.0/Tessera.dll)
-width=540
-height=960
 home_frames=330
 dialog_frames=760
 
@@ -36,19 +28,10 @@ json.dump(data, open(sys.argv[1], "w"))
 PY
 }
 
-# One run of the game in its own virtual display: capture after the frames, doing the input in between.
+# One run of the game: capture after the frames, doing the input in between.
 run() {
   local lang=$1 name=$2 frames=$3 folder=$4 input=${5:-}
-  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c '
-    "$@" &
-    pid=$!
-    if [ -n "'"$input"'" ]; then
-      wid=$(xdotool search --sync --onlyvisible --name Tessera | head -1)
-      sleep 7
-      eval "'"$input"'"
-    fi
-    wait $pid' _ "${game[@]}" --data-dir "$folder" --lang "$lang" --window ${width}x${height} --frames "$frames" \
-      --capture "$out/$name-${lang%%_*}.png" >/dev/null 2>&1
+  capture_window "$out/$name-${lang%%_*}.png" "$frames" "$input" --data-dir "$folder" --lang "$lang"
 }
 
 for lang in en_US ko_KR; do
