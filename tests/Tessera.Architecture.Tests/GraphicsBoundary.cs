@@ -16,7 +16,7 @@ public static partial class GraphicsBoundary
     public static readonly string[] GraphicsProjects = [DesktopProject, "tests/Tessera.Engine.Desktop.Tests", "bench/Tessera.Benchmarks"];
 
     /// <summary>Projects that run without a window and so may not reference the desktop engine, directly or through another.</summary>
-    public static readonly string[] HeadlessProjects = ["src/Tessera.Svg", "src/Tessera.Engine", "src/Tessera.Game", "src/Tessera.Content"];
+    public static readonly string[] HeadlessProjects = ["src/Tessera.Svg", "src/Tessera.Pictures", "src/Tessera.Engine", "src/Tessera.Game", "src/Tessera.Content"];
 
     private static readonly string[] ProjectFolders = ["src", "samples", "tools", "tests", "bench"];
 

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Tessera.ContentBuilder.Pictures.Art;
 using Tessera.ContentBuilder.Pictures.Cutting;
-using Tessera.ContentBuilder.Pictures.Documents;
 using Tessera.ContentBuilder.Pictures.Subjects;
+using Tessera.Pictures.Cutting;
+using Tessera.Pictures.Documents;
 
 namespace Tessera.ContentBuilder.Pictures;
 

@@ -3,9 +3,6 @@ using Tessera.ContentBuilder.Pictures.Geometry;
 
 namespace Tessera.ContentBuilder.Pictures.Art;
 
-/// <summary>One shape painted on a canvas, in picture units, with its tone. Later paints cover earlier ones.</summary>
-public sealed record Paint(PathsD Shape, Tone Tone);
-
 /// <summary>
 /// What a subject draws on: shapes in painting order. A placement (offset and scale) lets a subject drawn
 /// for its own picture also appear inside a larger scene.

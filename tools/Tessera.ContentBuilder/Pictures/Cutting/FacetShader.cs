@@ -1,5 +1,5 @@
-using Tessera.ContentBuilder.Pictures.Art;
-using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Pictures.Cutting;
+using Tessera.Pictures.Geometry;
 
 namespace Tessera.ContentBuilder.Pictures.Cutting;
 

@@ -1,6 +1,7 @@
 using Clipper2Lib;
 using Tessera.ContentBuilder.Pictures.Art;
-using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Pictures.Cutting;
+using Tessera.Pictures.Geometry;
 using Tessera.Svg.Colors;
 using Tessera.Svg.Shapes;
 

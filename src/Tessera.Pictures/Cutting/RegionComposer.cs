@@ -1,8 +1,8 @@
 using Clipper2Lib;
-using Tessera.ContentBuilder.Pictures.Art;
-using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Pictures.Art;
+using Tessera.Pictures.Geometry;
 
-namespace Tessera.ContentBuilder.Pictures.Cutting;
+namespace Tessera.Pictures.Cutting;
 
 /// <summary>Turns painted shapes into the visible regions they leave: each shape minus everything painted after it.</summary>
 public static class RegionComposer
@@ -36,5 +36,5 @@ public static class RegionComposer
         return (regions, facets);
     }
 
-    public static Paths64 Frame(double x, double y, double w, double h) => Outline.ToUnits(Shapes.Rect(x, y, w, h));
+    public static Paths64 Frame(double x, double y, double w, double h) => Outline.Polygon(x, y, x + w, y, x + w, y + h, x, y + h);
 }

@@ -1,7 +1,7 @@
 using Clipper2Lib;
-using Tessera.ContentBuilder.Pictures.Art;
+using Tessera.Pictures.Art;
 
-namespace Tessera.ContentBuilder.Pictures.Cutting;
+namespace Tessera.Pictures.Cutting;
 
 /// <summary>The visible part of one painted shape (<paramref name="PaintIndex"/> is its place in painting order), with what the shader needs to light it as a whole.</summary>
 public sealed record Region(int PaintIndex, Tone Tone, double CenterX, double CenterY, double Radius, double Top, double Bottom);

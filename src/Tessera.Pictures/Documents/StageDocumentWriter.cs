@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Text;
 using Clipper2Lib;
-using Tessera.ContentBuilder.Pictures.Art;
-using Tessera.ContentBuilder.Pictures.Cutting;
-using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Pictures.Art;
+using Tessera.Pictures.Cutting;
+using Tessera.Pictures.Geometry;
 using Tessera.Svg.Shapes;
 using Tessera.Svg.Xml;
 
-namespace Tessera.ContentBuilder.Pictures.Documents;
+namespace Tessera.Pictures.Documents;
 
 /// <summary>
 /// Writes the SVG documents of a cut picture in the form the loaders cut line by line: normalised one

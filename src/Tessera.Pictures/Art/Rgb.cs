@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tessera.ContentBuilder.Pictures.Art;
+namespace Tessera.Pictures.Art;
 
 /// <summary>A colour with channels 0 to 1, written as "#rrggbb".</summary>
 public readonly record struct Rgb(double R, double G, double B)

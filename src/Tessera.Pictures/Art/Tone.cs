@@ -1,4 +1,4 @@
-namespace Tessera.ContentBuilder.Pictures.Art;
+namespace Tessera.Pictures.Art;
 
 /// <summary>How a painted shape is coloured once it is cut into facets.</summary>
 /// <param name="Top">base colour (at the top of the shape when <paramref name="Bottom"/> is given)</param>

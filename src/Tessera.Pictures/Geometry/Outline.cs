@@ -1,6 +1,6 @@
 using Clipper2Lib;
 
-namespace Tessera.ContentBuilder.Pictures.Geometry;
+namespace Tessera.Pictures.Geometry;
 
 /// <summary>
 /// Measures of a shape made of rings (outer outlines counter-clockwise in Clipper's sense, holes the other
@@ -12,6 +12,14 @@ public static class Outline
     public const double Units = 100;
 
     public static Paths64 ToUnits(PathsD shape) => Clipper.ScalePaths64(shape, Units);
+
+    /// <summary>The polygon through the corners (x, y pairs in picture units), in integer units.</summary>
+    public static Paths64 Polygon(params double[] xy)
+    {
+        var path = new PathD(xy.Length / 2);
+        for (var i = 0; i + 1 < xy.Length; i += 2) path.Add(new PointD(xy[i], xy[i + 1]));
+        return ToUnits(new PathsD { path });
+    }
 
     public static double Area(Paths64 rings) => Math.Abs(Clipper.Area(rings)) / (Units * Units);
 

@@ -1,6 +1,6 @@
 using Clipper2Lib;
 
-namespace Tessera.ContentBuilder.Pictures.Cutting;
+namespace Tessera.Pictures.Cutting;
 
 /// <summary>
 /// One piece of a game: its outline (integer units, see <see cref="Geometry.Outline.Units"/>), colour,

@@ -1,8 +1,8 @@
 using Clipper2Lib;
-using Tessera.ContentBuilder.Pictures.Geometry;
+using Tessera.Pictures.Geometry;
 using Tessera.Svg.Shapes;
 
-namespace Tessera.ContentBuilder.Pictures.Cutting;
+namespace Tessera.Pictures.Cutting;
 
 /// <summary>Smallest piece the cutter makes: its bounds are at least <see cref="Side"/> on each side and it covers at least <see cref="Area"/>.</summary>
 public sealed record CutLimits(double Side, double Area);
@@ -271,7 +271,7 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         foreach (var side in new[] { 1.0, -1.0 })
         {
             var (nx, ny) = (-dy * side, dx * side);
-            var half = Outline.ToUnits(Shapes.Poly(px - dx, py - dy, px + dx, py + dy, px + dx + nx, py + dy + ny, px - dx + nx, py - dy + ny));
+            var half = Outline.Polygon(px - dx, py - dy, px + dx, py + dy, px + dx + nx, py + dy + ny, px - dx + nx, py - dy + ny);
             result.AddRange(Outline.Clip(ClipType.Intersection, facet.Rings, half).Select(r => new Facet(r, facet.Region)));
         }
         return result;
