@@ -1,5 +1,6 @@
 using System.Xml;
 using System.Xml.Linq;
+using Clipper2Lib;
 using Tessera.Svg.Colors;
 using Tessera.Svg.Geometry;
 using Tessera.Svg.Model;
@@ -23,6 +24,7 @@ internal sealed class DocumentWalker
     private readonly SvgDocument document;
     private readonly double tolerance;
     private readonly bool delaunay;
+    private readonly bool regionsOnly;
     private readonly int threads;
     private readonly StyleResolver styles;
     // Warnings and drawing jobs in document order; the jobs run afterwards, side by side when there are many.
@@ -37,8 +39,10 @@ internal sealed class DocumentWalker
     // Crossings of the outlines taken on so far by all jobs.
     private long crossingsSoFar;
 
-    public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay, int threads)
+    /// <summary>A walk that tessellates every shape, or with <paramref name="regionsOnly"/> keeps each one's area as outlines instead.</summary>
+    public DocumentWalker(SvgDocument document, double userTolerance, bool delaunay, int threads, bool regionsOnly = false)
     {
+        this.regionsOnly = regionsOnly;
         this.threads = threads;
         this.document = document;
         tolerance = userTolerance;
@@ -181,12 +185,24 @@ internal sealed class DocumentWalker
         var name = element.Name.LocalName;
         if (!style.Fill.IsNone && name != "line")
         {
-            var triangles = OutlineMesh.Fill(grid, style.FillRule, delaunay);
-            shapes.Add(Shape(SvgShapeType.Fill, triangles, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
+            if (regionsOnly)
+            {
+                shapes.Add(Shape(SvgShapeType.Fill, OutlineRegions.Fill(grid, style.FillRule, out _), style.Fill.Color, style.FillOpacity, style.Opacity));
+            }
+            else
+            {
+                var triangles = OutlineMesh.Fill(grid, style.FillRule, delaunay);
+                shapes.Add(Shape(SvgShapeType.Fill, triangles, contours, transform, style.Fill.Color, style.FillOpacity, style.Opacity));
+            }
         }
         var strokeWidth = style.StrokeWidth * transform.MeanStretch;
         if (!style.Stroke.IsNone && strokeWidth > ClipperScale.MaxUserCoordinate)
             job.Warning = Warning(element, $"its stroke is {strokeWidth:G4} units wide, beyond ±{ClipperScale.MaxUserCoordinate}; the stroke is skipped");
+        else if (!style.Stroke.IsNone && style.StrokeWidth > 0 && regionsOnly)
+        {
+            var band = OutlineRegions.Stroke(grid, strokeWidth, style.LineJoin, style.LineCap, style.MiterLimit, tolerance);
+            shapes.Add(Shape(SvgShapeType.Outline, band, style.Stroke.Color, style.StrokeOpacity, style.Opacity));
+        }
         else if (!style.Stroke.IsNone && style.StrokeWidth > 0)
         {
             var triangles = OutlineMesh.Stroke(grid, strokeWidth, style.LineJoin, style.LineCap, style.MiterLimit, tolerance);
@@ -200,9 +216,22 @@ internal sealed class DocumentWalker
         Color32 color, double paintOpacity, double opacity)
     {
         var bounds = triangles.IsEmpty ? OutlineBounds(outline, transform) : triangles.Bounds;
-        var alpha = (byte)Math.Clamp((int)Math.Round(color.a * paintOpacity), 0, 255);
-        return new ShapeDraft(type, triangles, bounds, color with { a = alpha }, (float)opacity);
+        return new ShapeDraft(type, triangles, bounds, Painted(color, paintOpacity), (float)opacity);
     }
+
+    private static ShapeDraft Shape(SvgShapeType type, Paths64 region, Color32 color, double paintOpacity, double opacity)
+    {
+        var bounds = BoundsD.Empty;
+        foreach (var ring in region)
+        {
+            foreach (var p in ring) bounds = bounds.Add(ClipperScale.ToPoint(p));
+        }
+        return new ShapeDraft(type, UserTriangles.Empty, bounds, Painted(color, paintOpacity), (float)opacity, region);
+    }
+
+    /// <summary>The paint's colour with the fill's or stroke's own opacity in its alpha.</summary>
+    private static Color32 Painted(Color32 color, double paintOpacity) =>
+        color with { a = (byte)Math.Clamp((int)Math.Round(color.a * paintOpacity), 0, 255) };
 
     /// <summary>Where a shape that covers nothing (a line without width, a flat ring) lies, in user units.</summary>
     private static BoundsD OutlineBounds(List<Contour> outline, Matrix2D transform)
@@ -261,7 +290,7 @@ internal sealed class DocumentWalker
         return new Color32((byte)Math.Round(r / n), (byte)Math.Round(g / n), (byte)Math.Round(b / n), (byte)Math.Round(a / n));
     }
 
-    private static SvgViewport ReadViewport(XElement root, out List<string> problems)
+    internal static SvgViewport ReadViewport(XElement root, out List<string> problems)
     {
         problems = [];
         SvgRect? viewBox = null;

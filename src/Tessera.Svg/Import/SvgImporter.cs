@@ -1,4 +1,5 @@
 using System.Numerics;
+using Clipper2Lib;
 using Tessera.Svg.Colors;
 using Tessera.Svg.Geometry;
 using Tessera.Svg.Model;
@@ -37,6 +38,40 @@ public static class SvgImporter
             throw new SvgParseException($"the picture has elements that cannot be drawn: {walk.Warnings[0]}");
         }
         return Build(drafts, profile, walk.Viewport, walk.Warnings, sourceText, threads);
+    }
+
+    /// <summary>Curves of <see cref="ReadDrawing"/> are cut within this share of the document's larger side by default.</summary>
+    public const double DrawingTolerance = 1.0 / 4000;
+
+    // A document that declares no size is cut as if it were a thousand units across.
+    private const double UndeclaredSize = 1000;
+
+    /// <summary>
+    /// Reads what a document paints as outlines rather than triangles: every filled area and stroke band in painting
+    /// order, after transforms, styles and references, in user units. Curves are cut within
+    /// <paramref name="relativeTolerance"/> of the document's larger side. A text that is not XML throws
+    /// <see cref="SvgParseException"/>; elements that cannot be read are listed in the warnings.
+    /// </summary>
+    public static SvgDrawing ReadDrawing(string text, double relativeTolerance = DrawingTolerance, SvgImportOptions? options = null)
+    {
+        var document = SvgDocument.Parse(text);
+        var viewport = DocumentWalker.ReadViewport(document.Root, out _);
+        var size = viewport.viewBox is { width: > 0, height: > 0 } box ? Math.Max(box.width, box.height)
+            : Math.Max(viewport.width, viewport.height) is > 0 and var declared ? declared
+            : UndeclaredSize;
+        var tolerance = Math.Max(SvgRenderProfileSettings.FinestUserTolerance, size * relativeTolerance);
+        var walk = new DocumentWalker(document, tolerance, delaunay: false, (options ?? SvgImportOptions.Default).MaxThreads, regionsOnly: true);
+        var areas = new List<SvgArea>();
+        foreach (var draft in walk.Run())
+        {
+            foreach (var shape in draft.Shapes)
+            {
+                if (shape.Region is not { Count: > 0 } region) continue;
+                var rings = Clipper.ScalePathsD(region, 1 / ClipperScale.Factor);
+                areas.Add(new SvgArea(shape.Type, rings, shape.Color, shape.Opacity, draft.ElementName, draft.Attributes.Id));
+            }
+        }
+        return new SvgDrawing(areas, walk.Viewport, walk.Warnings);
     }
 
     private static SvgPicture Build(List<LayerDraft> drafts, SvgRenderProfile profile, SvgViewport viewport,

@@ -9,7 +9,7 @@ internal static class SvgRenderProfileSettings
     public const float DefaultVerticesPerMeter = 1000f;
 
     // Clipper's integer grid is 1/1024 user unit; a finer tolerance would only cut curves into rounding noise.
-    private const double FinestUserTolerance = 0.002;
+    internal const double FinestUserTolerance = 0.002;
 
     /// <summary>Largest distance between a curve and its straight segments, in picture units.</summary>
     public static double PictureTolerance(this SvgRenderProfile profile)
