@@ -2,7 +2,11 @@ using System.Globalization;
 
 namespace Tessera.Svg.Colors;
 
-/// <summary>Reads the colour texts of pictures and save files: "#" with 3, 4, 6 or 8 hex digits, rgb()/rgba(), CSS names.</summary>
+/// <summary>
+/// Reads the colour texts of pictures and save files as CSS does: "#" with 3, 4, 6 or 8 hex digits; rgb() and rgba()
+/// with numbers or percentages; hsl() and hsla(); the colour keywords and transparent. Function names and keywords
+/// are read in any letter case.
+/// </summary>
 public static class HtmlColor
 {
     /// <summary>Reads <paramref name="text"/> (blanks around it allowed); false, with a default colour, when it is no colour.</summary>
@@ -12,7 +16,10 @@ public static class HtmlColor
         if (string.IsNullOrWhiteSpace(text)) return false;
         var s = text.Trim();
         if (s[0] == '#') return TryParseHex(s.AsSpan(1), out color);
-        if (s.StartsWith("rgb", StringComparison.OrdinalIgnoreCase)) return TryParseFunction(s, out color);
+        if (s.StartsWith("rgb", StringComparison.OrdinalIgnoreCase) || s.StartsWith("hsl", StringComparison.OrdinalIgnoreCase))
+        {
+            return TryParseFunction(s, out color);
+        }
         return CssColorNames.TryGet(s, out color);
     }
 
@@ -47,27 +54,73 @@ public static class HtmlColor
 
     private static int Nibble(char ch) => ch <= '9' ? ch - '0' : (ch | 0x20) - 'a' + 10;
 
+    /// <summary>
+    /// rgb(r g b [/ a]) and hsl(h s l [/ a]), with commas or blanks; the names with an "a" read the same. Channels
+    /// and alpha outside their range are clamped, and a hue of any size wraps round the circle.
+    /// </summary>
     private static bool TryParseFunction(string s, out Color32 color)
     {
         color = default;
         var open = s.IndexOf('(');
         var close = s.LastIndexOf(')');
-        if (open < 0 || close < open) return false;
+        if (open < 0 || close < open || close != s.Length - 1) return false;
         var name = s[..open].Trim().ToLowerInvariant();
-        if (name is not ("rgb" or "rgba")) return false;
-        var parts = s[(open + 1)..close].Split([',', ' ', '/'], StringSplitOptions.RemoveEmptyEntries);
+        if (name is not ("rgb" or "rgba" or "hsl" or "hsla")) return false;
+        var parts = s[(open + 1)..close].Split([',', ' ', '/', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length is not (3 or 4)) return false;
-        Span<byte> channels = stackalloc byte[4];
-        channels[3] = 255;
-        for (var i = 0; i < parts.Length; i++)
+        var alpha = 1.0;
+        if (parts.Length == 4 && !TryUnit(parts[3], 1, out alpha)) return false;
+        double r, g, b;
+        if (name.StartsWith('r'))
         {
-            var part = parts[i];
-            var percent = part.EndsWith('%');
-            if (!float.TryParse(percent ? part[..^1] : part, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) return false;
-            var unit = i == 3 ? (percent ? v / 100f : v) : (percent ? v / 100f : v / 255f);
-            channels[i] = (byte)Math.Clamp((int)MathF.Round(unit * 255f), 0, 255);
+            if (!TryUnit(parts[0], 255, out r) || !TryUnit(parts[1], 255, out g) || !TryUnit(parts[2], 255, out b)) return false;
         }
-        color = new Color32(channels[0], channels[1], channels[2], channels[3]);
+        else
+        {
+            if (!TryHue(parts[0], out var hue) || !TryUnit(parts[1], 100, out var saturation) || !TryUnit(parts[2], 100, out var lightness)) return false;
+            (r, g, b) = FromHsl(hue, saturation, lightness);
+        }
+        color = new Color32(ToByte(r), ToByte(g), ToByte(b), ToByte(alpha));
         return true;
     }
+
+    /// <summary>A channel as a share of 0..1: a percentage, or a number out of <paramref name="full"/>; clamped.</summary>
+    private static bool TryUnit(string part, double full, out double unit)
+    {
+        var percent = part.EndsWith('%');
+        unit = 0;
+        if (!double.TryParse(percent ? part[..^1] : part, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v)) return false;
+        unit = Math.Clamp(percent ? v / 100 : v / full, 0, 1);
+        return true;
+    }
+
+    /// <summary>A hue in degrees (or deg, rad, grad, turn), wrapped into 0..360.</summary>
+    private static bool TryHue(string part, out double degrees)
+    {
+        degrees = 0;
+        var (text, factor) = part.ToLowerInvariant() switch
+        {
+            var p when p.EndsWith("grad", StringComparison.Ordinal) => (p[..^4], 0.9),
+            var p when p.EndsWith("deg", StringComparison.Ordinal) => (p[..^3], 1.0),
+            var p when p.EndsWith("rad", StringComparison.Ordinal) => (p[..^3], 180 / Math.PI),
+            var p when p.EndsWith("turn", StringComparison.Ordinal) => (p[..^4], 360.0),
+            var p => (p, 1.0),
+        };
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v)) return false;
+        degrees = (v * factor % 360 + 360) % 360;
+        return true;
+    }
+
+    private static (double R, double G, double B) FromHsl(double hue, double saturation, double lightness)
+    {
+        var chroma = (1 - Math.Abs(2 * lightness - 1)) * saturation;
+        double Channel(double n)
+        {
+            var k = (n + hue / 30) % 12;
+            return lightness - chroma / 2 * Math.Max(-1, Math.Min(Math.Min(k - 3, 9 - k), 1));
+        }
+        return (Channel(0), Channel(8), Channel(4));
+    }
+
+    private static byte ToByte(double unit) => (byte)Math.Clamp((int)Math.Round(unit * 255, MidpointRounding.AwayFromZero), 0, 255);
 }

@@ -31,7 +31,7 @@ public static class SvgImporter
             throw new ArgumentException($"a picture's scale must be positive, not {profile.Scale}", nameof(profile));
         }
         var threads = (options ?? SvgImportOptions.Default).MaxThreads;
-        var walk = new DocumentWalker(document, profile.UserTolerance(), profile.OptimizeMesh, threads);
+        var walk = new DocumentWalker(document, profile.UserTolerance(), profile.OptimizeMesh, threads, !profile.IgnoreSvgCanvas);
         var drafts = walk.Run();
         if (!profile.IgnoreImportErrors && walk.Warnings.Count > 0)
         {
@@ -55,12 +55,13 @@ public static class SvgImporter
     public static SvgDrawing ReadDrawing(string text, double relativeTolerance = DrawingTolerance, SvgImportOptions? options = null)
     {
         var document = SvgDocument.Parse(text);
-        var viewport = DocumentWalker.ReadViewport(document.Root, out _);
+        // Read but not honoured, the canvas is always there.
+        var viewport = Viewports.ReadRoot(document.Root, honourCanvas: false, out _)!;
         var size = viewport.viewBox is { width: > 0, height: > 0 } box ? Math.Max(box.width, box.height)
             : Math.Max(viewport.width, viewport.height) is > 0 and var declared ? declared
             : UndeclaredSize;
         var tolerance = Math.Max(SvgRenderProfileSettings.FinestUserTolerance, size * relativeTolerance);
-        var walk = new DocumentWalker(document, tolerance, delaunay: false, (options ?? SvgImportOptions.Default).MaxThreads, regionsOnly: true);
+        var walk = new DocumentWalker(document, tolerance, delaunay: false, (options ?? SvgImportOptions.Default).MaxThreads, honourCanvas: false, regionsOnly: true);
         var areas = new List<SvgArea>();
         foreach (var draft in walk.Run())
         {

@@ -47,17 +47,7 @@ public static class SvgPlacement
 
     private static Matrix3x2 ViewBoxToViewport(SvgRect box, float width, float height, string preserveAspectRatio)
     {
-        var words = preserveAspectRatio.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var align = words.FirstOrDefault(w => w != "defer") ?? "xMidYMid";
-        var slice = words.Contains("slice");
-        var sx = width / box.width;
-        var sy = height / box.height;
-        if (align == "none") return Matrix3x2.CreateTranslation(-box.x, -box.y) * Matrix3x2.CreateScale(sx, sy);
-        var s = slice ? Math.Max(sx, sy) : Math.Min(sx, sy);
-        var freeX = width - box.width * s;
-        var freeY = height - box.height * s;
-        var tx = align.Contains("xMid", StringComparison.Ordinal) ? freeX / 2 : align.Contains("xMax", StringComparison.Ordinal) ? freeX : 0;
-        var ty = align.Contains("YMid", StringComparison.Ordinal) ? freeY / 2 : align.Contains("YMax", StringComparison.Ordinal) ? freeY : 0;
-        return Matrix3x2.CreateTranslation(-box.x, -box.y) * Matrix3x2.CreateScale(s) * Matrix3x2.CreateTranslation(tx, ty);
+        var fit = ViewBoxFit.Of(box.x, box.y, box.width, box.height, width, height, preserveAspectRatio);
+        return new Matrix3x2((float)fit.ScaleX, 0, 0, (float)fit.ScaleY, (float)fit.OffsetX, (float)fit.OffsetY);
     }
 }

@@ -32,6 +32,11 @@ internal sealed class CssRule
         Specificity = (requiredId != null ? 10000 : 0) + requiredClasses.Length * 100 + (type != null ? 1 : 0);
     }
 
+    /// <summary>The key rules are filed by for matching: "#id", ".class", the type, or <see cref="AnyKey"/>; null when the rule matches nothing.</summary>
+    public string? Key => !matchable ? null : requiredId != null ? "#" + requiredId : requiredClasses.Length > 0 ? "." + requiredClasses[0] : type ?? AnyKey;
+
+    public const string AnyKey = "*";
+
     public string Selector { get; }
     public IReadOnlyDictionary<string, string> Declarations { get; }
     public int Order { get; }

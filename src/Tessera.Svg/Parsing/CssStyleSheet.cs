@@ -5,9 +5,15 @@ namespace Tessera.Svg.Parsing;
 /// <summary>The rules of a picture's &lt;style&gt; element: selector lists, several declarations each.</summary>
 internal sealed class CssStyleSheet
 {
+    /// <summary>Rules beyond this many are not read: each element is matched against the rules, and pictures need far fewer.</summary>
+    public const int MaxRules = 2000;
+
     private readonly List<CssRule> rules = [];
 
     internal IReadOnlyList<CssRule> Rules => rules;
+
+    /// <summary>The sheet had more than <see cref="MaxRules"/> rules; the later ones were dropped.</summary>
+    public bool Truncated { get; private set; }
 
     public static CssStyleSheet Parse(string? css)
     {
@@ -28,6 +34,11 @@ internal sealed class CssStyleSheet
             var declarations = ParseDeclarations(body);
             foreach (var selector in selectors.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
+                if (sheet.rules.Count == MaxRules)
+                {
+                    sheet.Truncated = true;
+                    return sheet;
+                }
                 sheet.rules.Add(new CssRule(selector, declarations, sheet.rules.Count));
             }
         }

@@ -14,53 +14,60 @@ internal static class ElementGeometry
 
     public static readonly HashSet<string> DrawnElements = ["path", "polygon", "polyline", "rect", "circle", "ellipse", "line"];
 
-    /// <summary>Reads the element's outline; percentages refer to <paramref name="viewport"/> (width, height) as in SVG.</summary>
-    public static List<Contour> Read(XElement element, double tolerance, Vector2D viewport)
+    /// <summary>
+    /// Reads the element's outline; lengths relative to a viewport are worked out in <paramref name="context"/>.
+    /// Data that makes the element unreadable throws <see cref="SvgFormatException"/>; data drawn only in part adds a
+    /// note to <paramref name="problems"/>.
+    /// </summary>
+    public static List<Contour> Read(XElement element, double tolerance, LengthContext context, List<string> problems)
     {
-        double Number(XElement e, string name) => ElementGeometry.Number(e, name, viewport);
+        double Number(string name) => Length(element, name, context);
         switch (element.Name.LocalName)
         {
             case "path":
                 return PathDataParser.Parse((string?)element.Attribute("d") ?? string.Empty, tolerance);
             case "polygon":
-                return [new Contour(PointListParser.Parse((string?)element.Attribute("points")), true)];
             case "polyline":
-                return [new Contour(PointListParser.Parse((string?)element.Attribute("points")), false)];
+            {
+                var points = PointListParser.Parse((string?)element.Attribute("points"), out var problem);
+                if (problem != null) problems.Add(problem);
+                return [new Contour(points, element.Name.LocalName == "polygon")];
+            }
             case "line":
-                return
-                [
-                    new Contour([new Vector2D(Number(element, "x1"), Number(element, "y1")), new Vector2D(Number(element, "x2"), Number(element, "y2"))], false),
-                ];
+                return [new Contour([new Vector2D(Number("x1"), Number("y1")), new Vector2D(Number("x2"), Number("y2"))], false)];
             case "circle":
             {
-                var r = Number(element, "r");
+                var r = Number("r");
                 if (r < 0) throw new SvgFormatException("negative radius");
-                return r == 0 ? [] : [new Contour(CurveFlattener.Ellipse(Number(element, "cx"), Number(element, "cy"), r, r, tolerance), true)];
+                return r == 0 ? [] : [new Contour(CurveFlattener.Ellipse(Number("cx"), Number("cy"), r, r, tolerance), true)];
             }
             case "ellipse":
             {
-                var rx = Number(element, "rx");
-                var ry = Number(element, "ry");
+                // A radius that is missing or auto takes the other one's value.
+                var hasRx = TryLength(element, "rx", context, out var rx);
+                var hasRy = TryLength(element, "ry", context, out var ry);
+                if (!hasRx) rx = hasRy ? ry : 0;
+                if (!hasRy) ry = rx;
                 if (rx < 0 || ry < 0) throw new SvgFormatException("negative radius");
-                return rx == 0 || ry == 0 ? [] : [new Contour(CurveFlattener.Ellipse(Number(element, "cx"), Number(element, "cy"), rx, ry, tolerance), true)];
+                return rx == 0 || ry == 0 ? [] : [new Contour(CurveFlattener.Ellipse(Number("cx"), Number("cy"), rx, ry, tolerance), true)];
             }
             case "rect":
-                return Rect(element, tolerance, viewport);
+                return Rect(element, tolerance, context);
             default:
                 return [];
         }
     }
 
-    private static List<Contour> Rect(XElement element, double tolerance, Vector2D viewport)
+    private static List<Contour> Rect(XElement element, double tolerance, LengthContext context)
     {
-        var x = Number(element, "x", viewport);
-        var y = Number(element, "y", viewport);
-        var w = Number(element, "width", viewport);
-        var h = Number(element, "height", viewport);
+        var x = Length(element, "x", context);
+        var y = Length(element, "y", context);
+        var w = Length(element, "width", context);
+        var h = Length(element, "height", context);
         if (w < 0 || h < 0) throw new SvgFormatException("negative size");
         if (w == 0 || h == 0) return [];
-        var hasRx = TryNumber(element, "rx", viewport, out var rx);
-        var hasRy = TryNumber(element, "ry", viewport, out var ry);
+        var hasRx = TryLength(element, "rx", context, out var rx);
+        var hasRy = TryLength(element, "ry", context, out var ry);
         if (!hasRx) rx = hasRy ? ry : 0;
         if (!hasRy) ry = rx;
         rx = Math.Clamp(rx, 0, w / 2);
@@ -80,28 +87,26 @@ internal static class ElementGeometry
         return [new Contour(points, true)];
     }
 
-    private static double Number(XElement element, string name, Vector2D viewport)
+    /// <summary>The attribute as a length in user units: 0 when missing or auto, unreadable text throws.</summary>
+    public static double Length(XElement element, string name, LengthContext context)
     {
-        if (TryNumber(element, name, viewport, out var value)) return value;
+        if (TryLength(element, name, context, out var value)) return value;
         var text = (string?)element.Attribute(name);
-        if (text == null || text == "auto") return 0;
+        if (text == null || text.Trim() == "auto") return 0;
         throw new SvgFormatException($"unreadable {name} '{text}'");
     }
 
-    private static bool TryNumber(XElement element, string name, Vector2D viewport, out double value)
+    private static bool TryLength(XElement element, string name, LengthContext context, out double value)
     {
         value = 0;
-        var text = ((string?)element.Attribute(name))?.Trim();
-        if (text == null) return false;
-        if (!text.EndsWith('%')) return SvgLength.TryParse(text, out value);
-        if (!SvgLength.TryParse(text[..^1], out var percent)) return false;
-        var reference = name switch
+        if (!SvgLength.TryRead((string?)element.Attribute(name), out var length)) return false;
+        var axis = name switch
         {
-            "x" or "x1" or "x2" or "cx" or "width" or "rx" => viewport.X,
-            "y" or "y1" or "y2" or "cy" or "height" or "ry" => viewport.Y,
-            _ => Math.Sqrt((viewport.X * viewport.X + viewport.Y * viewport.Y) / 2),
+            "x" or "x1" or "x2" or "cx" or "width" or "rx" => LengthAxis.Horizontal,
+            "y" or "y1" or "y2" or "cy" or "height" or "ry" => LengthAxis.Vertical,
+            _ => LengthAxis.Diagonal,
         };
-        value = percent / 100 * reference;
+        value = length.Resolve(context, axis);
         return true;
     }
 }

@@ -66,8 +66,9 @@ internal ref struct NumberScanner
             while (j < text.Length && char.IsAsciiDigit(text[j])) j++;
             if (j > expStart) i = j;
         }
+        // A number too large for a double is no number a picture can be drawn with.
         if (!TryPlainDecimal(text[start..i], out value)
-            && !double.TryParse(text[start..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+            && (!double.TryParse(text[start..i], NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !double.IsFinite(value)))
         {
             return false;
         }
@@ -108,6 +109,14 @@ internal ref struct NumberScanner
 
     private static readonly double[] PowersOfTen =
         [1, 1e1, 1e2, 1e3, 1e4, 1e5, 1e6, 1e7, 1e8, 1e9, 1e10, 1e11, 1e12, 1e13, 1e14, 1e15];
+
+    /// <summary>The unit letters (or %) right after a number, taken; empty when there are none.</summary>
+    public ReadOnlySpan<char> ReadUnit()
+    {
+        var start = position;
+        while (position < text.Length && (char.IsAsciiLetter(text[position]) || text[position] == '%')) position++;
+        return text[start..position];
+    }
 
     /// <summary>An arc flag: a single '0' or '1', which needs no separator after it.</summary>
     public bool TryReadFlag(out bool flag)

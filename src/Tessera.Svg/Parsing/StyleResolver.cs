@@ -13,11 +13,16 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     private static readonly HashSet<string> Properties =
     [
         "fill", "stroke", "stroke-width", "fill-opacity", "stroke-opacity", "opacity", "fill-rule",
-        "stroke-linejoin", "stroke-linecap", "stroke-miterlimit", "color", "display", "visibility",
+        "stroke-linejoin", "stroke-linecap", "stroke-miterlimit", "color", "display", "visibility", "transform", "overflow",
     ];
 
-    // The rules in the order they apply: by specificity, later rules winning ties.
-    private readonly CssRule[] byPrecedence = sheet.Rules.OrderBy(r => r.Specificity).ThenBy(r => r.Order).ToArray();
+    // The rules filed by what an element must have to match them (its id, one of its classes, its type, or nothing),
+    // so that an element is compared only with the rules it could match.
+    private readonly Dictionary<string, List<CssRule>> rulesByKey = File(sheet.Rules);
+    private readonly List<CssRule> candidates = [];
+
+    private static readonly Comparison<CssRule> ByPrecedence = (a, b) =>
+        a.Specificity != b.Specificity ? a.Specificity.CompareTo(b.Specificity) : a.Order.CompareTo(b.Order);
 
     public SvgStyle Resolve(XElement element, SvgStyle parent, List<string> problems)
     {
@@ -27,12 +32,19 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             var name = attribute.Name.LocalName;
             if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) declarations[name] = attribute.Value.Trim();
         }
-        if (byPrecedence.Length > 0)
+        if (rulesByKey.Count > 0)
         {
             var id = (string?)element.Attribute("id");
             var classes = ((string?)element.Attribute("class") ?? string.Empty)
                 .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            foreach (var rule in byPrecedence)
+            candidates.Clear();
+            Gather(CssRule.AnyKey);
+            Gather(element.Name.LocalName);
+            if (id != null) Gather("#" + id);
+            foreach (var cls in classes.Distinct()) Gather("." + cls);
+            // By specificity, later rules winning ties.
+            candidates.Sort(ByPrecedence);
+            foreach (var rule in candidates)
             {
                 if (!rule.Matches(element.Name.LocalName, id, classes)) continue;
                 foreach (var (name, value) in rule.Declarations) declarations[name] = value;
@@ -59,6 +71,23 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         return style;
     }
 
+    private void Gather(string key)
+    {
+        if (rulesByKey.TryGetValue(key, out var rules)) candidates.AddRange(rules);
+    }
+
+    private static Dictionary<string, List<CssRule>> File(IReadOnlyList<CssRule> rules)
+    {
+        var byKey = new Dictionary<string, List<CssRule>>(StringComparer.Ordinal);
+        foreach (var rule in rules)
+        {
+            if (rule.Key is not { } key) continue;
+            if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = [];
+            list.Add(rule);
+        }
+        return byKey;
+    }
+
     private SvgStyle Apply(SvgStyle style, SvgStyle parent, string name, string value, List<string> problems)
     {
         switch (name)
@@ -68,7 +97,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             case "stroke":
                 return TryPaint(value, style, out var stroke) ? style with { Stroke = stroke } : Unreadable(style, name, value, problems);
             case "stroke-width":
-                return SvgLength.TryParse(value, out var width) && width >= 0
+                return SvgLength.TryRead(value, out var width) && width.Value >= 0
                     ? style with { StrokeWidth = width }
                     : Unreadable(style, name, value, problems);
             case "fill-opacity":
@@ -106,6 +135,10 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
                 return style with { Displayed = value != "none" };
             case "visibility":
                 return style with { Visible = value is not ("hidden" or "collapse") };
+            case "transform":
+                return style with { Transform = value };
+            case "overflow":
+                return style with { OverflowVisible = value is "visible" or "auto" };
             default:
                 return style;
         }

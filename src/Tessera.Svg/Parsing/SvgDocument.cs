@@ -24,7 +24,7 @@ public sealed class SvgDocument
 
     internal XElement Root { get; }
 
-    /// <summary>The text of the first &lt;style&gt; element; empty when there is none.</summary>
+    /// <summary>The text of the first &lt;style&gt; element in CSS; empty when there is none.</summary>
     public string StyleText { get; }
 
     /// <summary>Reads the text; throws <see cref="SvgParseException"/> when it is not XML or has no svg root.</summary>
@@ -48,7 +48,7 @@ public sealed class SvgDocument
         {
             throw new SvgParseException($"the picture's root element is <{root?.Name.LocalName}>, not <svg>");
         }
-        var style = root.Descendants().FirstOrDefault(e => e.Name.LocalName == "style");
+        var style = root.Descendants().FirstOrDefault(IsStyleSheet);
         return new SvgDocument(root, style?.Value ?? string.Empty);
     }
 
@@ -64,6 +64,14 @@ public sealed class SvgDocument
             if (deepest > MostNesting) return deepest;
         }
         return deepest;
+    }
+
+    /// <summary>Whether the element is a style sheet in CSS: a &lt;style&gt; whose type is missing, empty or text/css.</summary>
+    internal static bool IsStyleSheet(XElement element)
+    {
+        if (element.Name.LocalName != "style") return false;
+        var type = ((string?)element.Attribute("type"))?.Split(';')[0].Trim();
+        return string.IsNullOrEmpty(type) || type.Equals("text/css", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Selector (with its dot) to property to value, as the style text's rules say.</summary>

@@ -8,7 +8,8 @@ internal sealed record SvgStyle
 {
     public SvgPaint Fill { get; init; } = SvgPaint.Black;
     public SvgPaint Stroke { get; init; } = SvgPaint.None;
-    public double StrokeWidth { get; init; } = 1;
+    /// <summary>Kept as written: a percentage is of the viewport the element itself sits in.</summary>
+    public SvgLength StrokeWidth { get; init; } = new(1, LengthUnit.User);
     public double FillOpacity { get; init; } = 1;
     public double StrokeOpacity { get; init; } = 1;
     public FillRule FillRule { get; init; } = FillRule.NonZero;
@@ -23,8 +24,17 @@ internal sealed record SvgStyle
 
     public bool Displayed { get; init; } = true;
 
+    /// <summary>The element's own transform list as the cascade gives it (attribute, rule or inline style); not inherited.</summary>
+    public string? Transform { get; init; }
+
+    /// <summary>Whether content beyond a nested svg's viewport shows (overflow visible or auto); not inherited.</summary>
+    public bool OverflowVisible { get; init; }
+
     public static SvgStyle Initial { get; } = new();
 
-    /// <summary>The style a child starts from: everything inherited, own opacity folded into the group's, display reset.</summary>
-    public SvgStyle ForChild() => this with { Displayed = true };
+    /// <summary>
+    /// The style a child starts from: everything inherited, own opacity folded into the group's, the properties
+    /// that are not inherited reset.
+    /// </summary>
+    public SvgStyle ForChild() => this with { Displayed = true, Transform = null, OverflowVisible = false };
 }

@@ -27,6 +27,7 @@ internal sealed class MonotoneSweep
     private int[] firstOut = new int[65];
     private int[] outgoing = new int[64];
     private bool[] visited = new bool[64];
+    private long scanBudget;
 
     /// <summary>Where each face starts in <see cref="FaceCorners"/>, plus one entry past the last face.</summary>
     public List<int> Faces { get; } = [];
@@ -85,42 +86,40 @@ internal sealed class MonotoneSweep
     }
 
     // Edge e runs from corner e to the next corner of its ring; the status holds the edges the sweep line crosses
-    // that have the region on their east side, each with its helper: the lowest corner seen between it and the
-    // next edge to its east.
+    // that have the region on their east side, from west to east, each with its helper: the lowest corner seen
+    // between it and the next edge to its east.
     private bool Visit(VertexRings rings, int v)
     {
         var before = rings.Prev[v];
         switch (kind[v])
         {
             case Kind.Start:
-                Insert(v);
-                return true;
+                return Insert(rings, v);
             case Kind.End:
-                return Finish(before, v);
+                return Finish(rings, before, v);
             case Kind.Split:
             {
                 var west = EdgeWestOf(rings, v);
                 if (west < 0) return false;
                 Diagonal(v, helper[west]);
                 helper[west] = v;
-                Insert(v);
-                return true;
+                return Insert(rings, v);
             }
             case Kind.Merge:
-                return Finish(before, v) && Pass(rings, v);
+                return Finish(rings, before, v) && Pass(rings, v);
             default:
                 // Where the boundary runs down through v the region lies to its east; else v passes the edge west of it.
                 if (!VertexRings.Above(rings.Points[before], rings.Points[v])) return Pass(rings, v);
-                if (!Finish(before, v)) return false;
-                Insert(v);
-                return true;
+                return Finish(rings, before, v) && Insert(rings, v);
         }
     }
 
     /// <summary>Takes the edge ending at v off the status, joining v to a merge corner left waiting on it.</summary>
-    private bool Finish(int edge, int v)
+    private bool Finish(VertexRings rings, int edge, int v)
     {
-        if (!status.Remove(edge)) return false;
+        var at = PlaceOf(rings, v);
+        if (at >= status.Count || status[at] != edge) return false;
+        status.RemoveAt(at);
         if (kind[helper[edge]] == Kind.Merge) Diagonal(v, helper[edge]);
         return true;
     }
@@ -135,10 +134,14 @@ internal sealed class MonotoneSweep
         return true;
     }
 
-    private void Insert(int edge)
+    /// <summary>Puts the edge leaving v into the status where it crosses the sweep line; false when v lies on an edge there.</summary>
+    private bool Insert(VertexRings rings, int v)
     {
-        status.Add(edge);
-        helper[edge] = edge;
+        var at = PlaceOf(rings, v);
+        if (at < status.Count && Side(rings, status[at], v) == 0) return false;
+        status.Insert(at, v);
+        helper[v] = v;
+        return true;
     }
 
     private void Diagonal(int a, int b)
@@ -150,31 +153,30 @@ internal sealed class MonotoneSweep
     /// <summary>The status edge nearest to the west of corner v; -1 when there is none or v lies on one.</summary>
     private int EdgeWestOf(VertexRings rings, int v)
     {
-        var p = rings.Points;
-        var next = rings.Next;
-        var best = -1;
-        foreach (var e in status)
-        {
-            var side = GridGeometry.Cross(p[e], p[next[e]], p[v]);
-            if (side == 0 && e != v && next[e] != v) return -1;
-            if (side <= 0) continue;
-            if (best < 0 || IsEastOf(p[e], p[next[e]], p[best], p[next[best]])) best = e;
-        }
-        return best;
+        var at = PlaceOf(rings, v);
+        if (at < status.Count && Side(rings, status[at], v) == 0) return -1;
+        return at > 0 ? status[at - 1] : -1;
     }
 
-    /// <summary>Whether the downward edge a1→b1 lies east of the downward edge a2→b2; the two do not cross.</summary>
-    private static bool IsEastOf(Point64 a1, Point64 b1, Point64 a2, Point64 b2)
+    /// <summary>
+    /// How many status edges lie west of corner v. The status is kept from west to east, so the edges v lies east of
+    /// come first, and a binary search finds where they end.
+    /// </summary>
+    private int PlaceOf(VertexRings rings, int v)
     {
-        var s1 = Math.Sign(GridGeometry.Cross(a2, b2, a1));
-        var s2 = Math.Sign(GridGeometry.Cross(a2, b2, b1));
-        if (s1 >= 0 && s2 >= 0 && (s1 | s2) != 0) return true;
-        if (s1 <= 0 && s2 <= 0 && (s1 | s2) != 0) return false;
-        // The first edge straddles the second's line, so the second lies wholly on one side of the first's.
-        var t1 = Math.Sign(GridGeometry.Cross(a1, b1, a2));
-        var t2 = Math.Sign(GridGeometry.Cross(a1, b1, b2));
-        return !(t1 >= 0 && t2 >= 0);
+        var (low, high) = (0, status.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (Side(rings, status[middle], v) > 0) low = middle + 1;
+            else high = middle;
+        }
+        return low;
     }
+
+    /// <summary>Positive when corner v lies east of the downward edge e, negative when west, 0 on its line.</summary>
+    private static long Side(VertexRings rings, int e, int v) =>
+        GridGeometry.Cross(rings.Points[e], rings.Points[rings.Next[e]], rings.Points[v]);
 
     /// <summary>
     /// Half-edge h runs from corner h to the next corner of its ring (h below the corner count) or along diagonal
@@ -189,6 +191,8 @@ internal sealed class MonotoneSweep
         if (visited.Length < halves) visited = new bool[Math.Max(halves, 2 * visited.Length)];
         Array.Clear(visited, 0, halves);
         IndexOutgoing(n);
+        // Each step looks at the diagonals leaving a corner; a corner with very many of them is declined.
+        scanBudget = 16L * halves + 1024;
         for (var start = 0; start < halves; start++)
         {
             if (visited[start]) continue;
@@ -256,6 +260,7 @@ internal sealed class MonotoneSweep
         var bestDirection = Direction(p[b], p[rings.Next[b]]);
         var bestGroup = Group(back, bestDirection);
         if (bestGroup < 0) return -1;
+        if ((scanBudget -= firstOut[b + 1] - firstOut[b]) < 0) return -1;
         for (var i = firstOut[b]; i < firstOut[b + 1]; i++)
         {
             var candidate = outgoing[i];

@@ -11,16 +11,19 @@ namespace Tessera.Svg.Tessellation;
 /// </summary>
 internal static class NestedRings
 {
-    // Containment is tested ring against ring; beyond this many rings the union is quicker.
-    private const int MaxRings = 64;
+    // The containment tests may look at each corner this many times over (and at this many corners in any case)
+    // before the union is left to do it.
+    private const int ExaminedPerCorner = 32;
+    private const long ExaminedAtLeast = 4_000_000;
 
     [ThreadStatic] private static VertexRings? threadRings;
+    [ThreadStatic] private static RingBoxes? ringBoxes;
 
     /// <summary>Builds the region into <paramref name="region"/>; false when the rings meet, or a corner is one the union would drop.</summary>
     public static bool TryRegion(Paths64 rings, FillRule rule, Paths64 region)
     {
         region.Clear();
-        if (rings.Count == 0 || rings.Count > MaxRings) return false;
+        if (rings.Count == 0) return false;
         foreach (var ring in rings)
         {
             if (!HasCleanCorners(ring)) return false;
@@ -28,18 +31,27 @@ internal static class NestedRings
         var all = threadRings ??= new VertexRings();
         if (!all.Load(rings, GridGeometry.MaxCoordinate, out _)) return false;
         if (RingCrossings.ForThread().Any(all.Points, all.Next)) return false;
-        Span<int> wound = rings.Count <= 16 ? stackalloc int[rings.Count] : new int[rings.Count];
+        var wound = new int[rings.Count];
         for (var i = 0; i < rings.Count; i++) wound[i] = Math.Sign(Clipper.Area(rings[i]));
+        var boxes = ringBoxes ??= new RingBoxes();
+        if (rings.Count > 1) boxes.Build(rings.Count, r => Clipper.GetBounds(rings[r]));
+        var budget = Math.Max((long)ExaminedPerCorner * all.Count, ExaminedAtLeast);
         for (var i = 0; i < rings.Count; i++)
         {
             // The winding just outside ring i is the sum of the rings around it; just inside, its own is added.
             var outside = 0;
             var around = 0;
-            for (var j = 0; j < rings.Count; j++)
+            var corner = rings[i][0];
+            if (rings.Count > 1)
             {
-                if (j == i || !GridGeometry.Inside(CollectionsMarshal.AsSpan(rings[j]), rings[i][0])) continue;
-                outside += wound[j];
-                around++;
+                foreach (var j in boxes.Near(corner))
+                {
+                    if (j == i || !boxes.BoxHolds(j, corner)) continue;
+                    if ((budget -= rings[j].Count) < 0) return false;
+                    if (!GridGeometry.Inside(CollectionsMarshal.AsSpan(rings[j]), corner)) continue;
+                    outside += wound[j];
+                    around++;
+                }
             }
             var inside = outside + wound[i];
             var (filledOutside, filledInside) = rule == FillRule.EvenOdd

@@ -10,7 +10,7 @@ internal static class OutlineRegions
     [ThreadStatic] private static ClipperOffset? threadOffset;
 
     /// <summary>The filled region; <paramref name="ringsChecked"/> tells that its rings are already known not to meet.</summary>
-    public static Paths64 Fill(IReadOnlyList<GridContour> contours, FillRule rule, out bool ringsChecked)
+    public static Paths64 Fill(IReadOnlyList<GridContour> contours, FillRule rule, IClipperGate gate, out bool ringsChecked)
     {
         ringsChecked = false;
         var paths = new Paths64(contours.Count);
@@ -27,6 +27,7 @@ internal static class OutlineRegions
             ringsChecked = true;
             return region;
         }
+        gate.Admit(paths, "fill");
         var clipper = threadClipper ??= new Clipper64();
         clipper.Clear();
         clipper.AddSubject(paths);
@@ -36,10 +37,11 @@ internal static class OutlineRegions
     }
 
     public static Paths64 Stroke(IReadOnlyList<GridContour> contours, double width, JoinType join, EndType cap,
-        double miterLimit, double tolerance)
+        double miterLimit, double tolerance, IClipperGate gate)
     {
         var result = new Paths64();
         if (width <= 0) return result;
+        gate.Admit(contours.Select(c => c.Path), "outline");
         var offset = threadOffset ??= new ClipperOffset();
         offset.Clear();
         offset.MiterLimit = miterLimit;

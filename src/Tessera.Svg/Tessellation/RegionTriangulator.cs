@@ -12,12 +12,16 @@ internal static class RegionTriangulator
     // Triangle areas may differ from the ring area by rounding; anything beyond this share means triangles overlap or are missing.
     private const double AreaTolerance = 0.002;
 
+    // The most corners the strips are cut for.
+    private const int StripCorners = 5_000;
+
     /// <summary>Adds the region's triangles to <paramref name="output"/>; returns whether the library's triangulation had to be replaced.</summary>
     /// <param name="region">The rings.</param>
     /// <param name="output">Where the triangles go.</param>
     /// <param name="delaunay">Whether the triangles are flipped into the Delaunay ones.</param>
     /// <param name="ringsChecked">The rings are known not to meet, so that check is spared.</param>
-    public static bool Triangulate(Paths64 region, TriangleCollector output, bool delaunay, bool ringsChecked = false)
+    /// <param name="gate">Asked before Clipper is given the region; <see cref="CornerGate"/> when none is given.</param>
+    public static bool Triangulate(Paths64 region, TriangleCollector output, bool delaunay, bool ringsChecked = false, IClipperGate? gate = null)
     {
         if (region.Count == 0) return false;
         var mesh = MonotoneTriangulator.ForThread();
@@ -27,6 +31,7 @@ internal static class RegionTriangulator
             output.AddMesh(mesh.Points, mesh.Triangles);
             return false;
         }
+        (gate ?? CornerGate.Instance).Admit(region, "shape");
         var expected = Math.Abs(Clipper.Area(region));
         if (expected == 0) return false;
         var result = Clipper.Triangulate(region, out var triangles, delaunay);
@@ -39,6 +44,8 @@ internal static class RegionTriangulator
             }
             return false;
         }
+        // The strips cost the corners' count squared.
+        TooComplexException.ThrowIfTooMany(region, "shape", StripCorners);
         var strips = new List<Vector2D>();
         StripTriangulator.Triangulate(region, strips);
         for (var i = 0; i + 2 < strips.Count; i += 3) output.Add(strips[i], strips[i + 1], strips[i + 2]);

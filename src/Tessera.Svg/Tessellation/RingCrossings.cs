@@ -5,8 +5,9 @@ namespace Tessera.Svg.Tessellation;
 /// <summary>
 /// Tells whether any two edges of a set of rings meet (touching included), other than neighbours at their shared
 /// corner. The edges are dropped into a grid of cells over their bounds, so that each is compared only with the
-/// edges that share a cell with it. Where that would still take too long (edges crowding the same cells) the answer
-/// is yes: callers then take the general way, which copes with rings that meet.
+/// edges that share a cell with it; edges long against the cells are swept from left to right instead. Where the grid
+/// would still take too long (edges crowding the same cells) the answer is yes: callers then take the general way,
+/// which copes with rings that meet.
 /// </summary>
 internal sealed class RingCrossings
 {
@@ -16,15 +17,16 @@ internal sealed class RingCrossings
     // This few edges are compared pair by pair, sooner than built into a grid.
     private const int FewEdges = 24;
 
-    // Rings this small may be compared pair by pair; larger ones get a budget of comparisons per edge.
+    // Every ring set gets a budget of comparisons: this many per edge, and this many squared besides.
     private const int SmallRing = 64;
     private const int ComparisonsPerEdge = 64;
 
     [ThreadStatic] private static RingCrossings? forThread;
 
-    private int[] x0 = new int[64], _x1 = new int[64], _y0 = new int[64], _y1 = new int[64];
+    private int[] edgeX0 = new int[64], edgeX1 = new int[64], edgeY0 = new int[64], edgeY1 = new int[64];
     private int[] cellStart = new int[65];
     private int[] cellEntries = new int[256];
+    private readonly SweepCrossings sweeper = new();
 
     public static RingCrossings ForThread() => forThread ??= new RingCrossings();
 
@@ -53,21 +55,21 @@ internal sealed class RingCrossings
         {
             var a = points[e];
             var b = points[next[e]];
-            x0[e] = Math.Min(side - 1, (int)((Math.Min(a.X, b.X) - minX) * perX));
-            _x1[e] = Math.Min(side - 1, (int)((Math.Max(a.X, b.X) - minX) * perX));
-            _y0[e] = Math.Min(side - 1, (int)((Math.Min(a.Y, b.Y) - minY) * perY));
-            _y1[e] = Math.Min(side - 1, (int)((Math.Max(a.Y, b.Y) - minY) * perY));
-            entries += (long)(_x1[e] - x0[e] + 1) * (_y1[e] - _y0[e] + 1);
+            edgeX0[e] = Math.Min(side - 1, (int)((Math.Min(a.X, b.X) - minX) * perX));
+            edgeX1[e] = Math.Min(side - 1, (int)((Math.Max(a.X, b.X) - minX) * perX));
+            edgeY0[e] = Math.Min(side - 1, (int)((Math.Min(a.Y, b.Y) - minY) * perY));
+            edgeY1[e] = Math.Min(side - 1, (int)((Math.Max(a.Y, b.Y) - minY) * perY));
+            entries += (long)(edgeX1[e] - edgeX0[e] + 1) * (edgeY1[e] - edgeY0[e] + 1);
         }
-        if (entries > (long)MaxEntriesPerEdge * n) return n > SmallRing || AnyByPairs(points, next);
+        if (entries > (long)MaxEntriesPerEdge * n) return AnyBySweep(points, next);
         if (cellEntries.Length < entries) cellEntries = new int[Math.Max((int)entries, 2 * cellEntries.Length)];
         var cells = side * side;
         Array.Clear(cellStart, 0, cells + 1);
         for (var e = 0; e < n; e++)
         {
-            for (var y = _y0[e]; y <= _y1[e]; y++)
+            for (var y = edgeY0[e]; y <= edgeY1[e]; y++)
             {
-                for (var x = x0[e]; x <= _x1[e]; x++) cellStart[y * side + x + 1]++;
+                for (var x = edgeX0[e]; x <= edgeX1[e]; x++) cellStart[y * side + x + 1]++;
             }
         }
         for (var c = 0; c < cells; c++) cellStart[c + 1] += cellStart[c];
@@ -75,9 +77,9 @@ internal sealed class RingCrossings
         cellStart.AsSpan(0, cells).CopyTo(fill);
         for (var e = 0; e < n; e++)
         {
-            for (var y = _y0[e]; y <= _y1[e]; y++)
+            for (var y = edgeY0[e]; y <= edgeY1[e]; y++)
             {
-                for (var x = x0[e]; x <= _x1[e]; x++) cellEntries[fill[y * side + x]++] = e;
+                for (var x = edgeX0[e]; x <= edgeX1[e]; x++) cellEntries[fill[y * side + x]++] = e;
             }
         }
         var budget = (long)ComparisonsPerEdge * n + SmallRing * SmallRing;
@@ -92,7 +94,7 @@ internal sealed class RingCrossings
                 {
                     var f = cellEntries[j];
                     // A pair that shares several cells is compared in the first of them only.
-                    if (Math.Max(x0[e], x0[f]) != cx || Math.Max(_y0[e], _y0[f]) != cy) continue;
+                    if (Math.Max(edgeX0[e], edgeX0[f]) != cx || Math.Max(edgeY0[e], edgeY0[f]) != cy) continue;
                     if (next[e] == f || next[f] == e) continue;
                     if (--budget < 0) return true;
                     if (GridGeometry.SegmentsMeet(points[e], points[next[e]], points[f], points[next[f]])) return true;
@@ -115,15 +117,18 @@ internal sealed class RingCrossings
         return false;
     }
 
+    /// <summary>For edges long against the grid's cells (a comb's teeth, rings inside rings): the sweep of <see cref="SweepCrossings"/>.</summary>
+    private bool AnyBySweep(ReadOnlySpan<Point64> points, ReadOnlySpan<int> next) => sweeper.Any(points, next);
+
     private void Grow(int edges, int cells)
     {
-        if (x0.Length < edges)
+        if (edgeX0.Length < edges)
         {
-            var size = Math.Max(edges, 2 * x0.Length);
-            x0 = new int[size];
-            _x1 = new int[size];
-            _y0 = new int[size];
-            _y1 = new int[size];
+            var size = Math.Max(edges, 2 * edgeX0.Length);
+            edgeX0 = new int[size];
+            edgeX1 = new int[size];
+            edgeY0 = new int[size];
+            edgeY1 = new int[size];
         }
         if (cellStart.Length < cells + 1) cellStart = new int[Math.Max(cells + 1, 2 * cellStart.Length)];
     }

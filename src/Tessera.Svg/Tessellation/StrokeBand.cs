@@ -16,6 +16,9 @@ internal sealed class StrokeBand
     private const double AlmostStraight = 0.999;
     private const double AlmostReversed = -0.999;
 
+    // Folds that are still there after this many passes are left to Clipper.
+    private const int MaxFoldPasses = 8;
+
     [ThreadStatic] private static StrokeBand? forThread;
 
     private readonly List<Point64> bandPoints = [];
@@ -36,6 +39,7 @@ internal sealed class StrokeBand
     private int[] arrive = new int[128];
     private int[] leave = new int[128];
     private readonly List<(int Start, int Count)> rings = [];
+    private readonly RingBoxes boxes = new();
 
     public static StrokeBand ForThread() => forThread ??= new StrokeBand();
 
@@ -145,7 +149,9 @@ internal sealed class StrokeBand
             runFirst[j] = runLast[j] = j;
             folded[2 * j + side] = false;
         }
-        for (var pass = 0; pass < n; pass++)
+        // Each pass finds the folds the last one left; corners merged are counted against a budget.
+        var budget = 8L * n;
+        for (var pass = 0; pass < MaxFoldPasses; pass++)
         {
             var changed = false;
             for (var e = 0; e < n; e++)
@@ -161,6 +167,7 @@ internal sealed class StrokeBand
                     if (j == b) break;
                 }
                 if (!TryCross(rawLast[(a + n - 1) % n], rawFirst[a], rawLast[b], rawFirst[(b + 1) % n], out var crossing)) return false;
+                if ((budget -= (b - a + n) % n + 1) < 0) return false;
                 for (var j = a; ; j = (j + 1) % n)
                 {
                     joinFirst[j] = joinSecond[j] = crossing;
@@ -353,17 +360,38 @@ internal sealed class StrokeBand
         var contours = rings.Count / 2;
         if (contours < 2) return false;
         var points = Points;
+        // A contour's box holds both its rings.
+        boxes.Build(contours, c =>
+        {
+            var (start, count) = rings[2 * c];
+            var (otherStart, otherCount) = rings[2 * c + 1];
+            return Bounds(start, count, Bounds(otherStart, otherCount, new Rect64(long.MaxValue, long.MaxValue, long.MinValue, long.MinValue)));
+        });
+        var budget = Math.Max(32L * bandPoints.Count, 4_000_000);
         for (var a = 0; a < contours; a++)
         {
-            for (var b = 0; b < contours; b++)
+            var corner = points[rings[2 * a].Start];
+            foreach (var b in boxes.Near(corner))
             {
-                if (a == b) continue;
-                var inner = points[rings[2 * a].Start];
-                var inLeft = GridGeometry.Inside(points.Slice(rings[2 * b].Start, rings[2 * b].Count), inner);
-                var inRight = GridGeometry.Inside(points.Slice(rings[2 * b + 1].Start, rings[2 * b + 1].Count), inner);
+                if (b == a || !boxes.BoxHolds(b, corner)) continue;
+                var (left, right) = (rings[2 * b], rings[2 * b + 1]);
+                // Past the budget the band is left to Clipper, as if it overlapped.
+                if ((budget -= left.Count + right.Count) < 0) return true;
+                var inLeft = GridGeometry.Inside(points.Slice(left.Start, left.Count), corner);
+                var inRight = GridGeometry.Inside(points.Slice(right.Start, right.Count), corner);
                 if (inLeft != inRight) return true;
             }
         }
         return false;
+    }
+
+    private Rect64 Bounds(int start, int count, Rect64 box)
+    {
+        for (var i = start; i < start + count; i++)
+        {
+            var p = bandPoints[i];
+            box = new Rect64(Math.Min(box.left, p.X), Math.Min(box.top, p.Y), Math.Max(box.right, p.X), Math.Max(box.bottom, p.Y));
+        }
+        return box;
     }
 }

@@ -82,7 +82,8 @@ public class ColorOperationsTests
 
     [Theory]
     [InlineData("rgb(1,2)")]
-    [InlineData("hsl(0,0%,0%)")]
+    [InlineData("hsl(0,0%)")]
+    [InlineData("rgb(1,2,3")]
     [InlineData("#")]
     [InlineData("   ")]
     public void Unreadable_picture_colours_are_refused(string text) => Assert.False(HtmlColor.TryParse(text, out _));

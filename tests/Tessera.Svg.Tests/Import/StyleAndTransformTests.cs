@@ -115,16 +115,17 @@ public class StyleAndTransformTests
     }
 
     [Fact]
-    public void Malformed_elements_are_skipped_with_a_warning_that_names_them_and_their_line()
+    public void Malformed_elements_get_a_warning_that_names_them_and_their_line()
     {
         var text = "<svg xmlns='http://www.w3.org/2000/svg'>\n<rect width='1' height='1'/>\n<polygon id='p7' points='0,0 10'/>\n"
             + "<rect id='r' width='x' height='1'/>\n<g transform='spin(3)'><rect width='1' height='1'/></g>\n<circle r='1' fill='#zz'/>\n</svg>";
         var picture = SvgImporter.Import(text, Exact);
-        Assert.Equal(2, picture.layers.Count);
+        // The points are drawn up to their error and the group without its transform; the rect without a width is skipped.
+        Assert.Equal(["rect", "p7", "rect", "circle"], picture.layers.Select(l => l.name));
         Assert.Equal(["p7 3", "r 4", " 5", " 6"], picture.warnings.Select(w => $"{w.Id} {w.Line}"));
         Assert.Contains("line 3", picture.warnings[0].ToString());
         // The circle with an unreadable fill is drawn with the inherited (initial) black.
-        Assert.Equal(new Color32(0, 0, 0, 255), picture.layers[1].shapes[0].fill.color);
+        Assert.Equal(new Color32(0, 0, 0, 255), picture.layers[3].shapes[0].fill.color);
     }
 
     [Fact]
