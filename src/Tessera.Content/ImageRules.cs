@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Resources;
 using Tessera.Game.Data;
 using Tessera.Svg.Parsing;
 
@@ -73,7 +74,11 @@ public sealed partial class ImageRules : IContentRules
         return problems;
     }
 
-    private static (int Width, int Height)? ReadImage(string assetsFolder, string name, List<ContentProblem> problems)
+    private static (int Width, int Height)? ReadImage(string assetsFolder, string name, List<ContentProblem> problems) =>
+        ReadPng(assetsFolder, name, problems) is { } image ? (image.width, image.height) : null;
+
+    /// <summary>The decoded screen image of resource <paramref name="name"/>, or null with the problem that stops it.</summary>
+    public static Texture2D? ReadPng(string assetsFolder, string name, List<ContentProblem> problems)
     {
         var file = name + ContentNames.ImageExtension;
         var bytes = ContentFile.ReadBytes(assetsFolder, file, ContentFile.MaxMediaBytes, "image", "image", problems);
@@ -92,14 +97,13 @@ public sealed partial class ImageRules : IContentRules
         // The header alone passes a file cut short after it; the game decodes the whole image when a screen shows it.
         try
         {
-            ImageDecoder.Decode(bytes, name);
+            return ImageDecoder.Decode(bytes, name);
         }
         catch (InvalidDataException e)
         {
             problems.Add(new ContentProblem(file, 0, "image-format", $"the game cannot decode it: {e.Message}"));
             return null;
         }
-        return size;
     }
 
     /// <summary>A saved picture is rendered at twice its viewBox and laid into the frame unscaled, so the frame must hold it.</summary>

@@ -35,6 +35,14 @@ public static class ContentNames
     public static string HardFrame(int groupNumber) => $"Game/hard_frame_{groupNumber}";
     public static string CompletedScreenshot(int chapter) => $"Game/ch{chapter}-completed-screenshot";
     public static string ClearedContinue(int chapter) => $"Home/img_hard_{chapter}_fin_continue";
+    public const string StageLockFrame = "Chapter/stage-frame-lock";
+    public const string StageUnlockFrame = "Chapter/stage-frame-unlock";
+    public const string StageLock = "Chapter/stage-lock";
+    public const string StageUnlock = "Chapter/stage-unlock";
+    public const string StageUnlockBurst = "Chapter/stage-unlock-burst";
+
+    /// <summary>Pixels of each side of a stage item frame that keep their size when the frame is stretched.</summary>
+    public const int StageFrameBorder = 80;
 
     public const string PrologueStage = "SVG/Tutorial/prologue_stage";
     public static string NormalStage(int chapter, int game) => $"SVG/Chapter_{chapter}/ch{chapter}_{game}_stage";
