@@ -37,6 +37,9 @@ public static class HomeSceneBuilder
         var uiCanvas = GameWidgets.OverlayCanvas("UI Canvas", UiSortingOrder);
         var ui = uiCanvas.rectTransform;
         var storyLog = StoryLogBuilder.Build(ui);
+        var chapterSelectPage = ChapterSelectBuilder.Build(ui);
+        var chapterPage = ChapterPageBuilder.Build(ui);
+        var puzzleIllustrated = GalleryBuilder.Build(ui);
         var backButton = HudBuilder.BuildBackButton(ui);
         var settingsButton = HomeWidgets.CornerButton(ui, "Settings Button", new Vector2(1f, 1f), new Vector2(-HudBuilder.BackPosition.X, HudBuilder.BackPosition.Y), HomeArt.Gear())
             .node.AddComponent<SettingsButton>();
@@ -59,6 +62,9 @@ public static class HomeSceneBuilder
         controller.mainCamera = camera;
         controller.homeCanvas = homeCanvas;
         controller.uiCanvas = uiCanvas;
+        controller.chapterSelectPage = chapterSelectPage;
+        controller.chapterPage = chapterPage;
+        controller.puzzleIllustrated = puzzleIllustrated;
         controller.continueRenderer = home.ContinueRenderer;
         controller.hardClearContinue = home.HardClearContinue;
         controller.listIcon = home.ListIcon;

@@ -60,6 +60,11 @@ public static class TweenEx
         rect.localPosition = rect.localPosition with { Z = 0f };
         var childImage = node.AddComponent<Image>();
         childImage.preserveAspect = image.preserveAspect;
+        // A frame cut in nine must keep its borders while the new picture fades in over it.
+        childImage.type = image.type;
+        childImage.pixelsPerUnitMultiplier = image.pixelsPerUnitMultiplier;
+        childImage.fillCenter = image.fillCenter;
+        childImage.raycastTarget = false;
         return childImage;
     }
 

@@ -65,6 +65,16 @@ public class TweenExTests
     }
 
     [Fact]
+    public void The_temporary_child_of_a_frame_cut_in_nine_is_cut_the_same_way()
+    {
+        image.type = ImageType.Sliced;
+        image.pixelsPerUnitMultiplier = 2f;
+        image.fillCenter = false;
+        var child = TweenEx.CreateTempChildImage(image);
+        Assert.Equal((ImageType.Sliced, 2f, false), (child.type, child.pixelsPerUnitMultiplier, child.fillCenter));
+    }
+
+    [Fact]
     public void Two_cross_fades_on_one_image_share_one_child_until_the_last_ends()
     {
         TweenEx.DOCrossfadeImage(image, oldSprite, 0.5f).SetEase(Ease.Linear);

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scheduling;
+using Tessera.Engine.Tweens;
+using Tessera.Engine.UI;
+using Tessera.Engine.Widgets;
+using Tessera.Game.Data;
+using Tessera.Game.Screens.Home;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Screens.Chapters;
+
+/// <summary>
+/// The chapter selection: a vertical list of chapter covers over a background, faded in and out with the screen.
+/// On shorter screens the covers shrink with the canvas, and the list's spacing keeps their designed gap.
+/// </summary>
+public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
+{
+    public const float FadeSeconds = 0.5f;
+    public const float HighlightSettleSeconds = 0.001f;
+
+    /// <summary>The name of chapter 1's cover in the list, which the guide's highlight follows.</summary>
+    public const string FirstCoverName = "Chapter1";
+
+    public ScrollRect scrollRect = null!;
+    public List<Graphic> bgGraphics = [];
+    public List<Graphic> graphics = [];
+
+    /// <summary>The gap between two covers as designed, in canvas units, whatever their scale.</summary>
+    public float designedGap = 50f;
+
+    /// <summary>The guide's highlight of chapter 1, when a guide points at it; it is kept over chapter 1's cover.</summary>
+    public RectTransform? chapter1Highlight;
+
+    private bool fitted;
+
+    public IReadOnlyList<ChapterSelect> Covers => scrollRect.content!.GetComponentsInChildren<ChapterSelect>(includeInactive: true);
+
+    public void Show()
+    {
+        GameHelper.currentScene = GameScene.ChapterSelectPage;
+        scrollRect.verticalNormalizedPosition = 1f;
+        node.SetActive(true);
+        foreach (var graphic in bgGraphics.Concat(graphics))
+        {
+            graphic.DOKill();
+            graphic.DOFade(1f, FadeSeconds).SetEase(Ease.Flash);
+        }
+    }
+
+    public void Hide()
+    {
+        foreach (var graphic in graphics)
+        {
+            graphic.DOKill();
+            graphic.DOFade(0f, FadeSeconds).SetEase(Ease.Flash);
+        }
+        foreach (var graphic in bgGraphics)
+        {
+            graphic.DOKill();
+            graphic.DOFade(0f, FadeSeconds).SetEase(Ease.Flash).OnComplete(() => node.SetActive(false));
+        }
+    }
+
+    public bool IsShowing => node.activeSelf;
+
+    protected override void Start() => Fit();
+
+    /// <summary>Shrinks the covers to the canvas height (full size on the tallest screens, 0.8 at 16:9) and places the list.</summary>
+    private void Fit()
+    {
+        if (fitted) return;
+        fitted = true;
+        var height = (transform.parent as RectTransform)?.rect.height ?? 0f;
+        if (height <= 0f) return;
+        var scale = GameHelper.LayoutMap(height, 1f, 0.8f);
+        var layout = scrollRect.content!.GetComponent<VerticalLayoutGroup>()!;
+        var coverHeight = 0f;
+        foreach (var cover in Covers)
+        {
+            cover.transform.localScale = new Vector3(scale, scale, 1f);
+            coverHeight = ((RectTransform)cover.transform).rect.height;
+        }
+        layout.padding.top = (int)GameHelper.LayoutMap(height, 350f, 0f);
+        // Scaled covers leave part of their rectangle empty above and below; the spacing takes that back.
+        layout.spacing = designedGap - coverHeight * (1f - scale);
+        if (chapter1Highlight is not { } highlight) return;
+        highlight.localScale = new Vector3(scale, scale, 1f);
+        highlight.node.SetActive(false);
+        Timers.Delay(HighlightSettleSeconds, () =>
+        {
+            if (scrollRect.content!.Find(FirstCoverName) is not RectTransform first) return;
+            highlight.position = first.position;
+            highlight.node.SetActive(true);
+        });
+    }
+}

@@ -1,0 +1,35 @@
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Tweens;
+using Tessera.Engine.Widgets;
+using Tessera.Game.Services;
+
+namespace Tessera.Game.Screens.Gallery;
+
+/// <summary>A step button of the gallery: half see-through and deaf while there is no game to step to.</summary>
+public sealed class PrevNextButton : Behaviour
+{
+    public const float FadeSeconds = 0.5f;
+    public const float DisabledAlpha = 0.5f;
+
+    private Button Button => GetComponent<Button>() ?? throw new InvalidOperationException($"{node.name}: a step button needs a Button");
+
+    public bool IsActive => Button.interactable;
+
+    public void Refresh(bool active, bool animation)
+    {
+        var button = Button;
+        button.interactable = active;
+        if (button.targetGraphic is not { } graphic) return;
+        graphic.DOKill();
+        var alpha = active ? 1f : DisabledAlpha;
+        if (animation) graphic.DOFade(alpha, FadeSeconds);
+        else TweenEx.SetAlpha(graphic, alpha);
+    }
+
+    public void Hide()
+    {
+        if (Button.targetGraphic is not { } graphic) return;
+        graphic.DOKill();
+        graphic.DOFade(0f, FadeSeconds).SetEase(Ease.Flash);
+    }
+}

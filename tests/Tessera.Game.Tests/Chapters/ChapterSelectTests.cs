@@ -1,0 +1,79 @@
+using Tessera.Engine.Platform;
+using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Screens.Chapters;
+using Tessera.Game.Tests.Home;
+
+namespace Tessera.Game.Tests.Chapters;
+
+public sealed class ChapterSelectTests : IDisposable
+{
+    private readonly HomeFixture game = new();
+    private readonly ChapterTour tour;
+
+    public ChapterSelectTests() => tour = new ChapterTour(game);
+
+    public void Dispose() => game.Dispose();
+
+    private static void ClearChapterOne(GameData data)
+    {
+        var games = data.ChapterProgress![0].GameProgress!;
+        for (var i = 0; i < GameHelper.GAMES_PER_CHAPTER; i++) games[i] = new GameProgress { IsCompleted = true, IsClear = true, CompletedPiece = [], CompletedGroupIndexes = [], CompletedStageIndexes = [] };
+    }
+
+    [Fact]
+    public void Chapter_one_opens_from_its_cover_on_the_panel_of_its_last_game()
+    {
+        tour.StartAtHome(data => data.ChapterPlayInfo![0] = new LastPlayInfo { Chapter = 1, GameIdx = 11, GroupIdx = 0 });
+        tour.OpenChapterList();
+        Assert.False(tour.Cover(1).isDisabled);
+        Assert.Equal("Chapter 01", tour.Cover(1).titleText.text);
+
+        tour.OpenChapter(1);
+        Assert.Equal(GameScene.ChapterPage, GameHelper.currentScene);
+        game.Robot.Until("the chapter list steps aside", () => !tour.Select.IsShowing, 1f);
+        Assert.Equal(1, tour.Page.scrollSnap.CurrentPanel);
+        Assert.All(tour.Page.normalStageItems.Where(i => i.GameGroupIdx == 1), i => Assert.True(i.IsStarted, $"entry {i.GameIdx} of the panel in view is painted"));
+        Assert.All(tour.Page.normalStageItems.Where(i => i.GameGroupIdx is 0 or 2), i => Assert.False(i.IsStarted, $"entry {i.GameIdx} of a panel out of view waits for a swipe"));
+    }
+
+    public static TheoryData<string, Action<GameData>?, int, string> Closed => new()
+    {
+        { "a chapter not out yet", null, 3, ChapterSelect.NotReadyToast },
+        { "a released chapter after one not cleared", null, 2, ChapterSelect.PreviousChapterToast },
+    };
+
+    [Theory]
+    [MemberData(nameof(Closed))]
+    public void A_closed_chapter_cannot_be_opened_and_says_why(string why, Action<GameData>? change, int chapter, string toast)
+    {
+        tour.StartAtHome(change);
+        tour.OpenChapterList();
+        var cover = tour.Cover(chapter);
+        Assert.True(cover.isDisabled, why);
+        game.Tap(cover);
+        game.Robot.Step();
+        Assert.Equal(toast, Toast.Current);
+        game.Robot.Wait(1f);
+        Assert.Equal(GameScene.ChapterSelectPage, GameHelper.currentScene);
+        Assert.False(tour.Page.IsActive(), $"{why}: no chapter page opens");
+    }
+
+    [Fact]
+    public void The_covers_show_what_is_open_closed_and_still_to_come()
+    {
+        tour.StartAtHome(ClearChapterOne);
+        tour.OpenChapterList();
+        Assert.False(tour.Cover(2).isDisabled, "chapter 2 opens once chapter 1 is cleared");
+        Assert.EndsWith(ContentNames.CoverEnabled(2), tour.Cover(2).image.sprite!.name);
+        var soon = tour.Cover(3);
+        Assert.True(soon.isDisabled);
+        Assert.EndsWith(ContentNames.CoverDisabled(3), soon.image.sprite!.name);
+        Assert.True(soon.comingSoonText.node.activeSelf);
+        Assert.Equal("Chapter 3 is\ncoming soon.", soon.comingSoonText.text);
+        Assert.False(soon.titleText.node.activeSelf);
+
+        tour.OpenChapter(2);
+        Assert.Equal(2, GameHelper.currentChapterNum);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Tessera.Engine.Nodes;
+using Tessera.Engine.Scenes;
+using Tessera.Engine.UI;
+using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Screens;
+using Tessera.Game.Screens.Chapters;
+using Tessera.Game.Screens.Gallery;
+using Tessera.Game.Tests.Home;
+using Tessera.Game.Tests.Play;
+
+namespace Tessera.Game.Tests.Chapters;
+
+/// <summary>
+/// The game from its home screen to the chapter screens, driven by taps and swipes read off the screen: the
+/// chapter list, the chapter page and its entries, the gallery. Each step is named so a failure says which broke.
+/// </summary>
+internal sealed class ChapterTour(HomeFixture game)
+{
+    public HomeFixture Game { get; } = game;
+    public StageRobot Robot => Game.Robot;
+
+    public ChapterSelectPage Select => StageRobot.Find<ChapterSelectPage>();
+    public ChapterPage Page => StageRobot.Find<ChapterPage>();
+    public PuzzleIllustrated Gallery => StageRobot.Find<PuzzleIllustrated>();
+    public LoadingView Loading => StageRobot.Find<LoadingView>();
+
+    /// <summary>A save where the guide is over, with <paramref name="change"/> applied; the game then starts at home.</summary>
+    public void StartAtHome(Action<GameData>? change = null)
+    {
+        Game.WriteSave(data =>
+        {
+            data.TutorialStatus = TutorialStatus.AllGuideStepClear;
+            change?.Invoke(data);
+        });
+        Game.StartAtHome();
+    }
+
+    public void OpenChapterList()
+    {
+        Game.Tap(Game.Home.listIcon);
+        Robot.Until("the chapter list opens", () => Select.IsShowing && GameHelper.currentScene == GameScene.ChapterSelectPage, 2f);
+        Robot.Wait(0.6f);
+    }
+
+    public ChapterSelect Cover(int chapter) => Select.Covers.Single(c => c.chapterNum == chapter);
+
+    /// <summary>Taps a chapter's cover and waits until its page has loaded its panel and the hard picture.</summary>
+    public void OpenChapter(int chapter)
+    {
+        Game.Tap(Cover(chapter));
+        Robot.Until($"chapter {chapter}'s page opens", () => Page.IsActive() && Page.chapterNum == chapter, 2f);
+        WaitForPage($"chapter {chapter}'s page loads");
+    }
+
+    public void WaitForPage(string step) =>
+        Robot.Until(step, () => !Loading.IsShowing && Page.hardStageItem.IsStarted
+            && Page.normalStageItems.Where(i => i.GameGroupIdx == Page.scrollSnap.TargetPanel).All(i => i.IsStarted && i.Thumbnail is { IsLoading: false }), 30f, paced: true);
+
+    public NormalStageItem Item(int gameIdx) => Page.normalStageItems[gameIdx];
+
+    /// <summary>A swipe across the panels, right to left (toward the next panel) when <paramref name="toNext"/>.</summary>
+    public void Swipe(bool toNext)
+    {
+        var y = StageRobot.ScreenOf((RectTransform)Page.scrollSnap.transform).Y;
+        var from = new Vector2(toNext ? 900f : 180f, y);
+        var to = new Vector2(toNext ? 180f : 900f, y);
+        Robot.Press(from);
+        Robot.MoveTo(from, to, 6);
+        Robot.Release(to);
+        Robot.Until("the panels settle", () => !Page.scrollSnap.IsSnapping, 3f);
+    }
+
+    /// <summary>A press and release <paramref name="moved"/> pixels apart on a rectangle.</summary>
+    public void TapMoving(Transform rect, Vector2 moved)
+    {
+        var at = StageRobot.ScreenOf((RectTransform)rect);
+        Robot.Press(at);
+        Robot.MoveTo(at, at + moved, 3);
+        Robot.Release(at + moved);
+    }
+
+    public static T Find<T>() where T : class => StageRobot.Find<T>();
+
+    public static bool Showing(Node node) => node.activeInHierarchy;
+}
