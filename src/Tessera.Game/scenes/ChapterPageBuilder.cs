@@ -47,6 +47,8 @@ public static class ChapterPageBuilder
         page.graphics.Add(subtitle);
 
         var view = UiBuilder.Area(root, "Panels", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -HeaderHeight));
+        // A swipe that starts between the entries is the panels' too.
+        view.node.AddComponent<Image>().color = Color.clear;
         var content = UiBuilder.Area(view, "Content", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         var snap = view.node.AddComponent<PagingScrollView>();
         snap.content = content;

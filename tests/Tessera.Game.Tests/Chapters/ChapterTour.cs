@@ -72,6 +72,13 @@ internal sealed class ChapterTour(HomeFixture game)
         Robot.Until("the panels settle", () => !Page.scrollSnap.IsSnapping, 3f);
     }
 
+    /// <summary>Swipes panel by panel until <paramref name="panel"/> is in view.</summary>
+    public void SwipeTo(int panel)
+    {
+        for (var i = 0; i < 6 && Page.scrollSnap.CurrentPanel != panel; i++) Swipe(toNext: Page.scrollSnap.CurrentPanel < panel);
+        Assert.Equal(panel, Page.scrollSnap.CurrentPanel);
+    }
+
     /// <summary>A press and release <paramref name="moved"/> pixels apart on a rectangle.</summary>
     public void TapMoving(Transform rect, Vector2 moved)
     {

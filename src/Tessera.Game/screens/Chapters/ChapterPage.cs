@@ -185,6 +185,8 @@ public sealed class ChapterPage : Behaviour, IChapterPage
         advancing = true;
         scrollSnap.snappingSpeed = AdvanceSnappingSpeed;
         SetTouch(false);
+        // The pictures of the group come in while the page waits, so they are there when it slides to them.
+        foreach (var item in normalStageItems.Where(i => i.GameGroupIdx == next && !i.IsStarted)) item.InitAsync(chapter, _ => { });
         Timers.Delay(SlideDelaySeconds, () => scrollSnap.GoToPanel(next, silent: true));
         Timers.Delay(AdvanceSeconds, () =>
         {
@@ -198,11 +200,7 @@ public sealed class ChapterPage : Behaviour, IChapterPage
                 return;
             }
             AudioSourceStorage.Instance.PlayEffect(AudioSourceStorage.Instance.GetUnlockSound(), Vector3.Zero);
-            foreach (var item in normalStageItems.Where(i => i.GameGroupIdx == scrollSnap.TargetPanel))
-            {
-                if (item.IsStarted) item.StartRoutine(item.Refresh());
-                else Load(item, chapter);
-            }
+            foreach (var item in normalStageItems.Where(i => i.GameGroupIdx == scrollSnap.TargetPanel)) item.StartRoutine(item.Refresh());
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Engine.Input;
 using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
@@ -8,6 +9,8 @@ using Tessera.Game.Services.Pictures;
 using Tessera.Svg.Model;
 using Tessera.Svg.Shapes;
 
+using InputState = Tessera.Engine.Input.Input;
+
 namespace Tessera.Game.Screens.Chapters;
 
 /// <summary>
@@ -16,7 +19,7 @@ namespace Tessera.Game.Screens.Chapters;
 /// <see cref="TapRange"/> pixels) opens the game at the group it stopped at, or the completed chapter once every
 /// game of the chapter has been cleared.
 /// </summary>
-public sealed class HardStageItem : StageItem, IPointerDownHandler, IPointerUpHandler
+public sealed class HardStageItem : StageItem, IPointerDownHandler
 {
     public const int HardGroup = 4;
     public const float TapRange = 25f;
@@ -25,6 +28,8 @@ public sealed class HardStageItem : StageItem, IPointerDownHandler, IPointerUpHa
 
     /// <summary>Where the pointer went down for the last touch.</summary>
     public Vector2 beganPos;
+
+    private bool watching;
 
     protected override Image? LockDim => lockDimImage;
 
@@ -38,16 +43,38 @@ public sealed class HardStageItem : StageItem, IPointerDownHandler, IPointerUpHa
 
     protected override void OnUnlockStarts() => AudioSourceStorage.Instance.PlayEffect(AudioSourceStorage.Instance.GetUnlockSound(), Vector3.Zero);
 
-    public void OnPointerDown(PointerEventData eventData) => beganPos = eventData.position;
-
-    public void OnPointerUp(PointerEventData eventData)
+    /// <summary>A touch began on the entry: it is followed to its end, even while the panels take it as a swipe.</summary>
+    public void OnPointerDown(PointerEventData eventData)
     {
+        beganPos = eventData.position;
+        watching = true;
+    }
+
+    protected override void Update()
+    {
+        if (!watching || !Released(out var at)) return;
+        watching = false;
         if (svgRenderer is not { picture: { } picture } renderer) return;
         var camera = renderer.canvas?.rootCanvas.eventCamera;
-        var world = camera == null ? new Vector3(eventData.position, 0f) : camera.ScreenToWorldPoint(new Vector3(eventData.position, 0f));
+        var world = camera == null ? new Vector3(at, 0f) : camera.ScreenToWorldPoint(new Vector3(at, 0f));
         var point = renderer.WorldToPicture(world);
         if (!picture.layers.SelectMany(l => l.shapes).Any(s => s.type == SvgShapeType.Fill && SVGHelper.InsideShape(s, point))) return;
-        Tap(eventData.position);
+        Tap(at);
+    }
+
+    protected override void OnDisable() => watching = false;
+
+    /// <summary>Whether the touch ended this frame, and where: the first finger, or the mouse when no finger is down.</summary>
+    private static bool Released(out Vector2 at)
+    {
+        if (InputState.touchCount > 0)
+        {
+            var touch = InputState.GetTouch(0);
+            at = touch.position;
+            return touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
+        }
+        at = InputState.mousePosition;
+        return InputState.GetMouseButtonUp(0);
     }
 
     private void Tap(Vector2 released)

@@ -160,8 +160,16 @@ public abstract class StageItem : Behaviour, IStageItem
     {
         var chapterNum = GameHelper.currentChapterNum;
         var dim = LockDim;
+        var available = GameHelper.IsAvailablePlayGameGroup(chapterNum, gameGroupIdx);
+        var justOpened = available && StatusOf(chapterNum) == GameStageStatus.Lock;
+        // A repaint while the unlock plays (its picture arriving, say) lets it play on.
+        if (justOpened && IsUnlocking)
+        {
+            if (svgRenderer is { } shown) ShowRenderer(shown);
+            return;
+        }
         StopUnlock();
-        if (!GameHelper.IsAvailablePlayGameGroup(chapterNum, gameGroupIdx))
+        if (!available)
         {
             image.sprite = lockFrameSprite;
             lockUnlockImg.sprite = lockSprite;
@@ -174,7 +182,7 @@ public abstract class StageItem : Behaviour, IStageItem
                 TweenEx.SetAlpha(dim, 1f);
             }
         }
-        else if (StatusOf(chapterNum) == GameStageStatus.Unlock)
+        else if (!justOpened)
         {
             image.sprite = unlockFrameSprite;
             lockUnlockImg.node.SetActive(false);
