@@ -87,6 +87,7 @@ public static class ChapterPageBuilder
 
         BuildDots(root, page);
         page.gameList = BuildGameList(root, page);
+        page.group = root.node.AddComponent<CanvasGroup>();
         root.node.SetActive(false);
         return page;
     }

@@ -46,6 +46,7 @@ public static class ChapterSelectBuilder
         page.graphics.Add(title);
         var chapters = (int)(GameHelper.storyData.GameInfo?.NumOfChapters ?? 0);
         for (var chapter = 1; chapter <= chapters; chapter++) page.graphics.AddRange(BuildCover(content, chapter));
+        page.group = root.node.AddComponent<CanvasGroup>();
         root.node.SetActive(false);
         return page;
     }

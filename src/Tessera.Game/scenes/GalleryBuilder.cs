@@ -99,6 +99,7 @@ public static class GalleryBuilder
         page.replayButton = replay;
         page.prevButton = prev;
         page.nextButton = next;
+        page.group = root.node.AddComponent<CanvasGroup>();
         root.node.SetActive(false);
         return page;
     }

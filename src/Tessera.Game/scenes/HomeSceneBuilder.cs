@@ -40,6 +40,7 @@ public static class HomeSceneBuilder
         var chapterSelectPage = ChapterSelectBuilder.Build(ui);
         var chapterPage = ChapterPageBuilder.Build(ui);
         var puzzleIllustrated = GalleryBuilder.Build(ui);
+        var chapterCompletedPage = ChapterCompletedBuilder.Build(ui);
         var backButton = HudBuilder.BuildBackButton(ui);
         var settingsButton = HomeWidgets.CornerButton(ui, "Settings Button", new Vector2(1f, 1f), new Vector2(-HudBuilder.BackPosition.X, HudBuilder.BackPosition.Y), HomeArt.Gear())
             .node.AddComponent<SettingsButton>();
@@ -65,6 +66,7 @@ public static class HomeSceneBuilder
         controller.chapterSelectPage = chapterSelectPage;
         controller.chapterPage = chapterPage;
         controller.puzzleIllustrated = puzzleIllustrated;
+        controller.chapterCompletedPage = chapterCompletedPage;
         controller.continueRenderer = home.ContinueRenderer;
         controller.hardClearContinue = home.HardClearContinue;
         controller.listIcon = home.ListIcon;
@@ -86,7 +88,11 @@ public static class HomeSceneBuilder
         controller.chapterStorySelectList = storyLog.List;
         controller.chapterStory = storyLog.Transcript;
         controller.tutorial = tutorial;
-        controller.guideLayer = BuildGuide(home.ListIcon, camera);
+        var guide = BuildGuide(home.ListIcon, camera);
+        controller.guideLayer = guide;
+        // The guide's chapter 1 panel frames that chapter's cover on the chapter list.
+        guide.Chapter1.sizeDelta = ChapterSelectBuilder.CoverSize;
+        chapterSelectPage.chapter1Highlight = guide.Chapter1;
         return controller;
     }
 

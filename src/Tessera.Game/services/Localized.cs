@@ -91,8 +91,6 @@ public static class Localized
         ("preview_group", "완성된 그림 미리 보기", "Preview the finished pictures", "完成した絵をプレビュー"),
         ("preview_whole", "완성된 전체 그림 미리 보기", "Preview the whole picture", "完成した全体の絵をプレビュー"),
         ("close", "닫기", "Close", "閉じる"),
-        ("save_picture", "앨범에 저장", "Save to album", "アルバムに保存"),
-        ("share_picture", "공유하기", "Share", "共有"),
         ("gallery_completed", "완성한 그림", "Finished", "完成した絵"),
         ("gallery_not_completed", "아직 완성하지 않은 그림입니다.", "This picture is not finished yet.", "まだ完成していない絵です。"),
         ("go_to_game", "맞추러 가기", "Play it", "プレイする"),

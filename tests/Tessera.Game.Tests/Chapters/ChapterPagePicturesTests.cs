@@ -22,6 +22,7 @@ public sealed class ChapterPagePicturesTests : IDisposable
     {
         PlayedRecords.Finish(data, game.Stage.Assets, 1, Enumerable.Range(0, GameHelper.GAMES_PER_CHAPTER));
         PlayedRecords.ShowOpenGroups(data, 1);
+        data.StoryDialogFlow![1] = [0];
     });
 
     private void BackToList()

@@ -17,6 +17,8 @@ public sealed class ChapterSelectTests : IDisposable
 
     private static void ClearChapterOne(GameData data)
     {
+        // The story after chapter 1 has been told, so the home screen opens straight away.
+        data.StoryDialogFlow![1] = [0];
         var games = data.ChapterProgress![0].GameProgress!;
         for (var i = 0; i < GameHelper.GAMES_PER_CHAPTER; i++) games[i] = new GameProgress { IsCompleted = true, IsClear = true, CompletedPiece = [], CompletedGroupIndexes = [], CompletedStageIndexes = [] };
     }

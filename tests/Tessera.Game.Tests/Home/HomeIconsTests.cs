@@ -26,17 +26,22 @@ public sealed class HomeIconsTests : IDisposable
     }
 
     [Fact]
-    public void Each_icon_asks_for_its_screen_and_the_home_screen_stays_while_that_screen_is_not_there()
+    public void Each_icon_asks_for_its_screen_and_continue_with_nothing_played_keeps_the_home_screen()
     {
         game.StartAtHomeAfterTheTutorial();
         var home = game.Home;
         var log = new EventLog();
 
         game.Tap(home.continueRenderer);
-        game.Tap(home.listIcon);
         Assert.Equal(GameScene.Home, GameHelper.currentScene);
-        Assert.True(home.homeContainer.node.activeInHierarchy, "with no chapter selection yet, home stays");
+        Assert.True(home.homeContainer.node.activeInHierarchy, "with nothing played, home stays");
         Assert.True(home.homePinchCamera.enabled && home.homeDragCamera.enabled, "and can still be dragged");
+        game.Tap(home.listIcon);
+        Assert.Equal(GameScene.ChapterSelectPage, GameHelper.currentScene);
+        Assert.False(home.homeContainer.node.activeInHierarchy, "the chapter list takes the screen");
+        game.Robot.Key(Tessera.Engine.Input.Key.Escape);
+        game.Robot.Until("back home from the chapter list", () => home.homeContainer.node.activeInHierarchy, 2f);
+        game.Robot.Wait(0.6f);
 
         game.Tap(StageRobot.Find<StoryIcon>());
         Assert.Equal(

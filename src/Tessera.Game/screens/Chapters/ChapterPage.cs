@@ -59,6 +59,9 @@ public sealed class ChapterPage : Behaviour, IChapterPage
     public float panelsAboveDots;
     public float stripHeightShare = 0.5f;
 
+    /// <summary>The page's group: a page fading out takes no more taps.</summary>
+    public CanvasGroup? group;
+
     private bool isStarted;
     private bool listening;
     private bool advancing;
@@ -76,19 +79,21 @@ public sealed class ChapterPage : Behaviour, IChapterPage
     {
         GameHelper.currentScene = enterFromHome ? GameScene.ChapterPageFromHome : GameScene.ChapterPage;
         node.SetActive(true);
+        group?.blocksRaycasts = true;
         chapterNum = number;
         gameList?.ShowChapter(number);
         ShowTexts();
-        Fade(graphics, 1f);
+        FadeAll(graphics, 1f);
         foreach (var item in Items) item.Show(true);
         Timers.Delay(LayoutSettleSeconds, () => Open(number, forceRefresh));
     }
 
     public void Hide()
     {
+        group?.blocksRaycasts = false;
         ClosePreview();
-        Fade(graphics, 0f);
-        Fade(pageIndicators, 0f);
+        FadeAll(graphics, 0f);
+        FadeAll(pageIndicators, 0f);
         foreach (var item in Items.Where(i => i.GameGroupIdx == scrollSnap.CurrentPanel)) item.Hide();
         Timers.Delay(FadeSeconds, () => node.SetActive(false));
     }
@@ -97,14 +102,14 @@ public sealed class ChapterPage : Behaviour, IChapterPage
     public void Active(bool checkRefresh)
     {
         node.SetActive(true);
+        group?.blocksRaycasts = true;
         if (!checkRefresh) return;
         ShowTexts();
-        Fade(graphics, 1f);
+        FadeAll(graphics, 1f);
         foreach (var item in Items) item.Show(false);
         foreach (var dot in pageIndicators)
         {
-            dot.DOKill();
-            TweenEx.SetAlpha(dot, 1f);
+            Fade.Set(dot, 1f);
         }
         AdvanceToNewGroup();
     }
@@ -143,7 +148,7 @@ public sealed class ChapterPage : Behaviour, IChapterPage
     {
         var panel = LastPlayedGame(chapter) / GameHelper.NUMBER_OF_GAMES_PER_GROUP;
         GoToPanel(panel);
-        Fade(pageIndicators, 1f);
+        FadeAll(pageIndicators, 1f);
         foreach (var item in normalStageItems)
         {
             if (item.GameGroupIdx == panel)
@@ -156,7 +161,7 @@ public sealed class ChapterPage : Behaviour, IChapterPage
         }
         hardStageItem.InitAsync(chapter, loaded =>
         {
-            loaded.StartRoutine(loaded.Refresh());
+            loaded.RefreshNow();
             if (forceRefresh) DeActive();
             else SceneManager.FindObjectOfType<LoadingView>(includeInactive: true)?.Hide(true);
         });
@@ -169,7 +174,7 @@ public sealed class ChapterPage : Behaviour, IChapterPage
         return plays != null && chapter >= 1 && chapter <= plays.Count ? Math.Max(plays[chapter - 1].GameIdx, 0) : 0;
     }
 
-    private static void Load(StageItem item, int chapter) => item.InitAsync(chapter, loaded => loaded.StartRoutine(loaded.Refresh()));
+    private static void Load(StageItem item, int chapter) => item.InitAsync(chapter, loaded => loaded.RefreshNow());
 
     /// <summary>
     /// When a group has just become available (the panel after the one in view is playable but not yet shown
@@ -196,11 +201,11 @@ public sealed class ChapterPage : Behaviour, IChapterPage
             if (next == HardPanel)
             {
                 Time.renderFrameInterval = 1;
-                hardStageItem.StartRoutine(hardStageItem.Refresh());
+                hardStageItem.RefreshNow();
                 return;
             }
             AudioSourceStorage.Instance.PlayEffect(AudioSourceStorage.Instance.GetUnlockSound(), Vector3.Zero);
-            foreach (var item in normalStageItems.Where(i => i.GameGroupIdx == scrollSnap.TargetPanel)) item.StartRoutine(item.Refresh());
+            foreach (var item in normalStageItems.Where(i => i.GameGroupIdx == scrollSnap.TargetPanel)) item.RefreshNow();
         });
     }
 
@@ -302,12 +307,5 @@ public sealed class ChapterPage : Behaviour, IChapterPage
 
     private static void ScaleTo(Transform transform, float scale) => transform.localScale = new Vector3(scale, scale, 1f);
 
-    private static void Fade(IEnumerable<Graphic> graphics, float alpha)
-    {
-        foreach (var graphic in graphics)
-        {
-            graphic.DOKill();
-            graphic.DOFade(alpha, FadeSeconds).SetEase(Ease.Flash);
-        }
-    }
+    private static void FadeAll(IEnumerable<Graphic> graphics, float alpha) => Fade.All(graphics, alpha, FadeSeconds, kill: true);
 }

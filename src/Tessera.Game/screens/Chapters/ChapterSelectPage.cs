@@ -32,6 +32,9 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
     /// <summary>The guide's highlight of chapter 1, when a guide points at it; it is kept over chapter 1's cover.</summary>
     public RectTransform? chapter1Highlight;
 
+    /// <summary>The page's group: a page fading out takes no more taps.</summary>
+    public CanvasGroup? group;
+
     private bool fitted;
 
     public IReadOnlyList<ChapterSelect> Covers => scrollRect.content!.GetComponentsInChildren<ChapterSelect>(includeInactive: true);
@@ -41,25 +44,15 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
         GameHelper.currentScene = GameScene.ChapterSelectPage;
         scrollRect.verticalNormalizedPosition = 1f;
         node.SetActive(true);
-        foreach (var graphic in bgGraphics.Concat(graphics))
-        {
-            graphic.DOKill();
-            graphic.DOFade(1f, FadeSeconds).SetEase(Ease.Flash);
-        }
+        group?.blocksRaycasts = true;
+        Fade.All(bgGraphics.Concat(graphics), 1f, FadeSeconds, kill: true);
     }
 
     public void Hide()
     {
-        foreach (var graphic in graphics)
-        {
-            graphic.DOKill();
-            graphic.DOFade(0f, FadeSeconds).SetEase(Ease.Flash);
-        }
-        foreach (var graphic in bgGraphics)
-        {
-            graphic.DOKill();
-            graphic.DOFade(0f, FadeSeconds).SetEase(Ease.Flash).OnComplete(() => node.SetActive(false));
-        }
+        group?.blocksRaycasts = false;
+        Fade.All(graphics, 0f, FadeSeconds, kill: true);
+        foreach (var graphic in bgGraphics) Fade.To(graphic, 0f, FadeSeconds, kill: true).OnComplete(() => node.SetActive(false));
     }
 
     public bool IsShowing => node.activeSelf;

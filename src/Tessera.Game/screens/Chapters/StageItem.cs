@@ -99,13 +99,19 @@ public abstract class StageItem : Behaviour, IStageItem
         thumbnail.ShowStage(chapterNum, gameIdx, _ => callback(this));
     }
 
-    /// <summary>Sets the lock state and paints the thumbnail from the record of the game.</summary>
+    /// <summary>The routine that sets the lock state and paints the thumbnail from the record of the game; it ends in its first step.</summary>
     public IEnumerator Refresh()
+    {
+        RefreshNow();
+        yield break;
+    }
+
+    /// <summary>Sets the lock state and paints the thumbnail from the record of the game, at once (an entry of an inactive page too).</summary>
+    public void RefreshNow()
     {
         paintedChapter = chapter;
         UpdateLockState();
         Thumbnail?.Refresh();
-        yield break;
     }
 
     /// <summary>
@@ -131,10 +137,8 @@ public abstract class StageItem : Behaviour, IStageItem
             FadeIn(lockUnlockImg);
             return;
         }
-        image.DOKill();
-        lockUnlockImg.DOKill();
-        TweenEx.SetAlpha(image, 1f);
-        TweenEx.SetAlpha(lockUnlockImg, 1f);
+        Fade.Set(image, 1f);
+        Fade.Set(lockUnlockImg, 1f);
         if (svgRenderer is { } renderer) ShowRenderer(renderer);
     }
 
@@ -146,10 +150,8 @@ public abstract class StageItem : Behaviour, IStageItem
             renderer.DOKill();
             renderer.DOFade(0f, FadeSeconds).SetEase(Ease.Linear);
         }
-        image.DOKill();
-        image.DOFade(0f, FadeSeconds).SetEase(Ease.Flash);
-        lockUnlockImg.DOKill();
-        lockUnlockImg.DOFade(0f, FadeSeconds).SetEase(Ease.Flash);
+        Fade.To(image, 0f, FadeSeconds, kill: true);
+        Fade.To(lockUnlockImg, 0f, FadeSeconds, kill: true);
     }
 
     /// <summary>
@@ -253,9 +255,5 @@ public abstract class StageItem : Behaviour, IStageItem
         renderer.UpdateRenderer();
     }
 
-    private static void FadeIn(Graphic graphic)
-    {
-        graphic.DOKill();
-        graphic.DOFade(1f, FadeSeconds).SetEase(Ease.Flash);
-    }
+    private static void FadeIn(Graphic graphic) => Fade.To(graphic, 1f, FadeSeconds, kill: true);
 }

@@ -20,16 +20,22 @@ public sealed class PrevNextButton : Behaviour
         var button = Button;
         button.interactable = active;
         if (button.targetGraphic is not { } graphic) return;
-        graphic.DOKill();
         var alpha = active ? 1f : DisabledAlpha;
-        if (animation) graphic.DOFade(alpha, FadeSeconds);
-        else TweenEx.SetAlpha(graphic, alpha);
+        // The step buttons ease with the tween library's default curve, unlike the page's straight fades.
+        if (animation)
+        {
+            graphic.DOKill();
+            graphic.DOFade(alpha, FadeSeconds);
+        }
+        else
+        {
+            Fade.Set(graphic, alpha);
+        }
     }
 
     public void Hide()
     {
         if (Button.targetGraphic is not { } graphic) return;
-        graphic.DOKill();
-        graphic.DOFade(0f, FadeSeconds).SetEase(Ease.Flash);
+        Fade.To(graphic, 0f, FadeSeconds, kill: true);
     }
 }

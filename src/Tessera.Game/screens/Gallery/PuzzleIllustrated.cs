@@ -46,6 +46,9 @@ public sealed class PuzzleIllustrated : Behaviour, IPuzzleIllustrated
     public PrevPage prevPage;
     public float duration = 0.75f;
 
+    /// <summary>The page's group: a page fading out takes no more taps.</summary>
+    public CanvasGroup? group;
+
     private SVGThumbnail? thumbnail;
     private bool fitted;
 
@@ -63,30 +66,22 @@ public sealed class PuzzleIllustrated : Behaviour, IPuzzleIllustrated
     {
         this.prevPage = prevPage;
         node.SetActive(true);
+        group?.blocksRaycasts = true;
         Fit();
         GameHelper.currentScene = GameScene.PuzzleIllustratedPage;
         LoadGroupSVG(chapterNum, gameIdx);
         LoadGameStory(chapterNum, gameIdx);
-        foreach (var graphic in graphics)
-        {
-            graphic.DOKill();
-            graphic.DOFade(1f, duration).SetEase(Ease.Flash);
-        }
-        svgRenderer.DOKill();
-        svgRenderer.DOFade(1f, duration).SetEase(Ease.Flash).OnComplete(() => onComplete?.Invoke());
+        Fade.All(graphics, 1f, duration, kill: true);
+        Fade.To(svgRenderer, 1f, duration, kill: true).OnComplete(() => onComplete?.Invoke());
     }
 
     public void Hide()
     {
-        foreach (var graphic in graphics)
-        {
-            graphic.DOKill();
-            graphic.DOFade(0f, duration).SetEase(Ease.Flash);
-        }
+        group?.blocksRaycasts = false;
+        Fade.All(graphics, 0f, duration, kill: true);
         prevButton.Hide();
         nextButton.Hide();
-        svgRenderer.DOKill();
-        svgRenderer.DOFade(0f, duration).SetEase(Ease.Flash).OnComplete(() => node.SetActive(false));
+        Fade.To(svgRenderer, 0f, duration, kill: true).OnComplete(() => node.SetActive(false));
     }
 
     /// <summary>Shows a game's picture, the buttons its record allows, and steps that lead to playable neighbours.</summary>
