@@ -82,6 +82,7 @@ public static class ChapterCompletedBuilder
         toggleImage.preserveAspect = true;
         var toggleButton = toggle.node.AddComponent<Button>();
         toggleButton.targetGraphic = toggleImage;
+        HomeDialogBuilder.AddClickSound(toggle.node);
         var highlight = toggle.node.AddComponent<HighlightedUI>();
         highlight.image = toggleImage;
 
@@ -143,6 +144,7 @@ public static class ChapterCompletedBuilder
     /// <summary>A button that waits unseen until it is scrolled into view.</summary>
     private static Button Faded((Button Button, Text Label) made)
     {
+        HomeDialogBuilder.AddClickSound(made.Button.node);
         foreach (var graphic in new Graphic[] { made.Button.targetGraphic!, made.Label }) graphic.color = graphic.color.WithAlpha(0f);
         return made.Button;
     }

@@ -107,6 +107,7 @@ public static class ChapterPageBuilder
         number.SetSiblingIndex(item.image.transform.GetSiblingIndex());
         var button = rect.node.AddComponent<Button>();
         button.targetGraphic = item.image;
+        HomeDialogBuilder.AddClickSound(rect.node);
         item.button = button;
         item.gameIdx = game;
         item.gameGroupIdx = group;
@@ -203,6 +204,7 @@ public static class ChapterPageBuilder
             GameWidgets.Icon(GameWidgets.Box(card, "Icon", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-48f, 0f), new Vector2(88f, 88f)), ChapterScreenArt.PreviewIcon);
             GameWidgets.Label(card, "Label", Localized.GetString(i == ChapterPage.HardPanel ? "preview_whole" : "preview_group"), 42, GameArt.Ink,
                 Vector2.Zero, Vector2.One, new Vector2(i == 0 ? 180f : 60f, 0f), new Vector2(-160f, 0f), bold: true, alignment: TextAnchor.MiddleLeft);
+            HomeDialogBuilder.AddClickSound(card.node);
             list.cards.Add(card);
         }
 
@@ -215,6 +217,7 @@ public static class ChapterPageBuilder
         preview.svgRenderer = picture;
         var close = GameWidgets.TextButton(overlay, "Close", Localized.GetString("close"), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(420f, 130f), primary: true);
         close.Button.onClick.AddListener(GameList.ClosePreview);
+        HomeDialogBuilder.AddClickSound(close.Button.node);
         overlay.node.SetActive(false);
         list.svgPreview = preview;
         return list;

@@ -60,6 +60,7 @@ public static class ChapterSelectBuilder
         image.preserveAspect = true;
         var button = rect.node.AddComponent<Button>();
         button.targetGraphic = image;
+        HomeDialogBuilder.AddClickSound(rect.node);
         var title = GameWidgets.Label(rect, "Title", "", 60, GameArt.Ink, Vector2.Zero, new Vector2(1f, 0f),
             new Vector2(70f, 112f), new Vector2(-70f, 190f), bold: true, alignment: TextAnchor.LowerLeft);
         var subtitle = GameWidgets.Label(rect, "Subtitle", "", 38, ChapterScreenArt.SoftInk, Vector2.Zero, new Vector2(1f, 0f),

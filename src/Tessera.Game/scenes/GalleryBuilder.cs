@@ -82,6 +82,7 @@ public static class GalleryBuilder
         graphics.Add(play.Button.targetGraphic!);
         graphics.Add(play.Label);
         play.Button.node.AddComponent<GoToGameButton>().button = play.Button;
+        HomeDialogBuilder.AddClickSound(play.Button.node);
 
         var page = root.node.AddComponent<PuzzleIllustrated>();
         page.graphics = graphics;
@@ -113,6 +114,7 @@ public static class GalleryBuilder
         icon.transform.localScale = new Vector3(-side, 1f, 1f);
         var button = rect.node.AddComponent<Button>();
         button.targetGraphic = face;
+        HomeDialogBuilder.AddClickSound(rect.node);
         graphics.Add(icon);
         return rect.node.AddComponent<PrevNextButton>();
     }
@@ -122,6 +124,7 @@ public static class GalleryBuilder
         var (button, label) = GameWidgets.TextButton(row, name, Localized.GetString(key), new Vector2(0.5f, 0.5f), new Vector2(x, 0f), RowButtonSize, primary: false);
         graphics.Add(button.targetGraphic!);
         graphics.Add(label);
+        HomeDialogBuilder.AddClickSound(button.node);
         return button;
     }
 }

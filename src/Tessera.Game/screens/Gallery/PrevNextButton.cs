@@ -19,6 +19,7 @@ public sealed class PrevNextButton : Behaviour
     {
         var button = Button;
         button.interactable = active;
+        GetComponent<SoundButton>()?.isClickable = active;
         if (button.targetGraphic is not { } graphic) return;
         var alpha = active ? 1f : DisabledAlpha;
         // The step buttons ease with the tween library's default curve, unlike the page's straight fades.
