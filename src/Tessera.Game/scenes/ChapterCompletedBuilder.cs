@@ -22,6 +22,9 @@ public static class ChapterCompletedBuilder
     public const float PictureAspect = 1.5f;
 
     public const float TitlesOnFirstScreen = 420f;
+
+    /// <summary>The foot of the picture the titles are written over.</summary>
+    public const float TitlesOverPicture = 360f;
     public static readonly Vector2 ButtonSize = new(400f, 130f);
     public static readonly Vector2 ToggleSize = new(150f, 150f);
     public static readonly Color CardColor = new(0.09f, 0.1f, 0.13f, 0.92f);
@@ -35,8 +38,9 @@ public static class ChapterCompletedBuilder
         bgRect.sizeDelta = new Vector2(0f, HomeScreenBuilder.ContainerSize.X * PictureAspect);
         var bg = bgRect.node.AddComponent<SvgImage>();
         bg.raycastTarget = false;
-        var shade = UiBuilder.Area(root, "Shade", Vector2.Zero, new Vector2(1f, 0.45f));
-        shade.node.AddComponent<Image>().color = new Color(0.03f, 0.035f, 0.05f, 0.55f);
+        var shade = UiBuilder.Area(bgRect, "Shade", Vector2.Zero, new Vector2(1f, 0.45f)).node.AddComponent<Image>();
+        shade.sprite = ChapterScreenArt.DarkeningDown();
+        shade.raycastTarget = false;
 
         var view = GameWidgets.Fill(root, "Scroll View");
         view.node.AddComponent<RectMask2D>();
@@ -90,6 +94,7 @@ public static class ChapterCompletedBuilder
         page.scrollRect = scroll;
         page.firstScreen = spacer;
         page.titlesOnFirstScreen = TitlesOnFirstScreen;
+        page.titlesBelow = HomeScreenBuilder.ContainerSize.X * PictureAspect - TitlesOverPicture;
         page.contentLayoutGroup = column;
         page.titleText = title;
         page.subtitleText = subtitle;

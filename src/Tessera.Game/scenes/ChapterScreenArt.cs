@@ -63,4 +63,22 @@ public static class ChapterScreenArt
     }
 
     public static Sprite? Sprite(string name) => Resources.Load<Sprite>(name);
+
+    /// <summary>The page's dark, from clear at the top to nearly opaque at the bottom: the foot of a picture under its words.</summary>
+    public static Sprite DarkeningDown()
+    {
+        const int height = 128;
+        var texture = new Texture2D(4, height);
+        var dark = (Tessera.Svg.Colors.Color32)GameArt.BackgroundBottom;
+        for (var y = 0; y < height; y++)
+        {
+            // Row 0 is the top: clear there, 0.92 at the bottom, easing in.
+            var t = y / (height - 1f);
+            var alpha = (byte)(0.92f * t * t * (3f - 2f * t) * 255f);
+            for (var x = 0; x < 4; x++) texture.SetPixel(x, y, dark with { a = alpha });
+        }
+        texture.Apply();
+        texture.name = "darkening down";
+        return new Sprite(texture) { name = texture.name };
+    }
 }

@@ -61,6 +61,9 @@ public sealed class ChapterCompletedPage : Behaviour, IChapterCompletedPage
     public LayoutElement? firstScreen;
     public float titlesOnFirstScreen;
 
+    /// <summary>How far down the picture the titles start at the latest, so on a tall screen they stay on the picture.</summary>
+    public float titlesBelow = float.MaxValue;
+
     /// <summary>The save and share buttons of both button groups.</summary>
     public List<Button> downButtons = [];
     public List<Button> shareButtons = [];
@@ -103,7 +106,7 @@ public sealed class ChapterCompletedPage : Behaviour, IChapterCompletedPage
         }
         Fade.All([titleText, subtitleText], 1f, TitleFadeSeconds, kill: true);
         contentLayoutGroup.padding.bottom = fromInGame ? InGamePadding : DefaultPadding;
-        firstScreen?.preferredHeight = Math.Max(scrollRect.viewRect.rect.height - titlesOnFirstScreen, 0f);
+        firstScreen?.preferredHeight = Math.Max(Math.Min(scrollRect.viewRect.rect.height - titlesOnFirstScreen, titlesBelow), 0f);
         // What the page already shows on a tall screen fades in without waiting for a scroll.
         Timers.Delay(RevealSettleSeconds, Reveal);
     }

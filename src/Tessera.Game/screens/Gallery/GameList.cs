@@ -27,7 +27,7 @@ public sealed class GameList : Behaviour, IEventReceiver<SVGPreviewEvent>
     /// <summary>One card per panel, and the place on each card where the first one draws the chapter's outline.</summary>
     public List<RectTransform> cards = [];
     public List<RectTransform> outlineAreas = [];
-    public Color outlineTint = new(1f, 1f, 1f, 0.5f);
+    public Color outlineTint = new(1f, 1f, 1f, 0.35f);
 
     private readonly Dictionary<int, List<SVGThumbnail>> chapters = [];
     private bool following;
