@@ -63,7 +63,7 @@ public sealed class ChapterCompletedTests : IDisposable
         tour.OpenChapter(chapter);
         Assert.Equal(ChapterPage.HardPanel, tour.Page.scrollSnap.CurrentPanel);
 
-        game.Tap(tour.Page.hardStageItem);
+        tour.TapHardPicture();
         var page = Completed;
         game.Robot.Until("the completed page opens", () => page.IsShowing, 2f);
         Assert.Equal(GameScene.ChapterCompletedPage, GameHelper.currentScene);
@@ -110,7 +110,7 @@ public sealed class ChapterCompletedTests : IDisposable
         });
         tour.OpenChapterList();
         tour.OpenChapter(1);
-        game.Tap(tour.Page.hardStageItem);
+        tour.TapHardPicture();
         game.Robot.UntilLoaded("the last stage of the hard game loads");
         game.Robot.PlaceAll("the hard picture's last pieces");
         var menu = game.Robot.Menu;

@@ -108,7 +108,7 @@ public sealed class ChapterPageTests : IDisposable
         Assert.Equal(ChapterPage.HardPanel, page.scrollSnap.CurrentPanel);
         var hard = page.hardStageItem;
         Assert.True(hard.lockDimImage.node.activeSelf && hard.lockUnlockImg.node.activeSelf, "the hard picture is dimmed and locked");
-        game.Tap(hard);
+        tour.TapHardPicture();
         game.Robot.Wait(1f);
         Assert.Equal(GameScene.ChapterPage, GameHelper.currentScene);
 
@@ -125,7 +125,7 @@ public sealed class ChapterPageTests : IDisposable
         Assert.False(hard.lockDimImage.node.activeSelf, "the dim layer goes with the lock");
         Assert.Equal(GameStageStatus.Unlock, SavedStatus(ChapterPage.HardPanel));
 
-        game.Tap(hard);
+        tour.TapHardPicture();
         game.Robot.UntilLoaded("the hard game loads");
         Assert.Equal((GameScene.InGame, GameHelper.GetHardGameIdx()), (GameHelper.currentScene, GameHelper.currentGameIdx));
     }
@@ -149,7 +149,7 @@ public sealed class ChapterPageTests : IDisposable
         StartWith(Enumerable.Range(0, 32), lastPlayed: GameHelper.GAMES_PER_CHAPTER - 1, nearlyFinished: false);
         var page = tour.Page;
         Assert.Equal(ChapterPage.HardPanel, page.scrollSnap.CurrentPanel);
-        game.Tap(page.hardStageItem);
+        tour.TapHardPicture();
         game.Robot.UntilLoaded("the hard game loads");
         game.Robot.Key(Key.Escape);
         var pause = StageRobot.Find<Tessera.Game.Screens.PauseDialog>();
@@ -173,10 +173,11 @@ public sealed class ChapterPageTests : IDisposable
 
         tour.SwipeTo(ChapterPage.HardPanel);
         var hard = page.hardStageItem;
-        tour.TapMoving(hard.transform, new Vector2(26f, 0f));
+        tour.TapMoving(tour.HardPicturePoint(), new Vector2(26f, 0f));
         game.Robot.Wait(1f);
         Assert.Equal(GameScene.ChapterPage, GameHelper.currentScene);
-        tour.TapMoving(hard.transform, new Vector2(24f, 0f));
+        Assert.Equal(ChapterPage.HardPanel, page.scrollSnap.CurrentPanel);
+        tour.TapMoving(tour.HardPicturePoint(), new Vector2(24f, 0f));
         game.Robot.UntilLoaded("a tap that moved 24 px opens the hard game");
         Assert.Equal(GameHelper.GetHardGameIdx(), GameHelper.currentGameIdx);
     }

@@ -79,14 +79,31 @@ internal sealed class ChapterTour(HomeFixture game)
         Assert.Equal(panel, Page.scrollSnap.CurrentPanel);
     }
 
-    /// <summary>A press and release <paramref name="moved"/> pixels apart on a rectangle.</summary>
-    public void TapMoving(Transform rect, Vector2 moved)
+    /// <summary>
+    /// A point of the hard picture on the screen, a quarter of the way in from its middle: the picture's groups meet
+    /// along its middle, where a tap lands on no shape.
+    /// </summary>
+    public Vector2 HardPicturePoint()
     {
-        var at = StageRobot.ScreenOf((RectTransform)rect);
+        var rect = (RectTransform)Page.hardStageItem.transform;
+        var size = rect.rect.size * rect.lossyScale.X / ((RectTransform)rect.GetComponentInParent<Canvas>()!.rootCanvas.transform).lossyScale.X;
+        return StageRobot.ScreenOf(rect) + new Vector2(size.X * 0.25f, size.Y * 0.15f) * ScreenScale;
+    }
+
+    public void TapHardPicture() => Robot.Tap(HardPicturePoint());
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    private float ScreenScale => Game.Stage.Host.Context.Screen.width / 1080f;
+
+    /// <summary>A press and release <paramref name="moved"/> pixels apart, slowly (a quick one would be a swipe).</summary>
+    public void TapMoving(Vector2 at, Vector2 moved)
+    {
         Robot.Press(at);
-        Robot.MoveTo(at, at + moved, 3);
+        Robot.MoveTo(at, at + moved, 15);
         Robot.Release(at + moved);
     }
+
+    public void TapMoving(Transform rect, Vector2 moved) => TapMoving(StageRobot.ScreenOf((RectTransform)rect), moved);
 
     public static T Find<T>() where T : class => StageRobot.Find<T>();
 
