@@ -7,6 +7,7 @@ using Tessera.Engine.Desktop.Fonts;
 using Tessera.Engine.Desktop.Rendering;
 using Tessera.Engine.Fonts;
 using Tessera.Engine.Hosting;
+using Tessera.Engine.Input;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Svg;
@@ -47,6 +48,7 @@ public sealed class WindowHost : IDisposable
         Fonts = new FontLibrary(assets);
         Context.TextMeasurer = new TextMeasurer(Fonts.Faces);
         Loop = new EngineLoop(Context);
+        Script = new InputScript(Context);
         // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
         if (Environment.GetEnvironmentVariable(DpiAwarenessHint) == null) Environment.SetEnvironmentVariable(DpiAwarenessHint, "permonitorv2");
         if (SdlVideo.MissingDisplayReason(Environment.GetEnvironmentVariable) is { } missing) throw GraphicsUnavailableException.NoDisplay(missing);
@@ -64,6 +66,9 @@ public sealed class WindowHost : IDisposable
     }
 
     public EngineContext Context { get; }
+
+    /// <summary>Input a script writes for the next frames; with <see cref="WindowOptions.ScriptedInput"/> it is the only input.</summary>
+    public InputScript Script { get; }
 
     internal EngineLoop Loop { get; }
 
@@ -143,7 +148,7 @@ public sealed class WindowHost : IDisposable
         UpdateScreen();
         var keyboard = Keyboard.GetState();
         if (game.IsActive && ToggleRequested(keyboard)) game.ToggleFullScreen();
-        input.Collect(Context.Input.Pending, Area, game.IsActive);
+        if (!options.ScriptedInput) input.Collect(Context.Input.Pending, Area, game.IsActive);
         lastKeyboard = keyboard;
     }
 

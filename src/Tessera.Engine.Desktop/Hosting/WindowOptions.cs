@@ -23,6 +23,12 @@ public sealed record WindowOptions
     /// </summary>
     public float? FixedDeltaTime { get; init; }
 
+    /// <summary>
+    /// The devices are not read: the host's <see cref="WindowHost.Script"/> alone moves the pointer and
+    /// presses keys, so a test or a recorded run sees the same frames whatever the mouse does.
+    /// </summary>
+    public bool ScriptedInput { get; init; }
+
     /// <summary>The colour beside the upright strip when the window is wider than 9:16.</summary>
     public Tessera.Svg.Colors.Color BorderColour { get; init; } = new(0.07f, 0.07f, 0.08f, 1f);
 }

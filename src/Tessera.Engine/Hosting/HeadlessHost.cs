@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tessera.Engine.Assets;
 using Tessera.Engine.Core;
 using Tessera.Engine.Fonts;
@@ -15,8 +14,6 @@ namespace Tessera.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    private readonly Dictionary<int, Vector2> fingers = [];
-
     public HeadlessHost(int width = 1080, int height = 1920, IAssetSource? assets = null, IPlatformServices? platform = null)
     {
         Context = new EngineContext(assets, platform);
@@ -24,6 +21,7 @@ public sealed class HeadlessHost
         Context.Screen.height = height;
         if (DeferredTextMeasurer.CanMeasureWith(Context.Assets)) Context.TextMeasurer = new DeferredTextMeasurer(Context.Assets);
         Loop = new EngineLoop(Context);
+        Script = new InputScript(Context);
         EngineContext.Current = Context;
     }
 
@@ -35,8 +33,6 @@ public sealed class HeadlessHost
 
     /// <summary>Rethrow errors of game code after each step (on by default).</summary>
     public bool ThrowOnErrors { get; set; } = true;
-
-    private InputFrame Pending => Context.Input.Pending;
 
     public void Step() => Step(1);
 
@@ -64,61 +60,27 @@ public sealed class HeadlessHost
         Context.Screen.height = height;
     }
 
-    public void PointerDown(float x, float y, int button = 0)
-    {
-        Pending.mousePosition = new Vector2(x, y);
-        Pending.mouseHeld[button] = true;
-        Pending.mousePressed[button] = true;
-    }
+    /// <summary>The input the next frames see: this host has no devices, so only a script moves its pointer and keys.</summary>
+    public InputScript Script { get; }
 
-    public void PointerMove(float x, float y) => Pending.mousePosition = new Vector2(x, y);
+    public void PointerDown(float x, float y, int button = 0) => Script.PointerDown(x, y, button);
 
-    public void PointerUp(float x, float y, int button = 0)
-    {
-        Pending.mousePosition = new Vector2(x, y);
-        Pending.mouseHeld[button] = false;
-        Pending.mouseReleased[button] = true;
-    }
+    public void PointerMove(float x, float y) => Script.PointerMove(x, y);
+
+    public void PointerUp(float x, float y, int button = 0) => Script.PointerUp(x, y, button);
 
     /// <summary>A press and release at one point within the next frame.</summary>
-    public void Click(float x, float y)
-    {
-        PointerDown(x, y);
-        PointerUp(x, y);
-    }
+    public void Click(float x, float y) => Script.Click(x, y);
 
     /// <summary>A finger of a touch screen: Began to put it down, Moved to move it, Ended to lift it.</summary>
-    public void Touch(int fingerId, float x, float y, TouchPhase phase)
-    {
-        var position = new Vector2(x, y);
-        var delta = fingers.TryGetValue(fingerId, out var last) ? position - last : Vector2.Zero;
-        if (phase is TouchPhase.Ended or TouchPhase.Canceled) fingers.Remove(fingerId);
-        else fingers[fingerId] = position;
-        var touches = Pending.touches;
-        var index = touches.FindIndex(t => t.fingerId == fingerId);
-        var touch = new Input.Touch(fingerId, position, delta, phase);
-        if (index >= 0) touches[index] = touch;
-        else touches.Add(touch);
-    }
+    public void Touch(int fingerId, float x, float y, TouchPhase phase) => Script.Touch(fingerId, x, y, phase);
 
-    public void Wheel(float delta) => Pending.scrollDelta += new Vector2(0f, delta);
+    public void Wheel(float delta) => Script.Wheel(delta);
 
     /// <summary>Presses and releases a key within the next frame.</summary>
-    public void KeyPress(Key key)
-    {
-        Pending.keysPressed.Add(key);
-        Pending.keysReleased.Add(key);
-    }
+    public void KeyPress(Key key) => Script.KeyPress(key);
 
-    public void KeyDown(Key key)
-    {
-        Pending.keysHeld.Add(key);
-        Pending.keysPressed.Add(key);
-    }
+    public void KeyDown(Key key) => Script.KeyDown(key);
 
-    public void KeyUp(Key key)
-    {
-        Pending.keysHeld.Remove(key);
-        Pending.keysReleased.Add(key);
-    }
+    public void KeyUp(Key key) => Script.KeyUp(key);
 }
