@@ -57,6 +57,12 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
     /// <summary>Carries the positions of everything added next into the projection's space.</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>
+    /// While set, every batch sent is handed here too, as its vertices (premultiplied colours) carried into
+    /// clip space and its indices: the frame benchmark draws the engine's own triangles straight, for comparison.
+    /// </summary>
+    public Action<VertexPositionColorTexture[], int[]>? Recording { get; set; }
+
     /// <summary>Draw calls sent since the last <see cref="Begin"/>; the benchmark and tests read it.</summary>
     public int DrawCalls { get; private set; }
 
@@ -222,6 +228,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
     public void Flush()
     {
         if (indexCount == 0 || texture == null) return;
+        if (Recording != null) Record();
         var device = GraphicsDevice;
         var viewProjection = ToXna(projection);
         device.RasterizerState = scissor.HasValue ? scissorRaster : plainRaster;
@@ -254,6 +261,18 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         DrawCalls++;
         vertexCount = 0;
         indexCount = 0;
+    }
+
+    private void Record()
+    {
+        var clip = new VertexPositionColorTexture[vertexCount];
+        for (var i = 0; i < vertexCount; i++)
+        {
+            var v = vertices[i];
+            var p = Vector4.Transform(new Vector4(v.Position.X, v.Position.Y, v.Position.Z, 1f), projection);
+            clip[i] = new VertexPositionColorTexture(new XnaVector3(p.X / p.W, p.Y / p.W, 0f), v.Color, v.TextureCoordinate);
+        }
+        Recording!(clip, indices[..indexCount]);
     }
 
     public static XnaColor Premultiply(Tessera.Svg.Colors.Color c)

@@ -11,9 +11,17 @@ internal sealed class EngineLoop
 {
     private readonly EngineContext context;
 
+    // Made once: a stage guarded with a fresh lambda would allocate in every frame.
+    private readonly Action takePlatformInput;
+    private readonly Action stepTweens;
+    private readonly Action stepPlatform;
+
     public EngineLoop(EngineContext context)
     {
         this.context = context;
+        takePlatformInput = () => Platform.PlatformPump.TakeInput(context);
+        stepTweens = () => context.Tweens?.Update(context.Clock.deltaTime);
+        stepPlatform = () => Platform.PlatformPump.Step(context);
     }
 
     public EngineContext Context => context;
@@ -33,14 +41,14 @@ internal sealed class EngineLoop
             context.RunMainThreadQueue();
             context.Scenes.ProcessQueue();
             context.Input.ApplyFrame();
-            context.Guard(() => Platform.PlatformPump.TakeInput(context), null, "platform input");
+            context.Guard(takePlatformInput, null, "platform input");
             context.Events.Process();
             context.Mouse.Process();
             context.Behaviours.RunUpdate();
             context.Timers.RunDue();
             context.Routines.RunStage();
-            if (context.Tweens is { } tweens) context.Guard(() => tweens.Update(context.Clock.deltaTime), null, "tweens");
-            context.Guard(() => Platform.PlatformPump.Step(context), null, "platform services");
+            if (context.Tweens != null) context.Guard(stepTweens, null, "tweens");
+            context.Guard(stepPlatform, null, "platform services");
             context.Layout.Run();
             if (DrawPass != null && context.Clock.isRenderFrame) DrawPass.Draw(context);
             context.Routines.RunEndOfFrame();

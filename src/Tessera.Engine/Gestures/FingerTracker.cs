@@ -16,6 +16,8 @@ internal sealed class FingerTracker
     private readonly Dictionary<int, GestureFinger> fingers = [];
     private readonly List<GestureFinger> current = [];
     private readonly HashSet<int> seen = [];
+    private readonly List<Touch> frameTouches = [];
+    private readonly List<int> gone = [];
     private EngineContext? context;
     private int frame = -1;
 
@@ -40,13 +42,20 @@ internal sealed class FingerTracker
     public List<GestureFinger> GetFingers(bool ignoreStartedOverUI, bool includeLifted = false)
     {
         var result = new List<GestureFinger>();
+        GetFingers(ignoreStartedOverUI, includeLifted, result);
+        return result;
+    }
+
+    /// <summary>As <see cref="GetFingers(bool, bool)"/>, into a list the caller keeps (it is cleared first): gestures ask every frame.</summary>
+    public void GetFingers(bool ignoreStartedOverUI, bool includeLifted, List<GestureFinger> into)
+    {
+        into.Clear();
         foreach (var finger in Fingers)
         {
             if (ignoreStartedOverUI && finger.StartedOverUI) continue;
             if (finger.Up && !includeLifted) continue;
-            result.Add(finger);
+            into.Add(finger);
         }
-        return result;
     }
 
     /// <summary>Whether the mouse pointer lies over a UI raycast target.</summary>
@@ -60,7 +69,16 @@ internal sealed class FingerTracker
         frame = now;
         var input = context.Input;
         seen.Clear();
-        foreach (var touch in input.touchesAreReal ? input.Touches : MouseAsFinger(input))
+        frameTouches.Clear();
+        if (input.touchesAreReal)
+        {
+            for (var i = 0; i < input.touchCount; i++) frameTouches.Add(input.GetTouch(i));
+        }
+        else if (MouseAsFinger(input) is { } mouse)
+        {
+            frameTouches.Add(mouse);
+        }
+        foreach (var touch in frameTouches)
         {
             seen.Add(touch.fingerId);
             if (!fingers.TryGetValue(touch.fingerId, out var finger) || touch.phase == TouchPhase.Began)
@@ -80,22 +98,29 @@ internal sealed class FingerTracker
             }
             finger.Up = touch.phase is TouchPhase.Ended or TouchPhase.Canceled;
         }
-        foreach (var id in fingers.Keys.Where(id => !seen.Contains(id)).ToArray()) fingers.Remove(id);
+        gone.Clear();
+        foreach (var id in fingers.Keys)
+        {
+            if (!seen.Contains(id)) gone.Add(id);
+        }
+        foreach (var id in gone) fingers.Remove(id);
         current.Clear();
-        foreach (var finger in fingers.Values)
+        gone.Clear();
+        foreach (var (id, finger) in fingers)
         {
             if (finger.Usable) current.Add(finger);
+            if (finger.Up) gone.Add(id);
         }
-        foreach (var id in fingers.Where(f => f.Value.Up).Select(f => f.Key).ToArray()) fingers.Remove(id);
+        foreach (var id in gone) fingers.Remove(id);
     }
 
-    /// <summary>The left mouse button as a finger with the mouse's pointer id; a press and release within one frame is no drag.</summary>
-    private static IEnumerable<Touch> MouseAsFinger(InputState input)
+    /// <summary>The left mouse button as a finger with the mouse's pointer id, or none; a press and release within one frame is no drag.</summary>
+    private static Touch? MouseAsFinger(InputState input)
     {
         TouchPhase? phase = null;
         if (input.GetMouseButtonDown(0)) phase = input.GetMouseButtonUp(0) ? null : TouchPhase.Began;
         else if (input.GetMouseButtonUp(0)) phase = TouchPhase.Ended;
         else if (input.GetMouseButton(0)) phase = input.mouseDelta == System.Numerics.Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-        if (phase is { } p) yield return new Touch(MousePointerId, input.mousePosition, input.mouseDelta, p);
+        return phase is { } p ? new Touch(MousePointerId, input.mousePosition, input.mouseDelta, p) : null;
     }
 }

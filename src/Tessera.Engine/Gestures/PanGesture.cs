@@ -11,6 +11,7 @@ namespace Tessera.Engine.Gestures;
 /// </summary>
 public sealed class PanGesture : Behaviour
 {
+    private readonly List<GestureFinger> fingers = [];
     private Vector3 remaining;
 
     /// <summary>The moved camera; the camera on this node, else the main camera, when not set.</summary>
@@ -32,7 +33,8 @@ public sealed class PanGesture : Behaviour
     {
         var target = Target();
         if (target == null) return;
-        var fingers = TouchGesture.Usable(touchGesture, FingerTracker.Of(node.Context).GetFingers(Use.IgnoreStartedOverUI, includeLifted: true));
+        FingerTracker.Of(node.Context).GetFingers(Use.IgnoreStartedOverUI, includeLifted: true, fingers);
+        TouchGesture.KeepUsable(touchGesture, fingers);
         fingers.RemoveAll(f => f.Up);
         if (TouchGesture.Allows(touchGesture) && Use.Accepts(fingers.Count))
         {

@@ -14,6 +14,7 @@ namespace Tessera.Engine.Gestures;
 public sealed class PinchGesture : Behaviour
 {
     private const float SettledSize = 1e-4f;
+    private readonly List<GestureFinger> fingers = [];
     private bool zoomSeeded;
     private float zoom;
     private Vector2? pivot;
@@ -74,7 +75,8 @@ public sealed class PinchGesture : Behaviour
     private float Gesture(float wanted)
     {
         var tracker = FingerTracker.Of(node.Context);
-        var fingers = TouchGesture.Usable(touchGesture, tracker.GetFingers(Use.IgnoreStartedOverUI, includeLifted: true));
+        tracker.GetFingers(Use.IgnoreStartedOverUI, includeLifted: true, fingers);
+        TouchGesture.KeepUsable(touchGesture, fingers);
         if (!TouchGesture.Allows(touchGesture)) return wanted;
         fingers.RemoveAll(f => f.Up);
         if (fingers.Count >= 2 && Use.Accepts(fingers.Count))

@@ -10,21 +10,33 @@ namespace Tessera.Engine.Gestures;
 public sealed class TouchGesture : Behaviour
 {
     private readonly HashSet<GestureFinger> heldWhileOff = [];
+    private readonly List<GestureFinger> liftedWhileOff = [];
 
     /// <summary>Whether gestures tied to <paramref name="touchGesture"/> may act; gestures tied to none always may.</summary>
     public static bool Allows(TouchGesture? touchGesture) => touchGesture == null || touchGesture.isActiveAndEnabled;
 
-    /// <summary>The fingers a gesture tied to <paramref name="touchGesture"/> may use this frame.</summary>
-    internal static List<GestureFinger> Usable(TouchGesture? touchGesture, List<GestureFinger> fingers)
+    /// <summary>Keeps in <paramref name="fingers"/> only those a gesture tied to <paramref name="touchGesture"/> may use this frame.</summary>
+    internal static void KeepUsable(TouchGesture? touchGesture, List<GestureFinger> fingers)
     {
-        if (touchGesture == null) return fingers;
+        if (touchGesture == null) return;
         var held = touchGesture.heldWhileOff;
         if (!touchGesture.isActiveAndEnabled)
         {
-            held.UnionWith(fingers);
-            return [];
+            foreach (var finger in fingers) held.Add(finger);
+            fingers.Clear();
+            return;
         }
-        held.IntersectWith(fingers);
-        return held.Count == 0 ? fingers : fingers.Where(f => !held.Contains(f)).ToList();
+        if (held.Count == 0) return;
+        var lifted = touchGesture.liftedWhileOff;
+        lifted.Clear();
+        foreach (var finger in held)
+        {
+            if (!fingers.Contains(finger)) lifted.Add(finger);
+        }
+        foreach (var finger in lifted) held.Remove(finger);
+        for (var i = fingers.Count - 1; i >= 0; i--)
+        {
+            if (held.Contains(fingers[i])) fingers.RemoveAt(i);
+        }
     }
 }

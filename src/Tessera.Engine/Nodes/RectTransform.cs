@@ -153,10 +153,20 @@ public sealed class RectTransform : Transform
     /// <summary>Corners in world space: bottom-left, top-left, top-right, bottom-right.</summary>
     public Vector3[] GetWorldCorners()
     {
-        var corners = GetLocalCorners();
-        var matrix = localToWorldMatrix;
-        for (var i = 0; i < corners.Length; i++) corners[i] = Vector3.Transform(corners[i], matrix);
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
         return corners;
+    }
+
+    /// <summary>The world corners written into four places the caller holds: for code that runs every frame.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        var r = rect;
+        var matrix = localToWorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0f), matrix);
+        corners[1] = Vector3.Transform(new Vector3(r.xMin, r.yMax, 0f), matrix);
+        corners[2] = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0f), matrix);
+        corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0f), matrix);
     }
 
     /// <summary>Whether a world point, seen along z, falls inside this rectangle (never for a rectangle scaled to nothing).</summary>

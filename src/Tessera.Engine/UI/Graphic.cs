@@ -27,9 +27,10 @@ public abstract class Graphic : Behaviour
     /// <summary>Whether a screen point hits this graphic: inside its rectangle and accepted by every raycast filter on the node.</summary>
     public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
-        foreach (var filter in GetComponents<IRaycastFilter>())
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (filter is Behaviour { enabled: false }) continue;
+            if (components[i] is not IRaycastFilter filter || filter is Behaviour { enabled: false }) continue;
             if (!filter.IsRaycastLocationValid(screenPoint, eventCamera)) return false;
         }
         return true;

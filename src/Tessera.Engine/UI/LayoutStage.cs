@@ -13,6 +13,12 @@ internal sealed class LayoutStage
     private readonly EngineContext context;
     private readonly List<Canvas> canvases = [];
     private readonly List<Behaviour> controllers = [];
+    private readonly List<Canvas> canvasWork = [];
+    private readonly List<(Behaviour Controller, int Depth, int Order)> controllerWork = [];
+
+    /// <summary>Parents before children; among equals, the order they became live.</summary>
+    private static readonly Comparison<(Behaviour Controller, int Depth, int Order)> ParentsFirst =
+        static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
 
     internal LayoutStage(EngineContext context)
     {
@@ -22,14 +28,29 @@ internal sealed class LayoutStage
     /// <summary>Live canvases in the order they became live.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 
+    /// <summary>Runs every frame: it works in lists of its own, so a frame allocates nothing here.</summary>
     public void Run()
     {
-        foreach (var canvas in canvases.ToArray()) PlaceCanvas(canvas);
-        var ordered = controllers.Select(c => (controller: c, depth: Depth(c.transform))).OrderBy(e => e.depth).ToArray();
-        foreach (var (controller, _) in ordered)
+        canvasWork.Clear();
+        canvasWork.AddRange(canvases);
+        foreach (var canvas in canvasWork) PlaceCanvas(canvas);
+        canvasWork.Clear();
+        controllerWork.Clear();
+        for (var i = 0; i < controllers.Count; i++) controllerWork.Add((controllers[i], Depth(controllers[i].transform), i));
+        controllerWork.Sort(ParentsFirst);
+        foreach (var (controller, _, _) in controllerWork)
         {
-            if (controller.isActiveAndEnabled) context.Guard(((ILayoutController)controller).SetLayout, controller, "SetLayout");
+            if (!controller.isActiveAndEnabled) continue;
+            try
+            {
+                ((ILayoutController)controller).SetLayout();
+            }
+            catch (Exception e)
+            {
+                context.Report(e, controller, "SetLayout");
+            }
         }
+        controllerWork.Clear();
     }
 
     internal void AddCanvas(Canvas canvas) => canvases.Add(canvas);

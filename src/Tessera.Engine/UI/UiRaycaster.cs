@@ -13,11 +13,44 @@ namespace Tessera.Engine.UI;
 /// </summary>
 internal static class UiRaycaster
 {
+    /// <summary>The canvases under the point and their hits, kept per context: the pointer is traced every frame.</summary>
+    private sealed class Work
+    {
+        public readonly List<(Canvas Canvas, Camera? Camera, float CameraDepth, int Order, int Index)> Canvases = [];
+        public readonly List<RaycastResult> CanvasHits = [];
+        public bool Busy;
+    }
+
+    /// <summary>Topmost first: higher camera depth, then higher sorting order, then the later canvas.</summary>
+    private static readonly Comparison<(Canvas Canvas, Camera? Camera, float CameraDepth, int Order, int Index)> Topmost = static (a, b) =>
+        a.CameraDepth != b.CameraDepth ? b.CameraDepth.CompareTo(a.CameraDepth)
+        : a.Order != b.Order ? b.Order.CompareTo(a.Order)
+        : b.Index.CompareTo(a.Index);
+
     public static void RaycastAll(EngineContext context, Vector2 screenPoint, List<RaycastResult> results)
     {
-        var canvases = new List<(Canvas canvas, Camera? camera, float cameraDepth, int order)>();
-        foreach (var canvas in context.Layout.Canvases)
+        var work = context.Service<Work>();
+        // A raycast asked for from inside another (a handler's own query) gets lists of its own.
+        if (work.Busy) work = new Work();
+        work.Busy = true;
+        try
         {
+            Trace(context, screenPoint, results, work);
+        }
+        finally
+        {
+            work.Busy = false;
+        }
+    }
+
+    private static void Trace(EngineContext context, Vector2 screenPoint, List<RaycastResult> results, Work work)
+    {
+        var canvases = work.Canvases;
+        canvases.Clear();
+        var live = context.Layout.Canvases;
+        for (var c = 0; c < live.Count; c++)
+        {
+            var canvas = live[c];
             if (!canvas.isRootCanvas) continue;
             var camera = canvas.renderMode == RenderMode.WorldSpace && canvas.worldCamera == null
                 ? TopCameraSeeing(context, canvas, screenPoint)
@@ -25,29 +58,27 @@ internal static class UiRaycaster
             if (canvas.renderMode == RenderMode.WorldSpace && camera == null) continue;
             if (camera != null && (!camera.isActiveAndEnabled || !camera.ContainsScreenPoint(screenPoint))) continue;
             var depth = camera == null ? float.MaxValue : camera.depth;
-            canvases.Add((canvas, camera, depth, canvas.sortingOrder));
+            canvases.Add((canvas, camera, depth, canvas.sortingOrder, canvases.Count));
         }
-        var ordered = canvases
-            .Select((entry, index) => (entry, index))
-            .OrderByDescending(e => e.entry.cameraDepth)
-            .ThenByDescending(e => e.entry.order)
-            .ThenByDescending(e => e.index);
-        var canvasHits = new List<RaycastResult>();
-        foreach (var (entry, _) in ordered)
+        canvases.Sort(Topmost);
+        var canvasHits = work.CanvasHits;
+        foreach (var entry in canvases)
         {
             canvasHits.Clear();
-            var world = entry.camera == null ? new Vector3(screenPoint, 0f) : entry.camera.ScreenToWorldPoint(screenPoint);
-            var raycasterOn = entry.canvas.node.GetComponent<GraphicRaycaster>() is { isActiveAndEnabled: true };
-            Collect(entry.canvas.node, entry.canvas, entry.camera, screenPoint, world, raycasterOn, false, canvasHits);
+            var world = entry.Camera == null ? new Vector3(screenPoint, 0f) : entry.Camera.ScreenToWorldPoint(screenPoint);
+            var raycasterOn = entry.Canvas.node.GetComponent<GraphicRaycaster>() is { isActiveAndEnabled: true };
+            Collect(entry.Canvas.node, entry.Canvas, entry.Camera, screenPoint, world, raycasterOn, false, canvasHits);
             for (var i = canvasHits.Count - 1; i >= 0; i--) results.Add(canvasHits[i]);
         }
+        canvases.Clear();
+        canvasHits.Clear();
     }
 
     /// <summary>For a world-space canvas without its own camera: the topmost live camera that draws its layer under the point.</summary>
     private static Camera? TopCameraSeeing(EngineContext context, Canvas canvas, Vector2 screenPoint)
     {
-        var cameras = context.Cameras.ByDepth();
-        for (var i = cameras.Length - 1; i >= 0; i--)
+        var cameras = context.Cameras.InDepthOrder();
+        for (var i = cameras.Count - 1; i >= 0; i--)
         {
             if (cameras[i].DrawsLayer(canvas.node.layer) && cameras[i].ContainsScreenPoint(screenPoint)) return cameras[i];
         }

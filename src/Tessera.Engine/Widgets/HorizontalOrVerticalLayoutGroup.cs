@@ -59,7 +59,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var innerAlong = mainAxis == 0 ? inner.X : inner.Y;
         var innerAcross = mainAxis == 0 ? inner.Y : inner.X;
 
-        var sizes = new float[children.Count];
+        var sizes = Scratch(ref sizeScratch, children.Count);
         var total = spacing * (children.Count - 1);
         for (var i = 0; i < children.Count; i++) total += sizes[i] = ChildSize(children[i], mainAxis, 0f, 0f);
 
@@ -95,15 +95,26 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     /// <summary>Shares leftover room along the row: by flexible weights, or equally when expanding; returns what was given.</summary>
     private float Share(List<RectTransform> children, float[] sizes, float leftover)
     {
-        var weights = children.Select(c => LayoutSizes.Flexible(c, mainAxis)).ToArray();
-        var sum = weights.Sum();
+        var weights = Scratch(ref weightScratch, children.Count);
+        var sum = 0f;
+        for (var i = 0; i < children.Count; i++) sum += weights[i] = LayoutSizes.Flexible(children[i], mainAxis);
         if (sum <= 0f)
         {
             if (!Expands(mainAxis)) return 0f;
-            Array.Fill(weights, 1f);
-            sum = weights.Length;
+            Array.Fill(weights, 1f, 0, children.Count);
+            sum = children.Count;
         }
-        for (var i = 0; i < sizes.Length; i++) sizes[i] += leftover * weights[i] / sum;
+        for (var i = 0; i < children.Count; i++) sizes[i] += leftover * weights[i] / sum;
         return leftover;
+    }
+
+    private float[] sizeScratch = [];
+    private float[] weightScratch = [];
+
+    /// <summary>An array of at least <paramref name="count"/> numbers the group keeps for the next layout; only the first <paramref name="count"/> are used.</summary>
+    private static float[] Scratch(ref float[] kept, int count)
+    {
+        if (kept.Length < count) kept = new float[count];
+        return kept;
     }
 }

@@ -36,16 +36,19 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
 
     protected abstract void Arrange(List<RectTransform> children, Vector2 size);
 
+    /// <summary>The children laid out now, in a list the group keeps and fills afresh on each call: layout runs every frame.</summary>
     protected List<RectTransform> LaidOutChildren()
     {
-        var children = new List<RectTransform>();
+        laidOut.Clear();
         for (var i = 0; i < transform.childCount; i++)
         {
             var child = transform.GetChild(i);
-            if (LayoutSizes.IsLaidOut(child)) children.Add((RectTransform)child);
+            if (LayoutSizes.IsLaidOut(child)) laidOut.Add((RectTransform)child);
         }
-        return children;
+        return laidOut;
     }
+
+    private readonly List<RectTransform> laidOut = [];
 
     protected internal override void OnCloned(Component original) => padding = padding.Copy();
 }

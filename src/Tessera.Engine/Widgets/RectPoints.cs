@@ -20,7 +20,9 @@ internal static class RectPoints
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in inner.GetWorldCorners())
+        Span<Vector3> corners = stackalloc Vector3[4];
+        inner.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var p = outer.InverseTransformPoint(corner);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));

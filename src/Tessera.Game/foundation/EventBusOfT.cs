@@ -6,14 +6,24 @@ namespace Tessera.Game.Foundation;
 /// The bus of one event type. Delivery walks <c>buffer</c> by index and re-reads <c>count</c> and
 /// <c>buffer</c> at every step, so receivers that register or leave during a raise take effect at
 /// once; raising allocates nothing. The receivers belong to the engine context they registered in:
-/// the first use under another context (a new game, a new test) starts from an empty bus, so a
-/// receiver of an earlier game never hears a later one's events.
+/// under another context (a new game, a new test) the bus holds that context's receivers, none at
+/// first, so a receiver of one game never hears another's events.
 /// </summary>
 public static class EventBus<T> where T : struct, IEvent
 {
     private const int blocksize = 256;
 
-    private static readonly ReceiverSlots<IEventReceiver<T>> hash = new();
+    /// <summary>The receivers of one context: set aside while another context runs.</summary>
+    private sealed class State
+    {
+        public readonly ReceiverSlots<IEventReceiver<T>> Hash = new();
+        public IEventReceiver<T>?[] Buffer = [];
+        public int Count;
+    }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineContext, State> setAside = new();
+    private static readonly State noContext = new();
+    private static ReceiverSlots<IEventReceiver<T>> hash = noContext.Hash;
     private static IEventReceiver<T>?[] buffer = [];
     private static int count;
     private static EngineContext? owner;
@@ -68,14 +78,19 @@ public static class EventBus<T> where T : struct, IEvent
 
     public static void RaiseAsInterface(IEvent e) => Raise((T)e);
 
+    /// <summary>Puts the running context's receivers in place when another context has been using the bus.</summary>
     private static void FollowContext()
     {
         var context = EngineContext.HasCurrent ? EngineContext.Current : null;
         if (ReferenceEquals(context, owner)) return;
+        var leaving = owner == null ? noContext : setAside.GetOrCreateValue(owner);
+        leaving.Buffer = buffer;
+        leaving.Count = count;
+        var coming = context == null ? noContext : setAside.GetOrCreateValue(context);
         owner = context;
-        hash.Clear();
-        buffer = [];
-        count = 0;
+        hash = coming.Hash;
+        buffer = coming.Buffer;
+        count = coming.Count;
     }
 
     private static IEventReceiver<T> AsReceiver(IEventReceiverBase handler) =>

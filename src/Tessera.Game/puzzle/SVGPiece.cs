@@ -52,7 +52,7 @@ public sealed partial class SVGPiece : Behaviour, IEventReceiver<SVGPieceEvent>
     public SvgImage svgImage = null!;
     public SvgRenderer? svgRenderer;
     public BoxCollider2D boxCollider = null!;
-    public Text textMesh = null!;
+    public PieceNumber textMesh = null!;
     public string pieceGroupName = "";
     public PieceTooltip tooltip = null!;
     public float realScale = 1f;

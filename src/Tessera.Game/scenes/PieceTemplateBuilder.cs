@@ -12,7 +12,8 @@ namespace Tessera.Game.Scenes;
 /// <summary>The piece the loader copies for every piece of a step: its picture with a dark rim and a soft glow, its touch area and its number.</summary>
 public static class PieceTemplateBuilder
 {
-    public const int NumberFontSize = 40;
+    /// <summary>The height of the digits under a piece, in tray units.</summary>
+    public const float NumberHeight = 30f;
     public static readonly Vector2 RimDistance = new(2f, -2f);
 
     public static SVGPiece Build(Camera mainCamera, Camera canvasCamera, Camera pieceCamera, TouchGesture touchGesture, Canvas pieceCanvas, PieceTooltip tooltip)
@@ -37,11 +38,15 @@ public static class PieceTemplateBuilder
         var collider = node.AddComponent<BoxCollider2D>();
 
         var label = UiBuilder.Area(node.transform, "Number", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
-        label.sizeDelta = new Vector2(160f, 64f);
-        var number = UiBuilder.Label(label, "", NumberFontSize, GameArt.Ink, bold: true);
+        label.sizeDelta = new Vector2(NumberHeight, NumberHeight);
+        var digits = label.node.AddComponent<SvgImage>();
+        digits.raycastTarget = false;
         var shadow = label.node.AddComponent<Shadow>();
         shadow.effectColor = GameArt.NumberShadow;
         shadow.effectDistance = new Vector2(0f, -3f);
+        var number = label.node.AddComponent<PieceNumber>();
+        number.image = digits;
+        number.pictures = NumberPictures.For;
 
         var piece = node.AddComponent<SVGPiece>();
         piece.mainCamera = mainCamera;

@@ -23,6 +23,7 @@ public sealed class SoundController : Singleton<SoundController>
     private static EngineContext? soundContext;
 
     private AudioPlayer controlledAudioSource = null!;
+    private float untilTick = -1f;
     private AudioClip? currentClip;
     private bool isPlaying;
 
@@ -40,7 +41,7 @@ public sealed class SoundController : Singleton<SoundController>
         if (IsSoundInit) return;
         isSoundInit = true;
         soundContext = node.Context;
-        Timers.Delay(WatchdogSeconds, tick);
+        untilTick = WatchdogSeconds;
     }
 
     public void Play(AudioClip? clip)
@@ -98,11 +99,19 @@ public sealed class SoundController : Singleton<SoundController>
         isPlaying = true;
     }
 
-    /// <summary>The watchdog step: schedules itself again and restarts a clip that has ended while music is meant to sound.</summary>
+    /// <summary>The watchdog's schedule: a countdown of game time rather than a new timer every 0.1 s, so a quiet frame allocates nothing.</summary>
+    protected override void Update()
+    {
+        if (untilTick < 0f) return;
+        untilTick -= Time.deltaTime;
+        if (untilTick > 0f) return;
+        untilTick += WatchdogSeconds;
+        tick();
+    }
+
+    /// <summary>The watchdog step: restarts a clip that has ended while music is meant to sound.</summary>
     public void tick()
     {
-        if (!Node.IsAlive(this)) return;
-        Timers.Delay(WatchdogSeconds, tick);
         if (IsSoundInit && isPlaying && !controlledAudioSource.isPlaying) PlayCurrentClip();
     }
 

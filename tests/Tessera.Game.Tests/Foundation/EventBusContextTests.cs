@@ -31,4 +31,30 @@ public class EventBusContextTests
         Assert.Equal(["later"], log);
         EventBus.UnRegister(later);
     }
+
+    private readonly record struct TwoGamesEvent : IEvent;
+
+    [Fact]
+    public void Two_games_running_side_by_side_each_keep_their_own_receivers()
+    {
+        var log = new List<string>();
+        var first = new HeadlessHost();
+        var one = new Recorder<TwoGamesEvent>("one", log);
+        EventBus.Register(one);
+        var second = new HeadlessHost();
+        var two = new Recorder<TwoGamesEvent>("two", log);
+        EventBus.Register(two);
+
+        first.Step();
+        EventBus<TwoGamesEvent>.Raise(default);
+        second.Step();
+        EventBus<TwoGamesEvent>.Raise(default);
+        first.Step();
+        EventBus<TwoGamesEvent>.Raise(default);
+        Assert.Equal(["one", "two", "one"], log);
+
+        EventBus.UnRegister(one);
+        second.Step();
+        EventBus.UnRegister(two);
+    }
 }

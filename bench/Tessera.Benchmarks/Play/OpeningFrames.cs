@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Tessera.Engine.Assets;
+using Tessera.Engine.Desktop.Hosting;
+using Tessera.Engine.Platform;
+using Tessera.Game.Data;
+using Tessera.Game.Scenes;
+using Tessera.Game.Screens;
+
+namespace Tessera.Benchmarks.Play;
+
+/// <summary>
+/// The frames of opening the largest normal game in a window, each timed, against the median frame of
+/// play once it is open. Goal: no frame of the opening longer than 3 times that median (the tray fills
+/// over frames; it never freezes the window). Run with the "frames" command; needs a display.
+/// </summary>
+public static class OpeningFrames
+{
+    public const double Goal = 3.0;
+    private const int Width = 540;
+    private const int Height = 960;
+    private const int PlayFrames = 300;
+
+    /// <summary>The piece canvas's scale at the game's layout: its camera shows CanvasCameraSize over a 1920-unit canvas.</summary>
+    public static float PieceCanvasScale => 2f * GameSceneBuilder.CanvasCameraSize / GameHelper.WIDE_CANVAS_HEIGHT;
+
+    public static int Run()
+    {
+        var assets = FolderAssetSource.FindDefault();
+        var folder = PlayStage.PrepareSave(assets);
+        var (chapter, game) = PlayStage.LargestNormalGame(assets);
+        using var host = new WindowHost(new WindowOptions { Size = (Width, Height), VSync = false, FixedDeltaTime = 1f / 60f, ScriptedInput = true },
+            assets, new PlainPlatformServices(folder));
+        host.Started += () =>
+        {
+            GameHelper.Configure(host.Context.Assets, host.Context.Platform);
+            PlayEntry.LoadData();
+        };
+        host.Step(30);
+        var clock = new Stopwatch();
+        double Frame()
+        {
+            clock.Restart();
+            host.Step();
+            return clock.Elapsed.TotalMilliseconds;
+        }
+
+        PlayEntry.Start(chapter, game);
+        var opening = new List<double>();
+        while (!PlayStage.Controller.IsStepReady && opening.Count < 5000) opening.Add(Frame());
+        for (var i = 0; i < 10; i++) opening.Add(Frame());
+        var play = Enumerable.Range(0, PlayFrames).Select(_ => Frame()).Order().ToList();
+        var median = play[PlayFrames / 2];
+        var longest = opening.Max();
+        var ratio = longest / median;
+        Console.WriteLine($"chapter {chapter}, game {game + 1}: {opening.Count} frames to open, the longest {longest:0.00} ms; median frame of play {median:0.00} ms");
+        Console.WriteLine($"longest opening frame / median frame of play = {ratio:0.00} (goal at most {Goal:0.0}): {(ratio <= Goal ? "met" : "missed")}");
+        Directory.Delete(folder, recursive: true);
+        return ratio <= Goal ? 0 : 1;
+    }
+}
