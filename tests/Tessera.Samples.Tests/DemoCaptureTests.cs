@@ -100,29 +100,12 @@ public sealed class DemoCaptureTests : IClassFixture<DemoCaptureTests.Capture>
 
         public Texture2D Image => run.Image;
 
-        /// <summary>Canvas units (1080 wide, from the top-left) to capture pixels.</summary>
-        private static float Scale => Width / 1080f;
+        /// <summary>The capture in canvas units (1080 wide, from the top-left).</summary>
+        private CanvasPixels Canvas => new(Image);
 
-        public Color32 At(Vector2 canvasPoint)
-        {
-            var x = (int)(canvasPoint.X * Scale);
-            var y = (int)(canvasPoint.Y * Scale);
-            var i = (y * Image.width + x) * 4;
-            return new Color32(Image.pixels[i], Image.pixels[i + 1], Image.pixels[i + 2], Image.pixels[i + 3]);
-        }
+        public Color32 At(Vector2 canvasPoint) => Canvas.At(canvasPoint);
 
-        public int Count(Vector2 canvasTopLeft, Vector2 canvasSize, Func<Color32, bool> match)
-        {
-            var count = 0;
-            for (var y = (int)(canvasTopLeft.Y * Scale); y < (int)((canvasTopLeft.Y + canvasSize.Y) * Scale); y++)
-            {
-                for (var x = (int)(canvasTopLeft.X * Scale); x < (int)((canvasTopLeft.X + canvasSize.X) * Scale); x++)
-                {
-                    if (match(At(new Vector2(x / Scale, y / Scale)))) count++;
-                }
-            }
-            return count;
-        }
+        public int Count(Vector2 canvasTopLeft, Vector2 canvasSize, Func<Color32, bool> match) => Canvas.Count(canvasTopLeft, canvasSize, match);
 
         public void Dispose()
         {

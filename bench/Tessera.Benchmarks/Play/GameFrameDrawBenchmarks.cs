@@ -23,7 +23,7 @@ public class GameFrameDrawBenchmarks
 
     private readonly XnaColor[] probe = new XnaColor[1];
     private WindowHost? host;
-    private RenderTexture? target;
+    private OffscreenTarget? target;
     private BasicEffect? bareEffect;
     private VertexPositionColor[] bareVertices = [];
     private int[] bareIndices = [];
@@ -55,7 +55,7 @@ public class GameFrameDrawBenchmarks
         host.Step(60);
         var tray = PlayStage.Controller.pieceImageContainer.GetNumOfPieces();
         Console.WriteLine($"// chapter {chapter} hard game, group {group + 1}: {tray} pieces in the tray");
-        target = new RenderTexture(host.GraphicsDevice, Width, Height);
+        target = new OffscreenTarget(host.GraphicsDevice, Width, Height);
         Record();
         bareEffect = new BasicEffect(host.GraphicsDevice) { VertexColorEnabled = true };
         Console.WriteLine($"// {bareIndices.Length / 3} triangles a frame in {batches} draw calls");

@@ -2,16 +2,21 @@ using System.Diagnostics;
 using Tessera.Engine.Assets;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
+using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
 using Tessera.Game.Scenes;
-using Tessera.Game.Screens;
+using Tessera.Game.Screens.Home;
 
 namespace Tessera.Benchmarks.Play;
 
 /// <summary>
 /// The frames of opening the largest normal game in a window, each timed, against the median frame of
-/// play once it is open. Goal: no frame of the opening longer than 3 times that median (the tray fills
-/// over frames; it never freezes the window). Run with the "frames" command; needs a display.
+/// play once it is open. The game starts at its splash as the executable starts it; once the home screen
+/// is up with the game scene loaded behind it, the stage is opened as its gallery entry opens it. Goal:
+/// no frame of the opening longer than 3 times that median (the tray fills over frames; it never freezes
+/// the window). Run with the "frames" command; needs a display.
 /// </summary>
 public static class OpeningFrames
 {
@@ -28,14 +33,15 @@ public static class OpeningFrames
         var assets = FolderAssetSource.FindDefault();
         var folder = PlayStage.PrepareSave(assets);
         var (chapter, game) = PlayStage.LargestNormalGame(assets);
+        PlayStage.FreshAfterTheTutorial(chapter, game);
         using var host = new WindowHost(new WindowOptions { Size = (Width, Height), VSync = false, FixedDeltaTime = 1f / 60f, ScriptedInput = true },
             assets, new PlainPlatformServices(folder));
         host.Started += () =>
         {
             GameHelper.Configure(host.Context.Assets, host.Context.Platform);
-            PlayEntry.LoadData();
+            GameScenes.Register();
+            SceneManager.LoadScene(GameScenes.Splash);
         };
-        host.Step(30);
         var clock = new Stopwatch();
         double Frame()
         {
@@ -44,7 +50,13 @@ public static class OpeningFrames
             return clock.Elapsed.TotalMilliseconds;
         }
 
-        PlayEntry.Start(chapter, game);
+        for (var i = 0; i < 3000 && !AtHome(); i++) host.Step();
+        if (!AtHome()) throw new InvalidOperationException("the home screen did not come up");
+        host.Step(60);
+
+        GameHelper.currentChapterNum = chapter;
+        GameHelper.currentGameIdx = game;
+        EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.ClickNormalStageItem));
         var opening = new List<double>();
         while (!PlayStage.Controller.IsStepReady && opening.Count < 5000) opening.Add(Frame());
         for (var i = 0; i < 10; i++) opening.Add(Frame());
@@ -57,4 +69,9 @@ public static class OpeningFrames
         Directory.Delete(folder, recursive: true);
         return ratio <= Goal ? 0 : 1;
     }
+
+    /// <summary>The home screen has faded in (its cover is gone) and the game scene is loaded behind it.</summary>
+    private static bool AtHome() =>
+        SceneManager.FindObjectOfType<HomeController>() is { } home && home.fadeImage == null
+        && SceneManager.FindObjectOfType<GameSceneController>(includeInactive: true) != null;
 }

@@ -35,6 +35,14 @@ internal static class PlayStage
         return folder;
     }
 
+    /// <summary>A player past the tutorial for whom one game is still new.</summary>
+    public static void FreshAfterTheTutorial(int chapter, int gameIdx)
+    {
+        GameHelper.gameData.TutorialStatus = TutorialStatus.AllGuideStepClear;
+        GameHelper.SetGame(chapter, gameIdx, GameProgress.CreateNew());
+        GameHelper.Save();
+    }
+
     /// <summary>The hard game of a chapter resumes at a group, nothing of it placed yet.</summary>
     public static void ResumeHardGameAt(int chapter, int group)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Resources;
 using Tessera.Svg.Colors;
+using Tessera.TestKit;
 
 namespace Tessera.App.Tests.Play;
 
@@ -10,30 +11,12 @@ internal sealed class Captured(Texture2D image)
 {
     public Texture2D Image { get; } = image;
 
-    private float Scale => Image.width / 1080f;
+    private readonly CanvasPixels canvas = new(image);
 
-    public Color32 At(Vector2 canvasPoint)
-    {
-        var x = Math.Clamp((int)(canvasPoint.X * Scale), 0, Image.width - 1);
-        var y = Math.Clamp((int)(canvasPoint.Y * Scale), 0, Image.height - 1);
-        var i = (y * Image.width + x) * 4;
-        return new Color32(Image.pixels[i], Image.pixels[i + 1], Image.pixels[i + 2], Image.pixels[i + 3]);
-    }
+    public Color32 At(Vector2 canvasPoint) => canvas.At(canvasPoint);
 
     /// <summary>Pixels of a canvas area that match.</summary>
-    public int Count(Vector2 canvasTopLeft, Vector2 canvasSize, Func<Color32, bool> match)
-    {
-        var count = 0;
-        for (var y = (int)(canvasTopLeft.Y * Scale); y < (int)((canvasTopLeft.Y + canvasSize.Y) * Scale); y++)
-        {
-            for (var x = (int)(canvasTopLeft.X * Scale); x < (int)((canvasTopLeft.X + canvasSize.X) * Scale); x++)
-            {
-                var i = (y * Image.width + x) * 4;
-                if (match(new Color32(Image.pixels[i], Image.pixels[i + 1], Image.pixels[i + 2], 255))) count++;
-            }
-        }
-        return count;
-    }
+    public int Count(Vector2 canvasTopLeft, Vector2 canvasSize, Func<Color32, bool> match) => canvas.Count(canvasTopLeft, canvasSize, match);
 
     /// <summary>Writes the capture as PNG where the environment asks for the documentation's captures (TESSERA_DOCS_CAPTURES).</summary>
     public void KeepForDocs(string name)
