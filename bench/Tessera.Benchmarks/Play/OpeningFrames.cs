@@ -32,6 +32,18 @@ public static class OpeningFrames
     {
         var assets = FolderAssetSource.FindDefault();
         var folder = PlayStage.PrepareSave(assets);
+        try
+        {
+            return Measure(assets, folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int Measure(IAssetSource assets, string folder)
+    {
         var (chapter, game) = PlayStage.LargestNormalGame(assets);
         PlayStage.FreshAfterTheTutorial(chapter, game);
         using var host = new WindowHost(new WindowOptions { Size = (Width, Height), VSync = false, FixedDeltaTime = 1f / 60f, ScriptedInput = true },
@@ -66,7 +78,6 @@ public static class OpeningFrames
         var ratio = longest / median;
         Console.WriteLine($"chapter {chapter}, game {game + 1}: {opening.Count} frames to open, the longest {longest:0.00} ms; median frame of play {median:0.00} ms");
         Console.WriteLine($"longest opening frame / median frame of play = {ratio:0.00} (goal at most {Goal:0.0}): {(ratio <= Goal ? "met" : "missed")}");
-        Directory.Delete(folder, recursive: true);
         return ratio <= Goal ? 0 : 1;
     }
 
