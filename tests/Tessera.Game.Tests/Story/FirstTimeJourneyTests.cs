@@ -1,7 +1,8 @@
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
-using Tessera.Game.Puzzle;
+using Tessera.Game.Screens.Chapters;
+using Tessera.Game.Screens.Home;
 using Tessera.Game.Story;
 using Tessera.Game.Tests.Home;
 using Tessera.Game.Tests.Play;
@@ -10,8 +11,8 @@ namespace Tessera.Game.Tests.Story;
 
 /// <summary>
 /// A new player's first minutes, from a fresh data folder, by pointer input only: the splash, the opening
-/// story answered by taps, the tutorial stage played by dragging every piece, the continuation story, and
-/// the guide. At each step the saved file is decoded, and a copy of the data folder is kept; afterwards the
+/// story answered by taps, the tutorial stage played by dragging every piece, the continuation story, the
+/// guide's two steps and chapter 1 opened, then the prologue in the story log. At each step the saved file is decoded, and a copy of the data folder is kept; afterwards the
 /// game is started again on each copy, as after a kill at that step (every change is written at once, so
 /// the folder is what a kill leaves), and must resume where the sequence says.
 /// </summary>
@@ -43,7 +44,7 @@ public sealed class FirstTimeJourneyTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_is_led_from_the_splash_through_both_stories_and_the_tutorial_stage_to_the_guide()
+    public void A_new_player_is_led_from_the_splash_through_both_stories_the_tutorial_stage_and_the_guide_to_chapter_1()
     {
         using (var game = new HomeFixture())
         using (var story = new StoryRobot(game.Stage.Host, () => StageRobot.Find<Tutorial>()))
@@ -85,6 +86,42 @@ public sealed class FirstTimeJourneyTests : IDisposable
             Assert.Empty(GameHelper.userDialogueFlow);
             Saved(game, "the first guide step", TutorialStatus.PuzzleAndDialogClear, [.. OpeningAnswers, .. ContinuationAnswers]);
             Keep("the first guide step", game);
+
+            game.Tap(guide.ListIconPanel);
+            robot.Wait(0.6f);
+            var chapters = StageRobot.Find<ChapterSelectPage>();
+            Assert.True(chapters.IsShowing, "the guide's list icon opens the chapter list");
+            Assert.True(guide.node.activeSelf && guide.Chapter1.node.activeSelf && !guide.ListIconPanel.node.activeSelf, "the guide points at chapter 1");
+            var cover = chapters.Covers.First(c => c.name == ChapterSelectPage.FirstCoverName);
+            var framed = System.Numerics.Vector2.Distance(StageRobot.ScreenOf(guide.Chapter1), StageRobot.ScreenOf((Tessera.Engine.Nodes.RectTransform)cover.transform));
+            Assert.True(framed < 4f, $"the guide frames chapter 1's cover ({framed} pixels off)");
+            Assert.Equal(TutorialStatus.StepGuideChapterSelect, GameHelper.gameData.TutorialStatus);
+            Saved(game, "the second guide step", TutorialStatus.PuzzleAndDialogClear, [.. OpeningAnswers, .. ContinuationAnswers]);
+            Keep("the second guide step", game);
+
+            game.Tap(guide.Chapter1);
+            robot.Until("chapter 1's page opens", () => GameHelper.currentScene == GameScene.ChapterPage && !robot.Loading.IsShowing, 10f);
+            Assert.False(guide.node.activeSelf, "the guide is over");
+            Assert.True(GameHelper.uiGraphicRaycaster!.enabled && GameHelper.homeGraphicRaycaster!.enabled, "every canvas takes taps again");
+            Assert.Equal(1, GameHelper.currentChapterNum);
+            Saved(game, "chapter 1", TutorialStatus.AllGuideStepClear, [.. OpeningAnswers, .. ContinuationAnswers]);
+            Keep("chapter 1", game);
+
+            robot.Key(Tessera.Engine.Input.Key.Escape);
+            robot.Wait(0.6f);
+            robot.Key(Tessera.Engine.Input.Key.Escape);
+            robot.Until("home again", () => GameHelper.currentScene == GameScene.Home, 3f);
+            robot.Wait(0.6f);
+            game.Tap(StageRobot.Find<StoryIcon>());
+            robot.Wait(0.6f);
+            var list = StageRobot.Find<ChapterStorySelectList>();
+            game.Tap(list.chapterButtons[0]);
+            robot.Wait(0.6f);
+            var players = StageRobot.Find<ChapterStory>().scrollRect.content!.GetComponentsInChildren<StoryDialog>()
+                .Where(b => b.name.StartsWith("Player", StringComparison.Ordinal)).Select(b => b.text.text).ToArray();
+            var offered = ChapterStory.TranscriptPages(0).Where(p => !p.IsClientLine).Select(p => p.TextBox!).ToArray();
+            int[] picked = [.. OpeningAnswers, .. ContinuationAnswers];
+            Assert.Equal(offered.Select((answers, turn) => answers[picked[turn]]), players);
         }
 
         foreach (var (step, folder) in kept) StartAgain(step, folder);
@@ -104,10 +141,15 @@ public sealed class FirstTimeJourneyTests : IDisposable
             Assert.False(guide.node.activeSelf, $"started again at '{step}': no guide yet");
             Assert.Empty(GameHelper.userDialogueFlow);
         }
-        else
+        else if (saved == TutorialStatus.PuzzleAndDialogClear)
         {
             Assert.False(player.node.activeSelf, $"started again at '{step}': no story");
             Assert.True(guide.node.activeSelf && guide.ListIconPanel.node.activeSelf, $"started again at '{step}': the guide points at the list icon");
+        }
+        else
+        {
+            Assert.False(player.node.activeSelf || guide.node.activeSelf, $"started again at '{step}': neither story nor guide");
+            Assert.True(GameHelper.uiGraphicRaycaster!.enabled, $"started again at '{step}': the home screen takes taps");
         }
     }
 }
