@@ -87,7 +87,7 @@ public sealed class StoryAtHomeTests : IDisposable
     }
 
     [Fact]
-    public void The_story_after_a_cleared_chapter_stores_its_answers_once_and_opens_the_next_chapter()
+    public void The_story_after_a_cleared_chapter_stores_its_answers_once_opens_the_next_chapter_and_reads_back_in_the_log()
     {
         game.WriteSave(d =>
         {
@@ -115,6 +115,14 @@ public sealed class StoryAtHomeTests : IDisposable
         Assert.False(story.Player.node.activeSelf);
         Assert.True(game.Home.homePinchCamera.enabled && game.Home.homeDragCamera.enabled);
         Assert.Equal(2, game.Home.homeChapterButton.chapterNumber);
+
+        game.Tap(StageRobot.Find<StoryIcon>());
+        story.Wait(0.6f);
+        game.Tap(StageRobot.Find<ChapterStorySelectList>().chapterButtons[1]);
+        story.Wait(0.6f);
+        var players = StageRobot.Find<ChapterStory>().scrollRect.content!.GetComponentsInChildren<StoryDialog>()
+            .Where(b => b.name.StartsWith("Player", StringComparison.Ordinal)).Select(b => b.text.text);
+        Assert.Equal(["Which one do you like best?", "Maybe he was promising to come back.", "Then let's go to the forest."], players);
     }
 
     [Fact]
