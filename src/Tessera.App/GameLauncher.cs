@@ -62,6 +62,7 @@ public static class GameLauncher
             Size = options.WindowSize,
             Placement = WindowPlacementFile.Load(dataFolder),
             FixedDeltaTime = options.Frames != null ? 1f / 60f : null,
+            DrawEveryFrame = options.DrawEveryFrame,
         };
         WindowHost host;
         try
@@ -86,6 +87,7 @@ public static class GameLauncher
                 return FailureExitCode;
             }
             if (host.FrameCount > 0) WindowPlacementFile.Save(dataFolder, host.Placement);
+            Log.Info($"{host.FrameCount} frames run, {host.DrawnFrameCount} of them drawn");
             if (host.CaptureError != null)
             {
                 error.WriteLine($"tessera: cannot write the capture '{options.CaptureFile}': {host.CaptureError}");

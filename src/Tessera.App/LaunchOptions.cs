@@ -32,6 +32,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Draw every frame, also those in which nothing moved.</summary>
+    public bool DrawEveryFrame { get; init; }
+
     /// <summary>A story screen to open on its own; null opens the game as usual.</summary>
     public StoryPreviewTarget? Story { get; init; }
 
@@ -64,6 +67,8 @@ public sealed record LaunchOptions
             (o, value) => o with { Story = StoryTarget.Parse(value()) }),
         new("--headless", null, "run the frames without a window (needs --frames)",
             (o, _) => o with { Headless = true }),
+        new("--draw-every-frame", null, "draw every frame, also while nothing on screen moves (to measure what idling saves)",
+            (o, _) => o with { DrawEveryFrame = true }),
         new("--play", "tutorial | CHAPTER GAME", "open a stage straight away: the prologue, or a game of a chapter (GAME 1 to 32, or hard)",
             (o, value) => o with { Play = PlayTarget.Read(value) }),
     ];

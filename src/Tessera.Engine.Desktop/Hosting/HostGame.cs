@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -6,6 +7,8 @@ namespace Tessera.Engine.Desktop.Hosting;
 /// <summary>
 /// The MonoGame side of the window host: opens a resizable portrait window, paces frames and
 /// raises one event for the frame's logic and one for its drawing. Only one may exist per process.
+/// Frames are paced by sleeping until the next is due (MonoGame's own fixed step waits the last
+/// milliseconds of every frame out in a busy loop, which keeps a processor busy on an idle screen).
 /// </summary>
 internal sealed class HostGame : Game
 {
@@ -14,6 +17,8 @@ internal sealed class HostGame : Game
     private (int Width, int Height) windowedSize;
     private Point windowedPosition;
     private bool applyingSize;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double nextFrameDue;
 
     public HostGame(WindowOptions options)
     {
@@ -28,7 +33,7 @@ internal sealed class HostGame : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             HardwareModeSwitch = false,
         };
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = false;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Clamp(options.FramesPerSecond, 1, 240));
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
@@ -43,6 +48,12 @@ internal sealed class HostGame : Game
     public event Action<GameTime>? Drawing;
 
     public bool IsFullScreen => graphics.IsFullScreen;
+
+    /// <summary>Whether each frame waits until it is due (a running game); frames stepped one at a time by tests run at once.</summary>
+    public bool PacesFrames { get; set; }
+
+    /// <summary>Whether this frame's picture goes to the window; a frame that drew nothing new leaves the window as it is.</summary>
+    public bool ShowsFrame { get; set; } = true;
 
     /// <summary>The back buffer's size in pixels: what the window shows.</summary>
     public (int Width, int Height) BackBufferSize =>
@@ -95,6 +106,7 @@ internal sealed class HostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (PacesFrames) WaitForFrame();
         Stepping?.Invoke(gameTime);
         base.Update(gameTime);
     }
@@ -103,6 +115,25 @@ internal sealed class HostGame : Game
     {
         Drawing?.Invoke(gameTime);
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        if (ShowsFrame) base.EndDraw();
+    }
+
+    /// <summary>
+    /// Sleeps until the frame is due, before its input is read so that input is as fresh as it can be. Due
+    /// times step by the frame interval, so the rate holds on average; a game that fell behind starts afresh.
+    /// </summary>
+    private void WaitForFrame()
+    {
+        var interval = TargetElapsedTime.TotalSeconds;
+        var now = clock.Elapsed.TotalSeconds;
+        if (nextFrameDue < now - interval) nextFrameDue = now;
+        var wait = nextFrameDue - now;
+        if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        nextFrameDue += interval;
     }
 
     private void FollowWindowSize()

@@ -96,7 +96,7 @@ internal static class SdlVideo
 
     private static IntPtr Load()
     {
-        foreach (var name in SdlMouseEvents.LibraryNames)
+        foreach (var name in SdlEvents.LibraryNames)
         {
             if (NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var handle)) return handle;
         }

@@ -16,9 +16,11 @@ namespace Tessera.Engine.Desktop.Hosting;
 
 /// <summary>
 /// Runs the engine's frame loop in a native window: input from the devices, one engine step per
-/// frame, the frame drawn by the scene renderer into a multisampled target and shown. F11 and
-/// Alt+Enter switch full screen. Only one window host may be made per process (MonoGame's limit),
-/// so tests share one for their whole run.
+/// frame, the frame drawn by the scene renderer into a multisampled target and shown. While it runs
+/// (<see cref="Run"/>), a frame in which nothing moved is not drawn and the window keeps its picture,
+/// so an idle screen costs little; the first frame with input, a tween or anything else moving draws
+/// again. F11 and Alt+Enter switch full screen. Only one window host may be made per process
+/// (MonoGame's limit), so tests share one for their whole run.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -30,12 +32,15 @@ public sealed class WindowHost : IDisposable
     private readonly HostGame game;
     private readonly WindowOptions options;
     private readonly WindowInput input = new();
+    private SdlEvents? events;
     private FramePresenter? presenter;
     private SceneRenderer? renderer;
     private GpuOffscreenMeshRenderer? offscreen;
     private int? frameLimit;
     private string? capturePath;
     private bool started;
+    private bool drawOnlyWhenMoving;
+    private (int Width, int Height) drawnSize;
     private KeyboardState lastKeyboard;
 
     public WindowHost(WindowOptions options, IAssetSource assets, IPlatformServices platform)
@@ -92,6 +97,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames drawn so far: fewer than run while nothing moves.</summary>
+    public int DrawnFrameCount { get; private set; }
+
     /// <summary>Runs before the first frame, with the device made and the screen size known: load the first scene here.</summary>
     public event Action? Started;
 
@@ -103,13 +111,26 @@ public sealed class WindowHost : IDisposable
     {
         frameLimit = frames;
         capturePath = capture;
+        drawOnlyWhenMoving = !options.DrawEveryFrame;
+        game.PacesFrames = true;
         GraphicsUnavailableException.Guard(game.Run);
     }
 
-    /// <summary>Runs frames one at a time on the calling thread (tests and benchmarks), opening the window on the first.</summary>
-    public void Step(int frames = 1)
+    /// <summary>Runs frames one at a time on the calling thread (tests and benchmarks), opening the window on the first; each is drawn.</summary>
+    public void Step(int frames = 1) => Step(frames, onlyWhenMoving: false);
+
+    /// <summary>Runs frames one at a time, drawing those in which something moved as <see cref="Run"/> does.</summary>
+    internal void Step(int frames, bool onlyWhenMoving)
     {
-        for (var i = 0; i < frames; i++) GraphicsUnavailableException.Guard(game.RunOneFrame);
+        drawOnlyWhenMoving = onlyWhenMoving;
+        try
+        {
+            for (var i = 0; i < frames; i++) GraphicsUnavailableException.Guard(game.RunOneFrame);
+        }
+        finally
+        {
+            drawOnlyWhenMoving = false;
+        }
     }
 
     /// <summary>The last frame drawn, as straight RGBA bytes, top row first.</summary>
@@ -123,7 +144,7 @@ public sealed class WindowHost : IDisposable
     {
         if (ReferenceEquals(SvgOffscreen.Gpu, offscreen)) SvgOffscreen.Gpu = null;
         offscreen?.Dispose();
-        input.MouseEvents?.Dispose();
+        events?.Dispose();
         renderer?.Dispose();
         presenter?.Dispose();
         game.Dispose();
@@ -133,7 +154,8 @@ public sealed class WindowHost : IDisposable
     {
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
-        input.MouseEvents = SdlMouseEvents.TryStart();
+        events = SdlEvents.TryStart();
+        input.MouseEvents = events;
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
@@ -168,11 +190,22 @@ public sealed class WindowHost : IDisposable
             Started?.Invoke();
         }
         var seconds = options.FixedDeltaTime ?? Math.Clamp((float)time.ElapsedGameTime.TotalSeconds, 0f, LongestStep);
-        Loop.Step(seconds);
+        var last = frameLimit is { } limit && FrameCount + 1 >= limit;
+        // A capture is of its own frame; a window of a new size has no picture of that size yet.
+        Loop.DrawsStillFrames = !drawOnlyWhenMoving;
+        Loop.Step(seconds, forceDraw: last || game.BackBufferSize != drawnSize);
         ApplyPlatformRequests(seconds);
         FrameCount++;
-        presenter!.Present();
-        if (frameLimit is { } limit && FrameCount >= limit) Finish();
+        if (Loop.LastFrameDrawn)
+        {
+            DrawnFrameCount++;
+            drawnSize = game.BackBufferSize;
+        }
+        // Without the window system's events nothing says when the window lost its picture, so the last one is shown every frame.
+        var uncovered = events?.TakeUncovered() ?? true;
+        game.ShowsFrame = Loop.LastFrameDrawn || uncovered;
+        if (game.ShowsFrame) presenter!.Present();
+        if (last) Finish();
     }
 
     /// <summary>What the game asked of the desktop during the frame: a gamepad's rumble, quitting.</summary>

@@ -27,7 +27,7 @@ internal sealed class WindowInput
     private bool seenMouse;
 
     /// <summary>The window system's own mouse events, when it offers them; else the mouse is polled only.</summary>
-    public SdlMouseEvents? MouseEvents { get; set; }
+    public SdlEvents? MouseEvents { get; set; }
 
     public void Collect(InputFrame pending, ContentArea area, bool windowActive)
     {

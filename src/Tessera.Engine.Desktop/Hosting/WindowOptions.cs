@@ -17,6 +17,9 @@ public sealed record WindowOptions
 
     public int FramesPerSecond { get; init; } = 60;
 
+    /// <summary>Draw every frame, also those in which nothing moved (to measure what not drawing them saves).</summary>
+    public bool DrawEveryFrame { get; init; }
+
     /// <summary>
     /// When set, every frame advances the game by this many seconds whatever the wall clock says,
     /// so captures and tests see the same frames on fast and slow machines.

@@ -16,6 +16,13 @@ public sealed class LoopingAnimation : Behaviour
 
     public float period { get; set; } = 1f;
 
+    /// <summary>
+    /// How many frames a second the turning needs drawn. A slow ambient motion (a light that breathes over
+    /// seconds) moves the picture by less than a colour step from one frame to the next, so a few frames a
+    /// second show it as every frame would; infinity, the default, draws every frame.
+    /// </summary>
+    public float framesPerSecond { get; set; } = float.PositiveInfinity;
+
     /// <summary>Plays whenever the node becomes active, from the start of a turn.</summary>
     public bool playOnEnable { get; set; }
 
@@ -69,6 +76,8 @@ public sealed class LoopingAnimation : Behaviour
         time += Time.unscaledDeltaTime;
         Sample(time);
     }
+
+    protected internal override float drawRate => isPlaying ? framesPerSecond : 0f;
 
     /// <summary>A copy drives its own tree: each track moves to the component at the same place under the copy.</summary>
     protected internal override void OnCloned(Component original)

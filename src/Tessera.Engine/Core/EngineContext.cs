@@ -73,6 +73,9 @@ public sealed class EngineContext
     /// <summary>The tween engine; the tween library installs its own on first use.</summary>
     internal ITweenStep? Tweens { get; set; }
 
+    /// <summary>What moved in the running frame, so whether it needs drawing.</summary>
+    internal FrameActivity Activity { get; } = new();
+
     public ScreenInfo Screen { get; }
 
     internal InputState Input { get; }
@@ -129,6 +132,7 @@ public sealed class EngineContext
     {
         for (var count = mainThreadQueue.Count; count > 0 && mainThreadQueue.TryDequeue(out var action); count--)
         {
+            Activity.Moved();
             Guard(action, null, "main-thread action");
         }
     }
@@ -176,6 +180,7 @@ public sealed class EngineContext
 
     internal void RunDestroys()
     {
+        if (pendingDestroys.Count > 0) Activity.Moved();
         while (pendingDestroys.Count > 0)
         {
             var batch = pendingDestroys.ToArray();

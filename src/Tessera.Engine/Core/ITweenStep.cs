@@ -4,4 +4,7 @@ namespace Tessera.Engine.Core;
 internal interface ITweenStep
 {
     void Update(float deltaTime);
+
+    /// <summary>Whether the last update moved a tween (a tween that ended in it moved too).</summary>
+    bool Moved { get; }
 }

@@ -11,8 +11,10 @@ namespace Tessera.Engine.Gestures;
 /// </summary>
 public sealed class PanGesture : Behaviour
 {
+    private const float SettledDistance = 1e-4f;
     private readonly List<GestureFinger> fingers = [];
     private Vector3 remaining;
+    private bool moved;
 
     /// <summary>The moved camera; the camera on this node, else the main camera, when not set.</summary>
     public Camera? camera { get; set; }
@@ -31,6 +33,7 @@ public sealed class PanGesture : Behaviour
 
     protected override void Update()
     {
+        moved = false;
         var target = Target();
         if (target == null) return;
         FingerTracker.Of(node.Context).GetFingers(Use.IgnoreStartedOverUI, includeLifted: true, fingers);
@@ -50,15 +53,22 @@ public sealed class PanGesture : Behaviour
             var worldDelta = target.ScreenToWorldPoint(before) - target.ScreenToWorldPoint(now);
             remaining += worldDelta with { Z = 0f } * Sensitivity;
         }
-        var step = remaining * Smoothing.Factor(Damping, Time.deltaTime);
+        // The last sliver of a damped follow is taken whole: an endless creep would move the camera (and so draw) forever.
+        var step = remaining.LengthSquared() <= SettledDistance * SettledDistance ? remaining : remaining * Smoothing.Factor(Damping, Time.deltaTime);
         remaining -= step;
         target.transform.position += step;
+        moved = step != Vector3.Zero;
     }
 
     protected override void LateUpdate()
     {
-        if (Target() is { } target) target.transform.position = plane.Clamp(target.transform.position);
+        if (Target() is not { } target) return;
+        var clamped = plane.Clamp(target.transform.position);
+        moved |= clamped != target.transform.position;
+        target.transform.position = clamped;
     }
+
+    protected internal override float drawRate => moved ? float.PositiveInfinity : 0f;
 
     protected override void OnDisable() => remaining = Vector3.Zero;
 

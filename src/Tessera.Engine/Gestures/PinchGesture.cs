@@ -18,6 +18,7 @@ public sealed class PinchGesture : Behaviour
     private bool zoomSeeded;
     private float zoom;
     private Vector2? pivot;
+    private bool moved;
 
     /// <summary>The zoomed camera; the camera on this node, else the main camera, when not set.</summary>
     public Camera? camera { get; set; }
@@ -56,13 +57,18 @@ public sealed class PinchGesture : Behaviour
 
     protected override void Update()
     {
+        moved = false;
         var target = Target();
         if (target == null) return;
         var wanted = Gesture(Zoom);
         wanted = Math.Clamp(wanted, Math.Min(ClampMin, ClampMax), Math.Max(ClampMin, ClampMax));
         SetZoom(wanted);
+        var (size, position) = (target.orthographicSize, target.transform.position);
         Follow(target, wanted);
+        moved = size != target.orthographicSize || position != target.transform.position;
     }
+
+    protected internal override float drawRate => moved ? float.PositiveInfinity : 0f;
 
     private void SetZoom(float value)
     {

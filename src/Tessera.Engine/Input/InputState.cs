@@ -57,6 +57,15 @@ internal sealed class InputState
         mouseDelta = Vector2.Zero;
     }
 
+    /// <summary>
+    /// Whether the player did anything this frame: a button, key or finger pressed, held or let go, the wheel
+    /// turned, the pointer moved. Anything of the game may answer that, so such a frame is drawn.
+    /// </summary>
+    internal bool Touched =>
+        mouseDelta != Vector2.Zero || frame.scrollDelta != Vector2.Zero || touches.Count > 0
+        || frame.keysHeld.Count > 0 || frame.keysPressed.Count > 0 || frame.keysReleased.Count > 0
+        || Array.IndexOf(frame.mouseHeld, true) >= 0 || Array.IndexOf(frame.mousePressed, true) >= 0 || Array.IndexOf(frame.mouseReleased, true) >= 0;
+
     internal void ApplyFrame()
     {
         Pending.CopyTo(frame);

@@ -50,6 +50,13 @@ public abstract class Behaviour : Component
 
     protected virtual void LateUpdate() { }
 
+    /// <summary>
+    /// How many frames a second what this frame's Update and LateUpdate did needs drawn: 0 when they left
+    /// everything drawn as it was, a few for a slow ambient motion, infinity (the default, for a behaviour
+    /// that does not say) for every frame. A window host draws no frame that nothing needs.
+    /// </summary>
+    protected internal virtual float drawRate => float.PositiveInfinity;
+
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }

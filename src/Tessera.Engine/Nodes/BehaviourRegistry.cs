@@ -33,7 +33,10 @@ internal sealed class BehaviourRegistry
         holes++;
     }
 
-    /// <summary>Start for the behaviours not started yet, then Update for every started one, then LateUpdate.</summary>
+    /// <summary>
+    /// Start for the behaviours not started yet, then Update for every started one, then LateUpdate; each
+    /// stepped behaviour then tells the frame how often what it did needs drawing.
+    /// </summary>
     internal void RunUpdate()
     {
         var count = slots.Count;
@@ -42,6 +45,7 @@ internal sealed class BehaviourRegistry
             var behaviour = slots[i];
             if (behaviour == null || behaviour.started) continue;
             behaviour.started = true;
+            context.Activity.Moved();
             context.Guard(behaviour.RunStart, behaviour, "Start");
         }
         for (var i = 0; i < count; i++)
@@ -69,6 +73,10 @@ internal sealed class BehaviourRegistry
             {
                 context.Report(e, behaviour, "LateUpdate");
             }
+        }
+        for (var i = 0; i < count; i++)
+        {
+            if (slots[i] is { started: true, live: true, frameCallbacks: not FrameCallbacks.None } stepped) context.Activity.Needs(stepped.drawRate);
         }
         Compact();
     }

@@ -15,6 +15,7 @@ internal sealed class ResourceLoader
     private readonly EngineContext context;
     private readonly Dictionary<Type, Func<EngineContext, string, object?>> kinds = [];
     private readonly Dictionary<(Type, string), object> loaded = [];
+    private int inFlight;
 
     internal ResourceLoader(EngineContext context)
     {
@@ -45,6 +46,9 @@ internal sealed class ResourceLoader
     /// frame, also when the load failed, so a routine waiting on it never hangs. A missing or unreadable
     /// resource is a warning; any other failure is a fault of the code and reported as the frame's error.
     /// </summary>
+    /// <summary>Whether a load of <see cref="LoadAsync{T}"/> is still on its worker thread or waiting to complete.</summary>
+    public bool Pending => Volatile.Read(ref inFlight) > 0;
+
     public ResourceRequest LoadAsync<T>(string name) where T : class
     {
         var request = new ResourceRequest(name);
@@ -56,6 +60,7 @@ internal sealed class ResourceLoader
                 return request;
             }
         }
+        Interlocked.Increment(ref inFlight);
         Task.Run(() =>
         {
             object? asset = null;
@@ -70,6 +75,7 @@ internal sealed class ResourceLoader
             }
             context.RunOnMainThreadLater(() =>
             {
+                Interlocked.Decrement(ref inFlight);
                 if (asset != null) asset = Remember(typeof(T), name, asset);
                 request.Finish(asset, failure);
                 if (failure is InvalidDataException or IOException or ArgumentException)

@@ -128,6 +128,7 @@ internal sealed class SceneRegistry
     /// <summary>Runs at the start of a frame: waiting loads and unloads, in the order they were asked for.</summary>
     internal void ProcessQueue()
     {
+        if (unloads.Count > 0 || queue.Count > 0) context.Activity.Moved();
         foreach (var operation in unloads.ToArray())
         {
             unloads.Remove(operation);

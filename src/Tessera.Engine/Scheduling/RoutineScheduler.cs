@@ -59,6 +59,7 @@ internal sealed class RoutineScheduler
 
     private void Step(Routine routine)
     {
+        context.Activity.Moved();
         object? yielded = null;
         var more = false;
         context.Guard(() => more = routine.MoveNext(out yielded), routine.Host, "routine");

@@ -42,6 +42,7 @@ internal sealed class TimerQueue
             pending.RemoveAt(index);
             if (!timer.isPending) continue;
             timer.isPending = false;
+            context.Activity.Moved();
             context.Guard(timer.Action, null, "timer");
         }
     }

@@ -18,6 +18,7 @@ public sealed class TweenEngine : ITweenStep
     private readonly List<Tween> running = new();
     private readonly List<Tween> pending = new();
     private bool stepping;
+    private bool movedLastUpdate;
     private int tweenCapacity = 200;
     private int sequenceCapacity = 50;
     private int liveTweeners;
@@ -63,17 +64,21 @@ public sealed class TweenEngine : ITweenStep
         return sequence;
     }
 
+    bool ITweenStep.Moved => movedLastUpdate;
+
     public void Update(float deltaTime)
     {
         if (!(deltaTime > 0)) deltaTime = 0;
         List<Exception>? faults = null;
         stepping = true;
+        movedLastUpdate = false;
         try
         {
             for (var i = 0; i < running.Count; i++)
             {
                 var tween = running[i];
                 if (!tween.isActive || tween.parent != null || !tween.IsPlaying()) continue;
+                movedLastUpdate = true;
                 try
                 {
                     tween.Advance(deltaTime);

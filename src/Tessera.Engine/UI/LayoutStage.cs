@@ -19,6 +19,7 @@ internal sealed class LayoutStage
     /// <summary>Parents before children; among equals, the order they became live.</summary>
     private static readonly Comparison<(Behaviour Controller, int Depth, int Order)> ParentsFirst =
         static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order);
+    private (int Width, int Height) laidOutScreen;
 
     internal LayoutStage(EngineContext context)
     {
@@ -31,6 +32,9 @@ internal sealed class LayoutStage
     /// <summary>Runs every frame: it works in lists of its own, so a frame allocates nothing here.</summary>
     public void Run()
     {
+        var screen = (context.Screen.width, context.Screen.height);
+        if (screen != laidOutScreen) context.Activity.Moved();
+        laidOutScreen = screen;
         canvasWork.Clear();
         canvasWork.AddRange(canvases);
         foreach (var canvas in canvasWork) PlaceCanvas(canvas);

@@ -163,6 +163,9 @@ public class PagingScrollView : Behaviour, IBeginDragHandler, IDragHandler, IEnd
         JumpToPanel(startingPanel);
     }
 
+    /// <summary>The pages move while they snap to a panel; a drag moves them through its pointer events.</summary>
+    protected internal override float drawRate => snapping && !IsDragging ? float.PositiveInfinity : 0f;
+
     protected override void LateUpdate()
     {
         if (!snapping || IsDragging) return;

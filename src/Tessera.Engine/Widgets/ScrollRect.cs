@@ -24,6 +24,7 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 pointerStart;
     private int dragPointer = int.MinValue;
     private Vector2? reported;
+    private bool moved;
 
     public RectTransform? content { get; set; }
 
@@ -171,14 +172,19 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
 
     protected override void LateUpdate()
     {
+        moved = false;
         if (content == null) return;
         Measure();
         var dt = Time.unscaledDeltaTime;
         var movedX = x.Step(dt) && horizontal;
         var movedY = y.Step(dt) && vertical;
-        if (movedX || movedY) Apply();
+        moved = movedX || movedY;
+        if (moved) Apply();
         else Report();
     }
+
+    /// <summary>Inertia and the springs back into range move the content; a scroll view at rest moves nothing.</summary>
+    protected internal override float drawRate => moved ? float.PositiveInfinity : 0f;
 
     protected override void OnDisable()
     {

@@ -23,6 +23,12 @@ public static class LightingBuilder
 
     public const float BreathSeconds = 7f;
 
+    /// <summary>
+    /// The breath moves the pool's soft rim by at most two colour steps in a sixth of a second, so six frames a
+    /// second show it as every frame would, and an idle screen under the lamp need not be drawn more often.
+    /// </summary>
+    public const float BreathFramesPerSecond = 6f;
+
     /// <param name="poolCentre">Where the pool of light falls, in the world.</param>
     /// <param name="poolWidth">How wide the pool is, in world units.</param>
     public static LightingCamera Attach(Camera camera, Vector3 poolCentre, float poolWidth)
@@ -44,6 +50,7 @@ public static class LightingBuilder
         pool.transform.localScale = new Vector3(scale, scale, 1f);
         var breath = pool.AddComponent<LoopingAnimation>();
         breath.period = BreathSeconds;
+        breath.framesPerSecond = BreathFramesPerSecond;
         breath.playOnEnable = true;
         breath.AddTrack(new AnimationTrack(pool.transform, AnimatedProperty.Scale, [new(0f, scale), new(0.5f, scale * 1.06f)]));
 

@@ -109,6 +109,9 @@ public sealed class SoundController : Singleton<SoundController>
         tick();
     }
 
+    /// <summary>The watchdog only ever touches the music: nothing it does is drawn.</summary>
+    protected override float drawRate => 0f;
+
     /// <summary>The watchdog step: restarts a clip that has ended while music is meant to sound.</summary>
     public void tick()
     {

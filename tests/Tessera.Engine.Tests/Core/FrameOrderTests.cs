@@ -26,6 +26,8 @@ public class FrameOrderTests
 
     private sealed class TweenProbe(List<string> log) : ITweenStep
     {
+        public bool Moved => false;
+
         public void Update(float deltaTime) => log.Add("tweens");
     }
 

@@ -82,6 +82,7 @@ public sealed partial class HomeController : Behaviour,
     public Text continueInfo = null!;
 
     private float laidOutHeight;
+    private bool relaidOut;
 
     protected override void Awake()
     {
@@ -125,11 +126,15 @@ public sealed partial class HomeController : Behaviour,
 
     protected override void Update()
     {
-        if (uiCanvas.rectTransform.rect.height != laidOutHeight) UpdateUI();
+        relaidOut = uiCanvas.rectTransform.rect.height != laidOutHeight;
+        if (relaidOut) UpdateUI();
         homeTouchGesture.enabled = !IsDialogOpen();
         FollowZoomWithPanLimits();
         if (InputState.GetKeyUp(Key.Escape) || InputState.GetKeyUp(Key.Back)) BackKey();
     }
+
+    /// <summary>The home screen is laid out again when the canvas changes height; otherwise its step moves nothing.</summary>
+    protected override float drawRate => relaidOut ? float.PositiveInfinity : 0f;
 
     public void ActivePinchAndDrag(bool value)
     {

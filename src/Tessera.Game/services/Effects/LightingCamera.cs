@@ -22,6 +22,7 @@ public sealed class LightingCamera : CameraPass
     public RenderTexture? _texture;
     public int _cacheWidth;
     public int _cacheHeight;
+    private bool moved;
 
     /// <summary>Throws the previous light texture away and makes one of the screen's present size for the light camera.</summary>
     public void Regenerate()
@@ -51,9 +52,12 @@ public sealed class LightingCamera : CameraPass
 
     protected override void Update()
     {
+        moved = Screen.width != _cacheWidth || Screen.height != _cacheHeight || mainCamera.orthographicSize != lightCamera.orthographicSize;
         if (Screen.width != _cacheWidth || Screen.height != _cacheHeight) Regenerate();
         if (mainCamera.orthographicSize != lightCamera.orthographicSize) UpdateOrthographicSize();
     }
+
+    protected override float drawRate => moved ? float.PositiveInfinity : 0f;
 
     protected override void OnDestroy() => _texture?.Release();
 }

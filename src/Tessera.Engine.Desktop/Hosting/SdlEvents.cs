@@ -4,13 +4,17 @@ using System.Runtime.InteropServices;
 namespace Tessera.Engine.Desktop.Hosting;
 
 /// <summary>
-/// Sees every mouse button press and release and every move as the window system reports them.
-/// Polling the mouse once a frame misses a click that is pressed and released between two frames,
-/// as a touchpad tap is, and MonoGame's polled position can stand still while a button is held;
-/// the events have both right. Without the SDL library (another platform layer) the host polls.
+/// Sees every mouse button press and release and every move as the window system reports them, and
+/// when the window was uncovered or shown again. Polling the mouse once a frame misses a click that is
+/// pressed and released between two frames, as a touchpad tap is, and MonoGame's polled position can
+/// stand still while a button is held; the events have both right. A window the host does not redraw
+/// while nothing moves must still be painted again when the window system lost its picture. Without the
+/// SDL library (another platform layer) the host polls, and paints every frame it would not draw.
 /// </summary>
-internal sealed class SdlMouseEvents : IDisposable
+internal sealed class SdlEvents : IDisposable
 {
+    private const uint WindowEvent = 0x200;
+    private const int WindowEventOffset = 12;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -25,8 +29,9 @@ internal sealed class SdlMouseEvents : IDisposable
     private readonly IntPtr filterPointer;
     private readonly WatchCall deleteWatch;
     private long position = long.MinValue;
+    private int uncovered;
 
-    private SdlMouseEvents(IntPtr library)
+    private SdlEvents(IntPtr library)
     {
         filter = OnEvent;
         filterPointer = Marshal.GetFunctionPointerForDelegate(filter);
@@ -41,13 +46,13 @@ internal sealed class SdlMouseEvents : IDisposable
     private delegate void WatchCall(IntPtr filter, IntPtr userData);
 
     /// <summary>Starts watching, or returns null where the SDL library is not the window system.</summary>
-    public static SdlMouseEvents? TryStart()
+    public static SdlEvents? TryStart()
     {
         foreach (var name in LibraryNames)
         {
             if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, null, out var library)) continue;
             if (!NativeLibrary.TryGetExport(library, "SDL_AddEventWatch", out _) || !NativeLibrary.TryGetExport(library, "SDL_DelEventWatch", out _)) continue;
-            return new SdlMouseEvents(library);
+            return new SdlEvents(library);
         }
         return null;
     }
@@ -65,11 +70,16 @@ internal sealed class SdlMouseEvents : IDisposable
         }
     }
 
+    /// <summary>Whether the window was shown, uncovered, restored or maximised since the last call: its picture must be painted again.</summary>
+    public bool TakeUncovered() => Interlocked.Exchange(ref uncovered, 0) != 0;
+
     public void Dispose() => deleteWatch(filterPointer, IntPtr.Zero);
 
     private int OnEvent(IntPtr userData, IntPtr sdlEvent)
     {
         var type = (uint)Marshal.ReadInt32(sdlEvent);
+        // Shown, exposed, maximised, restored.
+        if (type == WindowEvent && Marshal.ReadByte(sdlEvent, WindowEventOffset) is 1 or 3 or 8 or 9) Interlocked.Exchange(ref uncovered, 1);
         if (type is MouseMotion or MouseButtonDown or MouseButtonUp)
         {
             long x = Marshal.ReadInt32(sdlEvent, XOffset);
