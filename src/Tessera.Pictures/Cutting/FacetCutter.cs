@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Clipper2Lib;
 using Tessera.Pictures.Geometry;
 using Tessera.Svg.Shapes;
@@ -16,13 +18,19 @@ public sealed record CutLimits(double Side, double Area);
 /// none can go without taking a drawn shape along, kept as a piece more). Last, every thin tail or pinch that
 /// the region outlines left is cut off and handed to the neighbour it lies along.
 /// </summary>
-public sealed class FacetCutter(Random random, CutLimits limits)
+/// <param name="swallows">
+/// How many neighbours in a row a piece that is still untidy may be merged with in one pass when none keeps it tidy.
+/// Without a limit a piece with a tail that will not come off can grow across a busy picture one neighbour at a time.
+/// </param>
+public sealed class FacetCutter(Random random, CutLimits limits, int swallows = int.MaxValue)
 {
     private const int Tries = 7;
     private const double GiantWorth = 3, GiantArea = 4.5;
 
     /// <summary>Stricter than the check, so a cut piece clears it with room to spare.</summary>
     private const double CleanStrictness = 1.3;
+
+    private readonly RingMeasures measures = new(CleanStrictness);
 
     /// <summary>The regions as the fewest pieces they can be: holes cut away, crumbs merged.</summary>
     public List<Facet> Prepare(List<Facet> facets)
@@ -39,27 +47,56 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         var pieces = new List<Facet>(prepared);
         for (var pass = 0; pass < 4; pass++)
         {
-            pieces = Grow(pieces, target);
-            if (Repair(pieces)) MergeCrumbs(pieces);
-            pieces = Tidy(pieces);
-            for (var round = 0; round < pieces.Count; round++)
-            {
-                var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
-                // Into a neighbour that stays tidy if there is one, or a pinched piece may swallow one neighbour after another.
-                if (untidy < 0 || !(MergeIntoNeighbour(pieces, untidy, fits: StaysTidy) || MergeIntoNeighbour(pieces, untidy))) break;
-                pieces = Tidy(pieces);
-            }
+            pieces = Clean(Grow(pieces, target));
             var scale = Scale.Of(pieces);
             if (pieces.Count >= target && !pieces.Any(scale.IsGiant)) break;
         }
         return pieces;
     }
 
-    /// <summary>What the content check asks of a piece: no tail, no pinch, an outline that never meets itself.</summary>
-    private static bool IsTidy(Path64 ring) =>
-        PieceShapes.Tails(ring).Count == 0 && PieceShapes.PartsWhenEroded(ring) == 1 && !PieceShapes.CrossesItself(ring);
+    /// <summary>
+    /// The pieces with every tail and pinch cut off and handed to a neighbour, every crumb merged, every outline that
+    /// touches itself untied; what stays untidy is merged into a neighbour, one that keeps it tidy where there is one.
+    /// </summary>
+    public List<Facet> Clean(List<Facet> pieces)
+    {
+        pieces = new List<Facet>(pieces);
+        if (Repair(pieces)) MergeCrumbs(pieces);
+        pieces = Tidy(pieces);
+        measures.MeasureTidy(pieces);
+        var swallowed = 0;
+        for (var round = 0; round < pieces.Count; round++)
+        {
+            var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
+            if (untidy < 0) break;
+            // Into a neighbour that stays tidy if there is one, or a pinched piece may swallow one neighbour after another.
+            if (MergeIntoNeighbour(pieces, untidy, fits: StaysTidy)) swallowed = 0;
+            else if (swallowed++ >= swallows || !MergeIntoNeighbour(pieces, untidy)) break;
+            pieces = Tidy(pieces);
+        }
+        return pieces;
+    }
 
-    private static bool StaysTidy(Paths64 joined, Facet into) => IsTidy(joined[0]);
+    /// <summary>Whether a piece is what the content check asks: no tail, no pinch, an outline that never meets itself.</summary>
+    public bool IsTidy(Facet piece) => IsTidy(piece.Rings[0]);
+
+    /// <summary>
+    /// Scales a drawing with more shapes than pieces down to <paramref name="target"/> pieces: the smallest piece joins
+    /// the touching piece it shares most edge with and takes on its region, whichever that is; where no piece touches
+    /// another, the smallest goes.
+    /// </summary>
+    public static void Reduce(List<Facet> pieces, int target)
+    {
+        while (pieces.Count > Math.Max(1, target))
+        {
+            var order = Enumerable.Range(0, pieces.Count).OrderBy(i => FacetMeasures.Area(pieces[i])).ThenBy(i => i).ToList();
+            if (!order.Any(index => MergeIntoNeighbour(pieces, index))) pieces.RemoveAt(order[0]);
+        }
+    }
+
+    private bool IsTidy(Path64 ring) => measures.IsTidy(ring);
+
+    private bool StaysTidy(Paths64 joined, Facet into) => IsTidy(joined[0]);
 
     /// <summary>
     /// Drops the hair-fine spikes and doubled corners that many unions leave on an outline (well under a pixel,
@@ -72,8 +109,11 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         foreach (var piece in pieces)
         {
             var ring = Clipper.SimplifyPath(piece.Rings[0], 0.08 * Outline.Units, isClosedPath: true);
+            // An outline that simplifies to itself keeps its ring, and with it what is known of it.
+            var same = piece.Rings.Count == 1 && ring.SequenceEqual(piece.Rings[0]);
+            if (same) ring = piece.Rings[0];
             if (ring.Count < 3) tidy.Add(piece);
-            else if (!PieceShapes.CrossesItself(ring)) tidy.Add(new Facet(new Paths64 { ring }, piece.Region));
+            else if (!measures.CrossesItself(ring)) tidy.Add(same ? piece : new Facet(new Paths64 { ring }, piece.Region));
             else tidy.AddRange(Untangled(ring).SelectMany(part => RemoveHoles(new Facet(part, piece.Region))));
         }
         if (tidy.Count > pieces.Count) MergeCrumbs(tidy);
@@ -151,21 +191,21 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     /// <summary>The mean piece of a picture, by which a giant is told.</summary>
     private readonly record struct Scale(double Worth, double Area)
     {
-        public static Scale Of(List<Facet> pieces) => new(pieces.Average(FacetCutter.Worth), pieces.Average(p => Outline.Area(p.Rings)));
+        public static Scale Of(List<Facet> pieces) => new(pieces.Average(FacetCutter.Worth), pieces.Average(FacetMeasures.Area));
 
-        public bool IsGiant(Facet piece) => IsGiant(Outline.Area(piece.Rings), piece.Region);
+        public bool IsGiant(Facet piece) => IsGiant(FacetMeasures.Area(piece), piece.Region);
 
         public bool IsGiant(double area, Region region) => area * region.Tone.Detail > GiantWorth * Worth || area > GiantArea * Area;
     }
 
-    private static double Worth(Facet f) => Outline.Area(f.Rings) * f.Region.Tone.Detail;
+    private static double Worth(Facet f) => FacetMeasures.Area(f) * f.Region.Tone.Detail;
 
     private double Priority(Facet f)
     {
-        var (_, _, w, h) = Outline.Bounds(f.Rings);
+        var (_, _, w, h) = FacetMeasures.Bounds(f);
         if (w < 2 * limits.Side && h < 2 * limits.Side) return 0;
-        if (Outline.Area(f.Rings) < 2.2 * limits.Area) return 0;
-        return Outline.Area(f.Rings) * f.Region.Tone.Detail / Math.Pow(Math.Max(0.05, Outline.Compactness(f.Rings)), 1.5);
+        if (FacetMeasures.Area(f) < 2.2 * limits.Area) return 0;
+        return FacetMeasures.Area(f) * f.Region.Tone.Detail / Math.Pow(Math.Max(0.05, Outline.Compactness(f.Rings)), 1.5);
     }
 
     private IEnumerable<Facet> RemoveHoles(Facet facet)
@@ -189,20 +229,36 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     {
         var (cx, cy, angle, spread) = Outline.Axis(facet.Rings);
         var roundness = Math.Min(0.18, 0.7 * Outline.Compactness(facet.Rings));
-        halves = [];
-        var bestScore = double.MinValue;
-        // A few cuts near the middle first; when none leaves two clean halves, wider tries.
-        for (var t = 0; t < 4 * Tries && (halves.Count < 2 || t < Tries); t++)
+        // The cut of try t, drawn from the random sequence in order; wider from the first tries on.
+        (double Jitter, double Shift) Draw(int t)
         {
             var wide = t < Tries ? 1 : 2;
             var jitter = (random.NextDouble() - 0.5) * 0.9 * wide;
-            var shift = (random.NextDouble() - 0.5) * 0.6 * spread * wide;
-            var (px, py) = (cx + Math.Cos(angle) * shift, cy + Math.Sin(angle) * shift);
-            var candidate = SplitAlong(facet, px, py, angle + Math.PI / 2 + jitter);
-            if (candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < roundness || !IsClean(c.Rings[0]))) continue;
-            var score = Score(candidate);
-            if (score > bestScore) (halves, bestScore) = (candidate, score);
+            return (jitter, (random.NextDouble() - 0.5) * 0.6 * spread * wide);
         }
+        List<Facet>? Halves((double Jitter, double Shift) cut)
+        {
+            var (px, py) = (cx + Math.Cos(angle) * cut.Shift, cy + Math.Sin(angle) * cut.Shift);
+            var candidate = SplitAlong(facet, px, py, angle + Math.PI / 2 + cut.Jitter);
+            return candidate.Count < 2 || candidate.Any(c => c.Rings.Count > 1 || !Holds(c) || Outline.Compactness(c.Rings) < roundness || !IsClean(c.Rings[0]))
+                ? null
+                : candidate;
+        }
+        var best = new List<Facet>();
+        var bestScore = double.MinValue;
+        void Consider(List<Facet>? candidate)
+        {
+            if (candidate == null) return;
+            var score = Score(candidate);
+            if (score > bestScore) (best, bestScore) = (candidate, score);
+        }
+        // A few cuts near the middle first, judged side by side; when none leaves two clean halves, wider tries.
+        var first = Enumerable.Range(0, Tries).Select(Draw).ToArray();
+        var judged = new List<Facet>?[Tries];
+        Parallel.For(0, Tries, t => judged[t] = Halves(first[t]));
+        foreach (var candidate in judged) Consider(candidate);
+        for (var t = Tries; t < 4 * Tries && best.Count < 2; t++) Consider(Halves(Draw(t)));
+        halves = best;
         return halves.Count >= 2;
     }
 
@@ -219,12 +275,13 @@ public sealed class FacetCutter(Random random, CutLimits limits)
         for (var round = 0; round < 6; round++)
         {
             var changed = false;
+            measures.MeasureBlemishes(pieces);
             for (var i = 0; i < pieces.Count; i++)
             {
                 var piece = pieces[i];
-                var ring = piece.Rings[0];
-                var cut = new Paths64(PieceShapes.TailParts(ring, PieceShapes.TailWidth, CleanStrictness).Select(t => t.Part));
-                if (cut.Count == 0 && PieceShapes.PartsWhenEroded(ring) > 1) cut = Pinches(piece.Rings);
+                var (tails, parts) = measures.Blemishes(piece.Rings[0]);
+                var cut = new Paths64(tails.Select(t => t.Part));
+                if (cut.Count == 0 && parts > 1) cut = Pinches(piece.Rings);
                 if (cut.Count == 0) continue;
                 var rest = Outline.Clip(ClipType.Difference, piece.Rings, cut).OrderByDescending(Outline.Area).ToList();
                 if (rest.Count == 0) continue;
@@ -259,8 +316,8 @@ public sealed class FacetCutter(Random random, CutLimits limits)
 
     private bool Holds(Facet f)
     {
-        var (_, _, w, h) = Outline.Bounds(f.Rings);
-        return w >= limits.Side && h >= limits.Side && Outline.Area(f.Rings) >= limits.Area;
+        var (_, _, w, h) = FacetMeasures.Bounds(f);
+        return w >= limits.Side && h >= limits.Side && FacetMeasures.Area(f) >= limits.Area;
     }
 
     private static List<Facet> SplitAlong(Facet facet, double px, double py, double direction)
@@ -306,7 +363,13 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     /// The two pieces as one, closed by a hair so that they still join where their shared edge was rounded a unit
     /// apart. A closing, not a growth: merging the same piece again and again never pushes it past its outline.
     /// </summary>
-    private static List<Paths64> Joined(Paths64 a, Paths64 b)
+    private static List<Paths64> Joined(Paths64 a, Paths64 b) =>
+        // The same two pieces are tried again and again while the pieces around them change: each pair is joined once.
+        JoinedPairs.GetValue(a, _ => new(ReferenceEqualityComparer.Instance)).GetOrAdd(b, other => Join(a, other));
+
+    private static readonly ConditionalWeakTable<Paths64, ConcurrentDictionary<Paths64, List<Paths64>>> JoinedPairs = [];
+
+    private static List<Paths64> Join(Paths64 a, Paths64 b)
     {
         const double hair = 3;
         var grown = Clipper.Union(Clipper.InflatePaths(a, hair, JoinType.Miter, EndType.Polygon), Clipper.InflatePaths(b, hair, JoinType.Miter, EndType.Polygon), FillRule.NonZero);
@@ -320,19 +383,29 @@ public sealed class FacetCutter(Random random, CutLimits limits)
     private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null, bool sameRegion = false, Func<Paths64, Facet, bool>? fits = null)
     {
         var crumb = pieces[index];
-        var box = Clipper.GetBounds(crumb.Rings);
-        var best = (Index: -1, Shared: 0.0, Union: (Paths64?)null);
+        var box = FacetMeasures.Box(crumb);
+        var candidates = new List<int>();
         for (var i = 0; i < pieces.Count; i++)
         {
             if (i == index || ReferenceEquals(pieces[i], not) || (sameRegion && pieces[i].Region != crumb.Region)) continue;
-            var other = Clipper.GetBounds(pieces[i].Rings);
+            var other = FacetMeasures.Box(pieces[i]);
             if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
-            var union = Joined(pieces[i].Rings, crumb.Rings);
-            if (union.Count != 1 || union[0].Count != 1 || (fits != null && !fits(union[0], pieces[i]))) continue;
-            var shared = (Outline.Perimeter(crumb.Rings) + Outline.Perimeter(pieces[i].Rings) - Outline.Perimeter(union[0])) / 2;
-            if (pieces[i].Region == crumb.Region) shared *= 3;
-            if (shared > best.Shared) best = (i, shared, union[0]);
+            candidates.Add(i);
         }
+        // Each neighbour is joined and judged on its own, side by side; the best is then taken in order, as one by one.
+        var joins = new (double Shared, Paths64? Union)[candidates.Count];
+        Parallel.For(0, candidates.Count, c =>
+        {
+            var neighbour = pieces[candidates[c]];
+            var union = Joined(neighbour.Rings, crumb.Rings);
+            if (union.Count != 1 || union[0].Count != 1 || (fits != null && !fits(union[0], neighbour))) return;
+            var shared = (Outline.Perimeter(crumb.Rings) + Outline.Perimeter(neighbour.Rings) - Outline.Perimeter(union[0])) / 2;
+            if (neighbour.Region == crumb.Region) shared *= 3;
+            joins[c] = (shared, union[0]);
+        });
+        var best = (Index: -1, Shared: 0.0, Union: (Paths64?)null);
+        for (var c = 0; c < candidates.Count; c++)
+            if (joins[c].Union != null && joins[c].Shared > best.Shared) best = (candidates[c], joins[c].Shared, joins[c].Union);
         if (best.Index < 0) return false;
         pieces[best.Index] = new Facet(best.Union!, pieces[best.Index].Region);
         pieces.RemoveAt(index);

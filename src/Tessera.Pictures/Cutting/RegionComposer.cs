@@ -20,16 +20,24 @@ public static class RegionComposer
             if (parts.Count > 0) visible.Add((i, parts));
         }
         visible.Reverse();
+        return Regions(visible.Select(v => (v.Paint, paints[v.Paint].Tone, v.Parts)).ToList());
+    }
 
+    /// <summary>
+    /// The regions and facets of visible parts, in the order given: each entry is one region (its paint's place in
+    /// painting order, or any number that tells it apart) with the parts it shows.
+    /// </summary>
+    public static (List<Region> Regions, List<Facet> Facets) Regions(IReadOnlyList<(int Paint, Tone Tone, List<Paths64> Parts)> visible)
+    {
         var regions = new List<Region>();
         var facets = new List<Facet>();
-        foreach (var (paint, parts) in visible)
+        foreach (var (paint, tone, parts) in visible)
         {
             var all = new Paths64();
             foreach (var p in parts) all.AddRange(p);
             var (cx, cy, _, _) = Outline.Axis(all);
             var (_, top, _, height) = Outline.Bounds(all);
-            var region = new Region(paint, paints[paint].Tone, cx, cy, Math.Sqrt(Outline.Area(all) / Math.PI), top, top + height);
+            var region = new Region(paint, tone, cx, cy, Math.Sqrt(Outline.Area(all) / Math.PI), top, top + height);
             regions.Add(region);
             facets.AddRange(parts.Select(p => new Facet(p, region)));
         }

@@ -39,13 +39,14 @@ public static class PieceShapes
         var opened = Clipper.InflatePaths(Clipper.InflatePaths(piece, -half, JoinType.Round, EndType.Polygon), half, JoinType.Round, EndType.Polygon);
         var rest = Clipper.Difference(piece, opened, FillRule.NonZero);
         var tails = new List<(Path64, Tail)>();
+        var edges = new EdgeGrid(opened, Clipper.GetBounds(piece));
         foreach (var part in rest)
         {
             if (Math.Abs(Clipper.Area(part)) < 1) continue;
             var (reach, tip, from) = (0.0, part[0], part[0]);
             foreach (var corner in part)
             {
-                var (distance, nearest) = opened.Count == 0 ? (FarthestIn(part, corner), corner) : Nearest(opened, corner);
+                var (distance, nearest) = opened.Count == 0 ? (FarthestIn(part, corner), corner) : edges.Nearest(corner);
                 if (distance > reach) (reach, tip, from) = (distance, corner, nearest);
             }
             if (opened.Count == 0) reach = Diameter(part);
@@ -115,23 +116,6 @@ public static class PieceShapes
         var (d1, d2, d3, d4) = (Side(c, d, a), Side(c, d, b), Side(a, b, c), Side(a, b, d));
         if (d1 * d2 < 0 && d3 * d4 < 0) return true;
         return (d1 == 0 && Within(c, d, a)) || (d2 == 0 && Within(c, d, b)) || (d3 == 0 && Within(a, b, c)) || (d4 == 0 && Within(a, b, d));
-    }
-
-    private static (double Distance, Point64 Nearest) Nearest(Paths64 shape, Point64 p)
-    {
-        var best = (Distance: double.MaxValue, Nearest: p);
-        foreach (var ring in shape)
-            for (var i = 0; i < ring.Count; i++)
-            {
-                var (a, b) = (ring[i], ring[(i + 1) % ring.Count]);
-                var (dx, dy) = ((double)b.X - a.X, (double)b.Y - a.Y);
-                var length = dx * dx + dy * dy;
-                var t = length == 0 ? 0 : Math.Clamp(((p.X - a.X) * dx + (p.Y - a.Y) * dy) / length, 0, 1);
-                var (x, y) = (a.X + t * dx, a.Y + t * dy);
-                var distance = Math.Sqrt((p.X - x) * (p.X - x) + (p.Y - y) * (p.Y - y));
-                if (distance < best.Distance) best = (distance, new Point64((long)Math.Round(x), (long)Math.Round(y)));
-            }
-        return best;
     }
 
     private static double FarthestIn(Path64 ring, Point64 p) => ring.Max(q => Math.Sqrt(Clipper.DistanceSqr(p, q)));
