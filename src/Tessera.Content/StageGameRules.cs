@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessera.Game.Puzzle;
+using Tessera.OwnPictures;
 using Tessera.Svg.Parsing;
 
 namespace Tessera.Content;
@@ -12,6 +13,7 @@ internal sealed record StagePiece(StageElement Element, int Group, int Stage, st
 internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList, StageDocument board, List<ContentProblem> problems)
 {
     public const double MinimumPieceSide = 10;
+
     private const string ScreenshotStyle = "stroke-width: 0.5px;";
     // Six digits are more groups and stages than any game has, and always fit a whole number.
     private static readonly Regex GroupValue = new(@"^group-(\d{1,6})$", RegexOptions.CultureInvariant);
@@ -143,7 +145,7 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
         var groups = pieces.Select(p => p.Group).Distinct().Order().ToList();
         if (!groups.SequenceEqual(Enumerable.Range(0, groups.Count)))
             problems.Add(pieceList.Problem(0, "stage-groups", $"groups must be numbered 0, 1, 2 ... without gaps, not {string.Join(", ", groups)}"));
-        var (fewest, most) = kind switch { StageGameKind.Hard => (8, 8), StageGameKind.Normal => (2, 5), _ => (1, 5) };
+        var (fewest, most) = kind switch { StageGameKind.Hard => (8, 8), StageGameKind.Normal or StageGameKind.Own => (2, 5), _ => (1, 5) };
         if (groups.Count < fewest || groups.Count > most)
             problems.Add(pieceList.Problem(0, "stage-groups", $"the game has {groups.Count} groups; it needs {fewest} to {most}"));
         foreach (var a in groups)
@@ -174,6 +176,8 @@ internal sealed class StageGameRules(StageGameKind kind, StageDocument pieceList
         }
         if (kind == StageGameKind.Normal && pieces.Count is < 12 or > 80)
             problems.Add(pieceList.Problem(0, "stage-size", $"the game has {pieces.Count} pieces; a normal game needs 12 to 80"));
+        if (kind == StageGameKind.Own && pieces.Count is < ImportRequest.FewestPieces or > ImportRequest.MostPieces)
+            problems.Add(pieceList.Problem(0, "stage-size", $"the game has {pieces.Count} pieces; a puzzle of the player's own picture needs {ImportRequest.FewestPieces} to {ImportRequest.MostPieces}"));
     }
 
     private void CheckBoard(List<StagePiece> pieces)

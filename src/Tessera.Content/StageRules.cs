@@ -69,10 +69,13 @@ public sealed class StageRules : IContentRules
     }
 }
 
-/// <summary>The three kinds of game, which differ in their attributes, sizes and cuts.</summary>
+/// <summary>The kinds of game, which differ in their attributes, sizes and cuts.</summary>
 public enum StageGameKind
 {
     Tutorial,
     Normal,
     Hard,
+
+    /// <summary>A normal game made of the player's own picture, in the data folder rather than the assets.</summary>
+    Own,
 }
