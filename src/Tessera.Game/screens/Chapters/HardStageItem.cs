@@ -64,6 +64,9 @@ public sealed class HardStageItem : StageItem, IPointerDownHandler
 
     protected override void OnDisable() => watching = false;
 
+    /// <summary>Following a touch changes nothing on screen: what a tap leads to draws itself.</summary>
+    protected override float drawRate => 0f;
+
     /// <summary>Whether the touch ended this frame, and where: the first finger, or the mouse when no finger is down.</summary>
     private static bool Released(out Vector2 at)
     {

@@ -84,6 +84,9 @@ public sealed class GameList : Behaviour, IEventReceiver<SVGPreviewEvent>
         });
     }
 
+    /// <summary>A list destroyed with its scene hears no more previews.</summary>
+    protected override void OnDestroy() => EventBus.UnRegister(this);
+
     private SVGThumbnail MakeThumbnail(RectTransform card, RectTransform outlineArea, int chapter, int imgIdx)
     {
         var outline = UiBuilder.Area(outlineArea, $"Chapter {chapter}", Vector2.Zero, Vector2.One).node.AddComponent<SvgImage>();
