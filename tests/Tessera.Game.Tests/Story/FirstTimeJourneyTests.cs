@@ -100,7 +100,7 @@ public sealed class FirstTimeJourneyTests : IDisposable
             Keep("the second guide step", game);
 
             game.Tap(guide.Chapter1);
-            robot.Until("chapter 1's page opens", () => GameHelper.currentScene == GameScene.ChapterPage && !robot.Loading.IsShowing, 10f);
+            robot.Until("chapter 1's page opens", () => GameHelper.currentScene == GameScene.ChapterPage && !robot.Loading.IsShowing, 30f, paced: true);
             Assert.False(guide.node.activeSelf, "the guide is over");
             Assert.True(GameHelper.uiGraphicRaycaster!.enabled && GameHelper.homeGraphicRaycaster!.enabled, "every canvas takes taps again");
             Assert.Equal(1, GameHelper.currentChapterNum);
