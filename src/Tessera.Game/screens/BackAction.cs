@@ -12,6 +12,12 @@ public static class BackAction
 
     public static void Perform(GameScene scene)
     {
+        // The full preview of a chapter's pictures lies over its screen: back closes the preview, not the screen.
+        if (GameHelper.currentScreenAction == ScreenEvent.Action.EnterGameListSVGPreview)
+        {
+            EventBus<SVGPreviewEvent>.Raise(new SVGPreviewEvent(SVGPreviewEvent.Action.ClosePreview));
+            return;
+        }
         switch (scene)
         {
             case GameScene.Home:

@@ -1,7 +1,9 @@
 using Tessera.Engine.Input;
+using Tessera.Engine.Widgets;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
+using Tessera.Game.Screens.Chapters;
 using Tessera.Game.Screens.Gallery;
 using Tessera.Game.Services.Pictures;
 using Tessera.Game.Tests.Home;
@@ -75,5 +77,34 @@ public sealed class ChapterPagePicturesTests : IDisposable
         game.Robot.Step();
         Assert.False(list.IsPreviewShowing);
         Assert.Equal(ScreenEvent.Action.EnterGameList, GameHelper.currentScreenAction);
+
+        game.Tap(list.cards[1]);
+        game.Robot.Until("the preview opens again", () => list.IsPreviewShowing, 2f);
+        game.Robot.Key(Key.Escape);
+        Assert.False(list.IsPreviewShowing, "the back key closes the preview");
+        Assert.True(tour.Page.IsActive() && GameHelper.currentScene == GameScene.ChapterPage, "and leaves the chapter page under it");
+    }
+
+    [Fact]
+    public void The_page_fits_the_canvas_height_and_fits_again_when_the_window_changes_shape()
+    {
+        tour.StartAtHome();
+        tour.OpenChapterList();
+        tour.OpenChapter(1);
+        var page = tour.Page;
+        var normal = page.scrollSnap.content!.GetChild(0);
+        var hard = page.scrollSnap.content!.GetChild(ChapterPage.HardPanel).GetChild(0);
+        Assert.Equal(700f, page.paginationRt.anchoredPosition.Y, 1);
+        Assert.Equal(0.75f, normal.localScale.X, 3);
+        Assert.Equal(-100, normal.GetComponent<GridLayoutGroup>()!.padding.top);
+        Assert.Equal(0.7f, hard.localScale.X, 3);
+
+        // A 1080 x 3515 window: the tallest canvas, where the panels keep their designed size.
+        game.Stage.Host.Resize(1080, 3515);
+        game.Robot.Step(3);
+        Assert.Equal(250f, page.paginationRt.anchoredPosition.Y, 0);
+        Assert.Equal(1f, normal.localScale.X, 3);
+        Assert.Equal(0, normal.GetComponent<GridLayoutGroup>()!.padding.top);
+        Assert.Equal(1f, hard.localScale.X, 3);
     }
 }

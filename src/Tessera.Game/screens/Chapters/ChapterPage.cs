@@ -64,6 +64,8 @@ public sealed class ChapterPage : Behaviour, IChapterPage
 
     private bool isStarted;
     private bool listening;
+    private float fittedHeight = -1f;
+    private bool refitted;
     private bool advancing;
 
     /// <summary>The page has run its start once.</summary>
@@ -143,6 +145,17 @@ public sealed class ChapterPage : Behaviour, IChapterPage
         Fit();
         Timers.Delay(ListenDelaySeconds, Listen);
     }
+
+    /// <summary>A window of a new shape fits the page again.</summary>
+    protected override void Update()
+    {
+        refitted = CanvasHeight != fittedHeight;
+        if (refitted) Fit();
+    }
+
+    protected override float drawRate => refitted ? float.PositiveInfinity : 0f;
+
+    private float CanvasHeight => GetComponentInParent<Canvas>()?.rootCanvas.rectTransform.rect.height ?? 0f;
 
     private void Open(int chapter, bool forceRefresh)
     {
@@ -235,7 +248,9 @@ public sealed class ChapterPage : Behaviour, IChapterPage
     /// </summary>
     private void Fit()
     {
-        var height = GameHelper.uiCanvasHeight > 0f ? GameHelper.uiCanvasHeight : GetComponentInParent<Canvas>()?.rootCanvas.rectTransform.rect.height ?? 0f;
+        // The page lies on the UI canvas, whose height is the hub's uiCanvasHeight.
+        var height = CanvasHeight;
+        fittedHeight = height;
         if (height <= 0f) return;
         var dots = GameHelper.LayoutMap(height, 250f, 700f);
         paginationRt.anchoredPosition = paginationRt.anchoredPosition with { Y = dots };
@@ -247,8 +262,9 @@ public sealed class ChapterPage : Behaviour, IChapterPage
             var strip = (RectTransform)gameList.transform;
             strip.anchoredPosition = strip.anchoredPosition with { Y = dots * stripHeightShare };
         }
-        if (height >= ShrinkBelowHeight) return;
-        var scale = GameHelper.LayoutMap(height, 1f, 0.75f);
+        var scale = height >= ShrinkBelowHeight ? 1f : GameHelper.LayoutMap(height, 1f, 0.75f);
+        var hardScale = height >= ShrinkBelowHeight ? 1f : GameHelper.LayoutMap(height, 1f, 0.7f);
+        var padding = height >= ShrinkBelowHeight ? 0 : (int)GameHelper.LayoutMap(height, 0f, -100f);
         ScaleTo(paginationRt, scale);
         var content = scrollSnap.content!;
         for (var i = 0; i < content.childCount; i++)
@@ -258,12 +274,12 @@ public sealed class ChapterPage : Behaviour, IChapterPage
             {
                 case NormalPanelName:
                     var grid = panel.GetComponent<GridLayoutGroup>()!;
-                    grid.padding = new RectOffset { top = (int)GameHelper.LayoutMap(height, 0f, -100f) };
+                    grid.padding = new RectOffset { top = padding };
                     ScaleTo(panel, scale);
                     break;
                 case HardPanelName when panel.childCount > 0:
                     // The picture keeps its designed place: on this canvas the panel is the screen between the title and the dots.
-                    ScaleTo(panel.GetChild(0), GameHelper.LayoutMap(height, 1f, 0.7f));
+                    ScaleTo(panel.GetChild(0), hardScale);
                     break;
                 default:
                     ScaleTo(panel, scale);

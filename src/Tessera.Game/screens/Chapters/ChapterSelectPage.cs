@@ -35,7 +35,8 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
     /// <summary>The page's group: a page fading out takes no more taps.</summary>
     public CanvasGroup? group;
 
-    private bool fitted;
+    private float fittedHeight = -1f;
+    private bool refitted;
 
     public IReadOnlyList<ChapterSelect> Covers => scrollRect.content!.GetComponentsInChildren<ChapterSelect>(includeInactive: true);
 
@@ -57,14 +58,22 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
 
     public bool IsShowing => node.activeSelf;
 
-    protected override void Start() => Fit();
+    /// <summary>The page is fitted when it first runs, and again for a window of a new shape.</summary>
+    protected override void Update()
+    {
+        refitted = CanvasHeight != fittedHeight;
+        if (refitted) Fit();
+    }
+
+    protected override float drawRate => refitted ? float.PositiveInfinity : 0f;
+
+    private float CanvasHeight => (transform.parent as RectTransform)?.rect.height ?? 0f;
 
     /// <summary>Shrinks the covers to the canvas height (full size on the tallest screens, 0.8 at 16:9) and places the list.</summary>
     private void Fit()
     {
-        if (fitted) return;
-        fitted = true;
-        var height = (transform.parent as RectTransform)?.rect.height ?? 0f;
+        var height = CanvasHeight;
+        fittedHeight = height;
         if (height <= 0f) return;
         var scale = GameHelper.LayoutMap(height, 1f, 0.8f);
         var layout = scrollRect.content!.GetComponent<VerticalLayoutGroup>()!;
@@ -79,12 +88,14 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
         layout.spacing = designedGap - coverHeight * (1f - scale);
         if (chapter1Highlight is not { } highlight) return;
         highlight.localScale = new Vector3(scale, scale, 1f);
+        // Hidden while the list settles, then shown again over the cover if the guide was showing it.
+        var showing = highlight.node.activeSelf;
         highlight.node.SetActive(false);
         Timers.Delay(HighlightSettleSeconds, () =>
         {
             if (scrollRect.content!.Find(FirstCoverName) is not RectTransform first) return;
             highlight.position = first.position;
-            highlight.node.SetActive(true);
+            if (showing) highlight.node.SetActive(true);
         });
     }
 }

@@ -50,7 +50,8 @@ public sealed class PuzzleIllustrated : Behaviour, IPuzzleIllustrated
     public CanvasGroup? group;
 
     private SVGThumbnail? thumbnail;
-    private bool fitted;
+    private float fittedHeight = -1f;
+    private bool refitted;
 
     /// <summary>The picture on its way or drawn.</summary>
     public SVGThumbnail Picture => thumbnail ??= MakeThumbnail();
@@ -168,9 +169,8 @@ public sealed class PuzzleIllustrated : Behaviour, IPuzzleIllustrated
     /// <summary>Places the picture, the chapter line and the buttons by the canvas height, and shrinks them on shorter screens.</summary>
     private void Fit()
     {
-        if (fitted) return;
-        fitted = true;
-        var height = (transform.parent as RectTransform)?.rect.height ?? 0f;
+        var height = CanvasHeight;
+        fittedHeight = height;
         if (height <= 0f) return;
         Place(frameRectTr, GameHelper.LayoutMap(height, 400f, 290f));
         Place(buttonContainer, GameHelper.LayoutMap(height, -550f, -280f));
@@ -178,6 +178,17 @@ public sealed class PuzzleIllustrated : Behaviour, IPuzzleIllustrated
         var scale = GameHelper.LayoutMap(height, 1f, 0.73f);
         foreach (var fitted in new Transform[] { frameRectTr, chapterText.transform, buttonContainer }) fitted.localScale = new Vector3(scale, scale, 1f);
     }
+
+    /// <summary>A window of a new shape fits the page again.</summary>
+    protected override void Update()
+    {
+        refitted = CanvasHeight != fittedHeight;
+        if (refitted) Fit();
+    }
+
+    protected override float drawRate => refitted ? float.PositiveInfinity : 0f;
+
+    private float CanvasHeight => (transform.parent as RectTransform)?.rect.height ?? 0f;
 
     private static void Place(RectTransform rect, float y) => rect.localPosition = rect.localPosition with { Y = y };
 
