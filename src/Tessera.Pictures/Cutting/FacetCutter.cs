@@ -56,7 +56,9 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
 
     /// <summary>
     /// The pieces with every tail and pinch cut off and handed to a neighbour, every crumb merged, every outline that
-    /// touches itself untied; what stays untidy is merged into a neighbour, one that keeps it tidy where there is one.
+    /// touches itself untied; what stays untidy joins a tidy piece of its own shape, or has its tails cut off where that
+    /// leaves it tidy, or joins any neighbour that keeps it tidy, or has its tails cut off anyway; merged whole into a
+    /// neighbour that does not keep it tidy only as the last resort.
     /// </summary>
     public List<Facet> Clean(List<Facet> pieces)
     {
@@ -69,9 +71,9 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
         {
             var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
             if (untidy < 0) break;
-            // Into a neighbour that stays tidy if there is one, or a pinched piece may swallow one neighbour after another.
-            if (MergeIntoNeighbour(pieces, untidy, fits: StaysTidy)) swallowed = 0;
-            else if (swallowed++ >= swallows || !MergeIntoNeighbour(pieces, untidy)) break;
+            // Merged whole, a piece takes its neighbour's drawing along, and a pinched one may swallow one neighbour after another.
+            if (MergeIntoNeighbour(pieces, untidy, sameRegion: true, fits: StaysTidy) || Repaired(pieces, untidy) || MergeIntoNeighbour(pieces, untidy, fits: StaysTidy)) swallowed = 0;
+            else if (!RepairPiece(pieces, untidy) && (swallowed++ >= swallows || !MergeIntoNeighbour(pieces, untidy))) break;
             pieces = Tidy(pieces);
         }
         return pieces;
@@ -276,27 +278,48 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
         {
             var changed = false;
             measures.MeasureBlemishes(pieces);
-            for (var i = 0; i < pieces.Count; i++)
-            {
-                var piece = pieces[i];
-                var (tails, parts) = measures.Blemishes(piece.Rings[0]);
-                var cut = new Paths64(tails.Select(t => t.Part));
-                if (cut.Count == 0 && parts > 1) cut = Pinches(piece.Rings);
-                if (cut.Count == 0) continue;
-                var rest = Outline.Clip(ClipType.Difference, piece.Rings, cut).OrderByDescending(Outline.Area).ToList();
-                if (rest.Count == 0) continue;
-                pieces[i] = new Facet(rest[0], piece.Region);
-                var bits = rest.Skip(1).Concat(Outline.Clip(ClipType.Intersection, piece.Rings, cut)).ToList();
-                foreach (var bit in bits)
-                {
-                    pieces.Add(new Facet(bit, piece.Region));
-                    if (!MergeIntoNeighbour(pieces, pieces.Count - 1, pieces[i], fits: StaysTidy)) MergeIntoNeighbour(pieces, pieces.Count - 1, pieces[i]);
-                }
-                changed = any = true;
-            }
+            for (var i = 0; i < pieces.Count; i++) changed |= RepairPiece(pieces, i);
+            any |= changed;
             if (!changed) break;
         }
         return any;
+    }
+
+    /// <summary>
+    /// Cuts the tails and pinches off piece <paramref name="i"/>; a bit that holds as a clean piece of its own stays one,
+    /// the rest go to the neighbours they lie along, their own region first (a crumb that touches none cleanly is dropped,
+    /// as in <see cref="MergeCrumbs"/>). True when anything was cut.
+    /// </summary>
+    private bool RepairPiece(List<Facet> pieces, int i)
+    {
+        var piece = pieces[i];
+        var (tails, parts) = measures.Blemishes(piece.Rings[0]);
+        var cut = new Paths64(tails.Select(t => t.Part));
+        if (cut.Count == 0 && parts > 1) cut = Pinches(piece.Rings);
+        if (cut.Count == 0) return false;
+        var rest = Outline.Clip(ClipType.Difference, piece.Rings, cut).OrderByDescending(Outline.Area).ToList();
+        if (rest.Count == 0) return false;
+        pieces[i] = new Facet(rest[0], piece.Region);
+        foreach (var bit in rest.Skip(1).Concat(Outline.Clip(ClipType.Intersection, piece.Rings, cut)))
+        {
+            pieces.Add(new Facet(bit, piece.Region));
+            var last = pieces.Count - 1;
+            if (Holds(pieces[last]) && IsTidy(bit[0])) continue;
+            if (!MergeIntoNeighbour(pieces, last, pieces[i], sameRegion: true, fits: StaysTidy) && !MergeIntoNeighbour(pieces, last, pieces[i], fits: StaysTidy)
+                && !MergeIntoNeighbour(pieces, last, pieces[i]) && !Holds(pieces[last]))
+                pieces.RemoveAt(last);
+        }
+        return true;
+    }
+
+    /// <summary>Cuts the tails and pinches off piece <paramref name="i"/> where that leaves it tidy; otherwise leaves the pieces as they were.</summary>
+    private bool Repaired(List<Facet> pieces, int i)
+    {
+        var before = pieces.ToList();
+        if (RepairPiece(pieces, i) && IsTidy(pieces[i].Rings[0])) return true;
+        pieces.Clear();
+        pieces.AddRange(before);
+        return false;
     }
 
     /// <summary>The necks of a piece: what an opening by a unit removes.</summary>
@@ -407,7 +430,9 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
         for (var c = 0; c < candidates.Count; c++)
             if (joins[c].Union != null && joins[c].Shared > best.Shared) best = (candidates[c], joins[c].Shared, joins[c].Union);
         if (best.Index < 0) return false;
-        pieces[best.Index] = new Facet(best.Union!, pieces[best.Index].Region);
+        // The joined piece is painted as the larger of the two, so a drawn shape is never recoloured by a smaller neighbour.
+        var into = pieces[best.Index];
+        pieces[best.Index] = new Facet(best.Union!, FacetMeasures.Area(crumb) > FacetMeasures.Area(into) ? crumb.Region : into.Region);
         pieces.RemoveAt(index);
         return true;
     }
