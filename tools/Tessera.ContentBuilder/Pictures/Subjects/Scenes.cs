@@ -44,23 +44,6 @@ public static class Scenes
         }
     }
 
-    public static void AutumnForest(Canvas c)
-    {
-        c.Fill(Rect(0, 0, 720, 520), Tone.Backdrop("#f6dfae", "#eaa95e", 0.5));
-        c.Fill(Union(Circle(80, 470, 110, 10), Circle(260, 430, 130, 10), Circle(450, 470, 110, 10), Circle(650, 440, 130, 10), Rect(0, 470, 720, 60)),
-            Tone.Far("#c7793a", 0.3, 0.5));
-        c.Fill(Rect(0, 520, 720, 560), Tone.Backdrop("#a86a36", "#4a2a1a", 0.5));
-        c.Fill(Poly(300, 520, 420, 520, 560, 1080, 160, 1080), Tone.Backdrop("#d9a86a", "#b07a42", 0.5));
-        c.Place(-120, -60, 0.9, Forest.FieldTree);
-        c.Place(380, -80, 0.9, Forest.FirTree);
-        c.Place(420, 20, 0.35, Forest.Crow);
-        c.Place(40, 250, 0.55, Forest.LogCabin);
-        c.Place(380, 230, 0.5, Forest.Deer);
-        c.Place(-30, 520, 0.5, Forest.Fox);
-        c.Place(400, 520, 0.45, Forest.Wheelbarrow);
-        c.Place(20, 780, 0.35, Forest.Mushroom);
-        c.Place(180, 800, 0.35, Forest.Pumpkin);
-        c.Place(400, 790, 0.4, Forest.Hedgehog);
-        c.Place(560, 820, 0.3, Forest.Acorn);
-    }
+    /// <summary>Chapter 2: a forest lake on a golden afternoon (see <see cref="Forest"/>).</summary>
+    public static void AutumnForest(Canvas c) => Forest.LakeScene(c);
 }
