@@ -1,6 +1,9 @@
 using SkiaSharp;
 using Tessera.Content;
 using Tessera.ContentBuilder.Images;
+using Tessera.ContentBuilder.Pictures.Subjects;
+using Tessera.Pictures.Cutting;
+using Tessera.Pictures.Geometry;
 
 namespace Tessera.ContentBuilder.Tests;
 
@@ -37,6 +40,28 @@ public sealed class ImageProducerTests(BuiltImages built) : IClassFixture<BuiltI
         Assert.True(enabled.Opaque > 0.85, $"the enabled cover of chapter {chapter} is mostly empty ({enabled.Opaque:P0} opaque)");
         Assert.True(enabled.Saturation > 0.15, $"the enabled cover of chapter {chapter} is grey (saturation {enabled.Saturation:0.00})");
         Assert.True(disabled.Saturation < enabled.Saturation * 0.5, $"the disabled cover of chapter {chapter} keeps its colour ({disabled.Saturation:0.00} against {enabled.Saturation:0.00})");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_chapter_still_to_come_has_a_subject_drawn_on_its_cover(int chapter)
+    {
+        var canvas = new ContentBuilder.Pictures.Art.Canvas(Coming.Width, Coming.Height);
+        Coming.Of(chapter)(canvas);
+        var (_, facets) = RegionComposer.Compose(canvas.Paints, RegionComposer.Frame(0, 0, Coming.Width, Coming.Height));
+        var subject = facets.Where(f => !f.Region.Tone.IsBackdrop).Sum(f => Outline.Area(f.Rings)) / (Coming.Width * Coming.Height);
+        Assert.True(subject > 0.2, $"the cover of chapter {chapter} shows a subject on only {subject:P0} of its card");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_cover_frames_a_part_of_its_scene_of_the_cards_own_shape(int chapter)
+    {
+        if (Covers.Focus(chapter) is not { } focus) return;
+        Assert.Equal(Covers.Card.Width / Covers.Card.Height, focus.Width / focus.Height, 0.01);
+        Assert.True(focus.Left >= 0 && focus.Top >= 0 && focus.Right <= 720 && focus.Bottom <= 1080, $"the cover of chapter {chapter} frames {focus}, beyond its scene");
     }
 
     [Fact]

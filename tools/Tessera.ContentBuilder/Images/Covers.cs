@@ -1,20 +1,32 @@
 using SkiaSharp;
+using Tessera.ContentBuilder.Pictures.Subjects;
 
 namespace Tessera.ContentBuilder.Images;
 
 /// <summary>
 /// Chapter covers for the chapter selection: a rounded card with a soft shadow. A released chapter
-/// shows its finished scene; a chapter still to come shows a mosaic in the colours of where the story
-/// is heading. The disabled cover is the same card in quiet greys with a small padlock badge. The
-/// lower edge darkens gently so the title and coming-soon labels the screen writes over it stay legible.
+/// shows its finished scene, framed so that its subjects are whole; a chapter still to come shows a
+/// picture of where the story is heading (<see cref="ComingCovers"/>). The disabled cover is the same
+/// card in quiet greys with a small padlock badge. The lower edge darkens gently so the title and
+/// coming-soon labels the screen writes over it stay legible.
 /// </summary>
 public static class Covers
 {
     public const int Width = 1000, Height = 520;
-    private static readonly SKRect Card = new(20, 12, 980, 492);
+    public static readonly SKRect Card = new(20, 12, 980, 492);
     private const float Radius = 40;
 
-    public static byte[] Draw(int chapter, SvgPicture? scene, bool enabled, int seed)
+    /// <summary>
+    /// The part of a released chapter's scene its cover shows, in the scene's units, where the card's shape would
+    /// otherwise cut a subject in half; none shows the scene's middle.
+    /// </summary>
+    public static SKRect? Focus(int chapter) => chapter switch
+    {
+        2 => new SKRect((float)Forest.CoverView.X, (float)Forest.CoverView.Y, (float)(Forest.CoverView.X + Forest.CoverView.W), (float)(Forest.CoverView.Y + Forest.CoverView.H)),
+        _ => null,
+    };
+
+    public static byte[] Draw(int chapter, SvgPicture scene, bool enabled)
     {
         using var canvas = new Canvas(Width, Height);
         var draw = canvas.Draw;
@@ -26,8 +38,7 @@ public static class Covers
         {
             if (!enabled) layer.ColorFilter = Paint.Desaturate(0.78f);
             draw.SaveLayer(layer);
-            if (scene != null) scene.DrawInto(draw, Card, cover: true);
-            else Mosaic.Fill(draw, Card, ChapterColours.Of(chapter), 14, seed * 131L + chapter);
+            scene.DrawInto(draw, Card, cover: true, focus: Focus(chapter));
             draw.Restore();
         }
         var palette = ChapterColours.Of(chapter);

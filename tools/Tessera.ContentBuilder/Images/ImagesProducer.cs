@@ -31,10 +31,11 @@ public sealed class ImagesProducer : IContentProducer
 
         for (var chapter = 1; chapter <= ReleasePlan.AllChapters; chapter++)
         {
-            using var scene = chapter <= ReleasePlan.ReleasedChapters ? SvgPicture.Load(output, ImageNames.HardDrawing(chapter)) : null;
-            Write(output, ImageNames.CoverEnabled(chapter), Covers.Draw(chapter, scene, enabled: true, seed));
-            Write(output, ImageNames.CoverDisabled(chapter), Covers.Draw(chapter, scene, enabled: false, seed));
-            if (scene == null) continue;
+            var released = chapter <= ReleasePlan.ReleasedChapters;
+            using var scene = released ? SvgPicture.Load(output, ImageNames.HardDrawing(chapter)) : ComingCovers.Picture(chapter, seed);
+            Write(output, ImageNames.CoverEnabled(chapter), Covers.Draw(chapter, scene, enabled: true));
+            Write(output, ImageNames.CoverDisabled(chapter), Covers.Draw(chapter, scene, enabled: false));
+            if (!released) continue;
             var viewBox = StageOutlines.ViewBox(output.ReadText(ImageNames.HardDrawing(chapter) + ".svg"));
             Write(output, ImageNames.CompletedScreenshot(chapter), ClearedPictures.Screenshot(scene, viewBox));
             Write(output, ImageNames.ClearedContinue(chapter), ClearedPictures.ContinueCard(scene, ChapterColours.Signature(chapter)));

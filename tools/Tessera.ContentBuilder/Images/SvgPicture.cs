@@ -23,22 +23,32 @@ public sealed class SvgPicture : IDisposable
         var file = resourceName + ".svg";
         if (!output.Exists(file))
             throw new InvalidOperationException($"{file} is missing: the images are made from the finished pictures, so build \"pictures\" first");
-        var svg = SKSvg.CreateFromSvg(output.ReadText(file));
-        var picture = svg.Picture ?? throw new InvalidOperationException($"{file} could not be drawn");
+        return FromText(output.ReadText(file), file);
+    }
+
+    /// <summary>A picture from its SVG text; <paramref name="name"/> tells which in an error.</summary>
+    public static SvgPicture FromText(string text, string name)
+    {
+        var svg = SKSvg.CreateFromSvg(text);
+        var picture = svg.Picture ?? throw new InvalidOperationException($"{name} could not be drawn");
         return new SvgPicture(svg, picture);
     }
 
-    /// <summary>Draws the picture scaled to cover (fill, cropping the overflow) or to fit inside the target.</summary>
-    public void DrawInto(SKCanvas canvas, SKRect target, bool cover, SKPaint? paint = null)
+    /// <summary>
+    /// Draws the picture (or its part <paramref name="focus"/>, in the picture's units) scaled to cover (fill, cropping
+    /// the overflow) or to fit inside the target.
+    /// </summary>
+    public void DrawInto(SKCanvas canvas, SKRect target, bool cover, SKPaint? paint = null, SKRect? focus = null)
     {
+        var shown = focus ?? Bounds;
         var scale = cover
-            ? Math.Max(target.Width / Bounds.Width, target.Height / Bounds.Height)
-            : Math.Min(target.Width / Bounds.Width, target.Height / Bounds.Height);
+            ? Math.Max(target.Width / shown.Width, target.Height / shown.Height)
+            : Math.Min(target.Width / shown.Width, target.Height / shown.Height);
         canvas.Save();
         canvas.ClipRect(target, antialias: true);
         canvas.Translate(target.MidX, target.MidY);
         canvas.Scale(scale);
-        canvas.Translate(-Bounds.MidX, -Bounds.MidY);
+        canvas.Translate(-shown.MidX, -shown.MidY);
         canvas.DrawPicture(Picture, paint);
         canvas.Restore();
     }
