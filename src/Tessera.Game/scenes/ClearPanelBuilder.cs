@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tessera.Engine.Animation;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
@@ -14,6 +15,8 @@ namespace Tessera.Game.Scenes;
 /// </summary>
 public static class ClearPanelBuilder
 {
+    public const float PulseSeconds = 1.6f;
+    public const float PulseAmplitude = 0.04f;
     public static readonly Vector2 PictureSize = new(1280f, 1920f);
 
     public static HardModeClearPanel Build(RectTransform canvas)
@@ -28,7 +31,11 @@ public static class ClearPanelBuilder
         image.preserveAspect = true;
         var tap = pictureRect.node.AddComponent<Button>();
         tap.targetGraphic = image;
-        var pulse = pictureRect.node.AddComponent<PulseAnimation>();
+        // A gentle endless swell that invites the tap, switched on once the panel is in.
+        var pulse = pictureRect.node.AddComponent<LoopingAnimation>();
+        pulse.period = PulseSeconds;
+        pulse.playOnEnable = true;
+        pulse.AddTrack(new AnimationTrack(pictureRect, AnimatedProperty.Scale, [new(0f, 1f - PulseAmplitude), new(0.5f, 1f + PulseAmplitude)]));
         pulse.enabled = false;
         GameWidgets.Label(panel, "Title", Localized.GetString("hard_mode_clear"), 136, GameArt.Accent, new Vector2(0f, 1f), Vector2.One,
             new Vector2(0f, 60f), new Vector2(0f, 280f), bold: true);

@@ -1,3 +1,4 @@
+using Tessera.Engine.Animation;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Resources;
 using Tessera.Engine.Scheduling;
@@ -24,7 +25,7 @@ public sealed class HardModeClearPanel : Behaviour
     public RectTransform panel = null!;
     public Image picture = null!;
     public Button imageButton = null!;
-    public PulseAnimation pulseAnimation = null!;
+    public LoopingAnimation pulseAnimation = null!;
 
     private TimerHandle? pulsing;
     private TimerHandle? leaving;

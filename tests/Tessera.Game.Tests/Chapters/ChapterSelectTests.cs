@@ -2,7 +2,9 @@ using Tessera.Engine.Platform;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Screens.Chapters;
+using Tessera.Game.Story;
 using Tessera.Game.Tests.Home;
+using Tessera.Game.Tests.Play;
 
 namespace Tessera.Game.Tests.Chapters;
 
@@ -77,5 +79,17 @@ public sealed class ChapterSelectTests : IDisposable
 
         tour.OpenChapter(2);
         Assert.Equal(2, GameHelper.currentChapterNum);
+    }
+
+    [Fact]
+    public void Past_the_guide_the_chapter_list_leaves_the_guides_chapter_1_panel_off()
+    {
+        tour.StartAtHome();
+        tour.OpenChapterList();
+        game.Robot.Wait(0.5f);
+        var guide = StageRobot.Find<GuideLayer>();
+        Assert.False(guide.Chapter1.node.activeSelf, "the chapter list does not switch on a panel the guide has off");
+        Assert.False(guide.node.activeSelf);
+        Assert.True(GameHelper.uiGraphicRaycaster!.enabled, "the chapter list takes taps");
     }
 }

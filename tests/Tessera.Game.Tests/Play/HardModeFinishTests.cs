@@ -1,6 +1,7 @@
 using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Game.Data;
+using Tessera.Game.Scenes;
 using Tessera.Game.Screens;
 using Action = Tessera.Game.Foundation.GameStageEvent.Action;
 
@@ -78,7 +79,9 @@ public sealed class HardModeFinishTests : IDisposable
         Assert.InRange(panel.group.alpha, 0.2f, 0.9f);
         robot.Wait(1f);
         Assert.Equal(1f, panel.group.alpha);
-        Assert.True(panel.pulseAnimation.enabled, "the panel pulses once it is in");
+        Assert.True(panel.pulseAnimation.enabled && panel.pulseAnimation.isPlaying, "the panel pulses once it is in");
+        robot.Wait(ClearPanelBuilder.PulseSeconds / 2f);
+        Assert.NotEqual(1f, panel.imageButton.transform.localScale.X);
         Assert.False(menu.IsShowing(), "the menu has gone");
 
         robot.Tap(panel.imageButton.rectTransform());
@@ -89,5 +92,6 @@ public sealed class HardModeFinishTests : IDisposable
         Assert.False(panel.IsShowing());
         Assert.Equal(0f, panel.group.alpha);
         Assert.False(panel.pulseAnimation.enabled);
+        Assert.Equal(1f, panel.imageButton.transform.localScale.X);
     }
 }
