@@ -46,12 +46,12 @@ public class GameFrameDrawBenchmarks
             PlayEntry.Start(chapter, PlayStage.HardGameIdx);
         };
         host.Step();
-        for (var i = 0; i < 2000 && !PlayStage.Controller.IsStepReady; i++)
+        for (var i = 0; i < 2000 && !PlayStage.IsReady; i++)
         {
             host.Step();
             Thread.Sleep(5);
         }
-        if (!PlayStage.Controller.IsStepReady) throw new InvalidOperationException("the hard game did not load");
+        if (!PlayStage.IsReady) throw new InvalidOperationException("the hard game did not load");
         host.Step(60);
         var tray = PlayStage.Controller.pieceImageContainer.GetNumOfPieces();
         Console.WriteLine($"// chapter {chapter} hard game, group {group + 1}: {tray} pieces in the tray");

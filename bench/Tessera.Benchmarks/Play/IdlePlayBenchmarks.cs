@@ -30,12 +30,12 @@ public class IdlePlayBenchmarks
         GameHelper.Configure(assets, game.Context.Platform);
         PlayEntry.LoadData();
         PlayEntry.Start(chapter, gameIdx);
-        for (var i = 0; i < 5000 && !PlayStage.Controller.IsStepReady; i++)
+        for (var i = 0; i < 5000 && !PlayStage.IsReady; i++)
         {
             game.Step();
             Thread.Sleep(1);
         }
-        if (!PlayStage.Controller.IsStepReady) throw new InvalidOperationException("the stage did not load");
+        if (!PlayStage.IsReady) throw new InvalidOperationException("the stage did not load");
         game.PointerMove(540f, 1200f);
         game.Step(300);
     }

@@ -70,7 +70,7 @@ public static class OpeningFrames
         GameHelper.currentGameIdx = game;
         EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.ClickNormalStageItem));
         var opening = new List<double>();
-        while (!PlayStage.Controller.IsStepReady && opening.Count < 5000) opening.Add(Frame());
+        while (!PlayStage.IsReady && opening.Count < 5000) opening.Add(Frame());
         for (var i = 0; i < 10; i++) opening.Add(Frame());
         var play = Enumerable.Range(0, PlayFrames).Select(_ => Frame()).Order().ToList();
         var median = play[PlayFrames / 2];

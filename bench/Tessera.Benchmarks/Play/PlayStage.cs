@@ -15,12 +15,16 @@ internal static class PlayStage
 {
     public const int HardGameIdx = 32;
 
-    /// <summary>A fresh data folder whose save opens every game of every chapter; the hub is configured over it.</summary>
+    /// <summary>
+    /// A fresh data folder whose save opens every game of every chapter, of a player long past the tutorial (so no
+    /// story waits on the home screen behind the stage); the hub is configured over it.
+    /// </summary>
     public static string PrepareSave(IAssetSource assets)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"tessera-bench-play-{Environment.ProcessId}-{Guid.NewGuid():N}");
         GameHelper.Configure(assets, new PlainPlatformServices(folder));
         PlayEntry.LoadData();
+        GameHelper.gameData.TutorialStatus = TutorialStatus.AllGuideStepClear;
         var chapters = GameHelper.gameData.ChapterProgress!.Count;
         for (var chapter = 1; chapter <= chapters; chapter++)
         {
@@ -86,4 +90,7 @@ internal static class PlayStage
 
     public static GameController Controller => SceneManager.FindObjectOfType<GameController>(includeInactive: true)
         ?? throw new InvalidOperationException("the game scene is not loaded");
+
+    /// <summary>The stage has loaded its step; false while the home scene has still to add the game scene.</summary>
+    public static bool IsReady => SceneManager.FindObjectOfType<GameController>(includeInactive: true) is { IsStepReady: true };
 }

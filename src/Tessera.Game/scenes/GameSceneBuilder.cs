@@ -22,6 +22,9 @@ public static class GameSceneBuilder
     /// <summary>Pieces and their touch areas live on this layer, which only the piece camera looks at.</summary>
     public const int PieceLayer = 8;
 
+    /// <summary>The overlays of a stage (loading view, menus, questions) draw above every other canvas of the stage.</summary>
+    public const int DialogSortingOrder = 20;
+
     /// <summary>Half the view height of the canvas and piece cameras: a lifted piece is drawn at board size when both are equal.</summary>
     public const float CanvasCameraSize = 30f;
 
@@ -63,7 +66,7 @@ public static class GameSceneBuilder
         var hud = HudBuilder.Build(gameCanvas.rectTransform);
         var pieceCanvas = MakeCanvas("Piece Canvas", pieceCamera, 1, raycasts: true);
         var tray = TrayBuilder.Build(pieceCanvas.rectTransform, touchGesture);
-        var dialogCanvas = GameWidgets.OverlayCanvas("Dialog Canvas", 20);
+        var dialogCanvas = GameWidgets.OverlayCanvas("Dialog Canvas", DialogSortingOrder);
         var dialogs = DialogBuilder.Build(dialogCanvas.rectTransform);
 
         var template = PieceTemplateBuilder.Build(mainCamera, canvasCamera, pieceCamera, touchGesture, pieceCanvas, tray.Tooltip);

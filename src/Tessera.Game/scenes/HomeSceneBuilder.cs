@@ -23,10 +23,14 @@ public static class HomeSceneBuilder
     public const int UiSortingOrder = 10;
     public const int CoverSortingOrder = 30;
 
+    /// <summary>Above the stage's own overlays, below the guide.</summary>
+    public const int ReplaySortingOrder = GameSceneBuilder.DialogSortingOrder + 5;
+
     /// <summary>The pool of light over the home screen falls a little above its middle, on the continue picture.</summary>
     public const float LightPoolHeightShare = 0.08f;
 
-    public static HomeController Build()
+    /// <param name="stageOnStart">A stage to open at once (from the command line): the scene then starts without its fading cover, under the stage's own loading view.</param>
+    public static HomeController Build((int Chapter, int GameIdx)? stageOnStart = null)
     {
         var height = ScreenCanvasHeight();
         var camera = BuildCamera(height);
@@ -47,15 +51,12 @@ public static class HomeSceneBuilder
         settingsButton.button = settingsButton.GetComponent<Tessera.Engine.Widgets.Button>()!;
         HomeDialogBuilder.AddClickSound(settingsButton.node);
         var tutorial = StoryPlayerBuilder.Build(ui);
-        var replayDialog = ChoiceDialogBuilder.BuildReplayDialog(ui);
+        // The replay question is asked over the stage's completion menu as well as over the gallery, so it
+        // has a canvas of its own that stays when the UI canvas steps aside for a stage.
+        var replayDialog = ChoiceDialogBuilder.BuildReplayDialog(GameWidgets.OverlayCanvas("Replay Canvas", ReplaySortingOrder).rectTransform);
         var exitDialog = HomeDialogBuilder.BuildExit(ui);
         var settingsDialog = HomeDialogBuilder.BuildSettings(ui);
         var saveNotice = HomeDialogBuilder.BuildSaveNotice(ui);
-
-        var cover = GameWidgets.OverlayCanvas("Cover", CoverSortingOrder);
-        var fade = GameWidgets.Fill(cover.rectTransform, "Fade").node.AddComponent<Image>();
-        fade.sprite = GameArt.BackgroundGradient();
-        fade.raycastTarget = false;
 
         var controllerNode = new Node("Home Controller");
         controllerNode.AddComponent<AdController>();
@@ -80,7 +81,8 @@ public static class HomeSceneBuilder
         controller.homePinchCamera = camera.GetComponent<PinchGesture>()!;
         controller.homeDragCamera = camera.GetComponent<PanGesture>()!;
         controller.homeTouchGesture = camera.GetComponent<TouchGesture>()!;
-        controller.fadeImage = fade;
+        controller.fadeImage = stageOnStart == null ? BuildCover() : null;
+        controller.stageOnStart = stageOnStart;
         controller.saveNotice = saveNotice;
         controller.continueFrame = home.ContinueFrame;
         controller.emptyContinue = home.EmptyContinue;
@@ -90,10 +92,21 @@ public static class HomeSceneBuilder
         controller.tutorial = tutorial;
         var guide = BuildGuide(home.ListIcon, camera);
         controller.guideLayer = guide;
+        controller.guideCanvas = guide.GetComponentInParent<Canvas>()!.rootCanvas;
         // The guide's chapter 1 panel frames that chapter's cover on the chapter list.
         guide.Chapter1.sizeDelta = ChapterSelectBuilder.CoverSize;
         chapterSelectPage.chapter1Highlight = guide.Chapter1;
         return controller;
+    }
+
+    /// <summary>The cover that hides the scene as it appears and fades out.</summary>
+    private static Image BuildCover()
+    {
+        var cover = GameWidgets.OverlayCanvas("Cover", CoverSortingOrder);
+        var fade = GameWidgets.Fill(cover.rectTransform, "Fade").node.AddComponent<Image>();
+        fade.sprite = GameArt.BackgroundGradient();
+        fade.raycastTarget = false;
+        return fade;
     }
 
     /// <summary>The guide on its own canvas, its list-icon panel kept over the home screen's list icon.</summary>

@@ -7,9 +7,9 @@ using Tessera.Game.Scenes;
 namespace Tessera.Game.Screens;
 
 /// <summary>
-/// Opening one stage straight away, as the home screen would open it: the save of the data folder is
-/// loaded (made on the first start), the game is checked against it, and the play scene and the game
-/// scene are loaded, which start the stage.
+/// Opening one stage straight away: the save of the data folder is loaded (made on the first start), the game
+/// is checked against it, and the home scene starts with the stage asked for, which it opens as soon as the
+/// game scene is there. Leaving the stage comes back to the home screen.
 /// </summary>
 public static class PlayEntry
 {
@@ -41,13 +41,12 @@ public static class PlayEntry
             what, chapter, needed, GameHelper.GetNumOfCompletedGame(chapter));
     }
 
-    /// <summary>Loads the play scene and the game scene; the stage starts in the first frame.</summary>
+    /// <summary>Loads the home scene, which adds the game scene and opens the stage; the data must be loaded.</summary>
     public static void Start(int chapter, int gameIdx)
     {
-        SceneManager.Register(PlaySceneBuilder.SceneName, _ => PlaySceneBuilder.Build(chapter, gameIdx));
-        SceneManager.Register(GameSceneBuilder.SceneName, _ => GameSceneBuilder.Build());
-        SceneManager.LoadScene(PlaySceneBuilder.SceneName);
-        SceneManager.LoadScene(GameSceneBuilder.SceneName, LoadSceneMode.Additive);
+        GameScenes.Register();
+        SceneManager.Register(GameScenes.Home, _ => HomeSceneBuilder.Build(stageOnStart: (chapter, gameIdx)));
+        SceneManager.LoadScene(GameScenes.Home);
     }
 
     private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);

@@ -72,8 +72,10 @@ public sealed class DraggedPieceCaptureTests : IDisposable
             GameHelper.gameData.Settings!.PuzzleNumber = false;
             GameHelper.Save();
             PlayEntry.Start(1, 4);
-            var game = SceneManager.FindObjectOfType<GameController>(includeInactive: true)!;
-            StepUntil(window, () => game.IsStepReady, "the stage loads");
+            // The home scene adds the game scene a moment after it starts, and the game scene opens the stage.
+            GameController? found = null;
+            StepUntil(window, () => (found = SceneManager.FindObjectOfType<GameController>()) is { IsStepReady: true }, "the stage loads");
+            var game = found!;
             window.Step(30);
 
             var piece = game.pieceImageContainer.GetPieces()[1];

@@ -1,10 +1,11 @@
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Screens;
+using Tessera.Game.Screens.Chapters;
 
 namespace Tessera.Game.Tests.Play;
 
-/// <summary>The hard game played whole: eight groups of two stages each, then its finale and the clear panel.</summary>
+/// <summary>The hard game played whole: eight groups of two stages each, then its finale, the clear panel and the completed chapter.</summary>
 public sealed class HardGameTests : IDisposable
 {
     private const int Chapter = 1;
@@ -72,6 +73,8 @@ public sealed class HardGameTests : IDisposable
         Assert.Empty(robot.TrayPieces());
         Assert.Equal(0, robot.Game.pieceImageContainer.InnerContent.childCount);
         robot.Tap(panel.imageButton.rectTransform());
-        robot.Until("the clear panel leads on and the session ends", () => stage.Platform.QuitRequested, 3f);
+        var completed = StageRobot.Find<ChapterCompletedPage>();
+        robot.Until("the clear panel leads on to the completed chapter", () => completed.IsShowing && GameHelper.currentScene == GameScene.ChapterCompletedPage, 3f);
+        Assert.False(robot.Game.isActiveAndEnabled, "the game scene has switched itself off");
     }
 }

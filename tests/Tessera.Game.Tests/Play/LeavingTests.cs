@@ -3,6 +3,7 @@ using Tessera.Game.Data;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
+using Tessera.Game.Screens.Home;
 
 namespace Tessera.Game.Tests.Play;
 
@@ -34,6 +35,10 @@ public sealed class LeavingTests : IDisposable
         Assert.True(pause.IsShow(), "the back button pauses the stage");
         robot.Tap((RectTransform)pause.exitButton.transform);
         robot.Until("the stage is left", () => !robot.Game.isActiveAndEnabled, 1f);
+        // Opened straight away, with no chapter page behind it: the way out leads home, and the game goes on.
+        var home = StageRobot.Find<HomeController>();
+        robot.Until("the home screen comes back", () => home.homeContainer.node.activeInHierarchy && GameHelper.currentScene == GameScene.Home, 2f);
+        Assert.False(stage.Platform.QuitRequested, "leaving a stage never ends the program");
     }
 
     /// <summary>After the delayed steps would have run: nothing of the stage is left, nothing failed, and a new visit shows each open piece once.</summary>

@@ -2,11 +2,12 @@ using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
+using Tessera.Game.Screens.Home;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Tests.Play;
 
-/// <summary>A stage document missing or broken in the assets: a clear message on screen and in the log, and the player back where the stage was opened from.</summary>
+/// <summary>A stage document missing or broken in the assets: a clear message on screen and in the log, and the player back home, where the stage was opened from.</summary>
 public sealed class StageDocumentFailureTests
 {
     public static TheoryData<string, string?, string> BrokenDocuments => new()
@@ -29,7 +30,7 @@ public sealed class StageDocumentFailureTests
         try
         {
             stage.Open(1, 4);
-            robot.Until("the stage gives up on the document", () => stage.Platform.QuitRequested || Toast.Current != null, 20f, paced: true);
+            robot.Until("the stage gives up on the document", () => Toast.Current != null, 20f, paced: true);
             Assert.Equal(string.Format(Localized.GetString("stage_unreadable"), resource), Toast.Current);
             robot.Until("the stage is left", () => !robot.Game.isActiveAndEnabled, 2f);
         }
@@ -40,6 +41,7 @@ public sealed class StageDocumentFailureTests
         Assert.Contains(log, line => line.Contains($"the stage document '{resource}' cannot be used: {reason}", StringComparison.Ordinal));
         Assert.False(GameHelper.GetGame(1, 4)!.IsCompleted, "a broken document never counts as a finished game");
         robot.Wait(Tessera.Game.Puzzle.GameController.StageFailureToastSeconds + 0.5f);
-        Assert.True(stage.Platform.QuitRequested, "after its message the session ends, as leaving the stage does");
+        var home = StageRobot.Find<HomeController>();
+        Assert.True(home.homeContainer.node.activeInHierarchy && GameHelper.currentScene == GameScene.Home, "after its message the player is home, as after leaving the stage");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tessera.Engine.Assets;
 using Tessera.Engine.Hosting;
 using Tessera.Engine.Platform;
+using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
 using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
@@ -14,6 +15,9 @@ namespace Tessera.Game.Tests.Play;
 /// </summary>
 internal sealed class StageFixture : IDisposable
 {
+    /// <summary>Frames the home scene may take to add the game scene and start the stage asked for.</summary>
+    private const int StartFrames = 300;
+
     private readonly bool ownsFolder;
 
     /// <param name="folder">A data folder to play in and keep; a fresh temporary one (removed afterwards) when none.</param>
@@ -34,7 +38,11 @@ internal sealed class StageFixture : IDisposable
     public HeadlessHost Host { get; }
     public string SavePath => Path.Combine(Folder, "game.dat");
 
-    /// <summary>Loads the save (made on the first start), lets <paramref name="prepare"/> change and save it, and opens the stage.</summary>
+    /// <summary>
+    /// Loads the save (made on the first start), lets <paramref name="prepare"/> change and save it, and opens the
+    /// stage as the command line does: the home scene starts and opens it once the game scene is there. Returns
+    /// in the frame the stage has started.
+    /// </summary>
     public void Open(int chapter, int gameIdx, Action? prepare = null)
     {
         PlayEntry.LoadData();
@@ -44,7 +52,11 @@ internal sealed class StageFixture : IDisposable
             GameHelper.Save();
         }
         PlayEntry.Start(chapter, gameIdx);
-        Host.Step();
+        for (var frame = 0; SceneManager.FindObjectOfType<GameController>() == null; frame++)
+        {
+            if (frame > StartFrames) throw new TimeoutException($"the stage of chapter {chapter}, game {gameIdx} did not start within {StartFrames} frames");
+            Host.Step();
+        }
     }
 
     public void Dispose()

@@ -3,10 +3,12 @@ using Tessera.Engine.Platform;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Screens;
+using Tessera.Game.Screens.Home;
+using Tessera.Game.Story;
 
 namespace Tessera.Game.Tests.Play;
 
-/// <summary>The prologue stage: two groups without hints, the back key refused, its finished face leading home.</summary>
+/// <summary>The prologue stage: two groups without hints, the back key refused, its finished face leading home to the continuation story.</summary>
 public sealed class TutorialStageTests : IDisposable
 {
     private readonly StageFixture stage = new();
@@ -46,6 +48,12 @@ public sealed class TutorialStageTests : IDisposable
 
         robot.Until("the menu has faded in", () => robot.Menu.group.alpha >= 1f, 2f);
         robot.Tap(robot.Menu.showPuzzleListButton.rectTransform());
-        robot.Until("leaving for home ends the session", () => stage.Platform.QuitRequested, 3f);
+        var home = StageRobot.Find<HomeController>();
+        robot.Until("leaving the prologue comes home", () => home.homeContainer.node.activeInHierarchy && GameHelper.currentScene == GameScene.Home, 3f);
+        Assert.False(robot.Game.isActiveAndEnabled, "the game scene has switched itself off");
+        var story = StageRobot.Find<Tutorial>();
+        Assert.True(story.node.activeSelf && story.storyIdx == Tutorial.ContinuationStoryIdx, "the continuation story opens at home");
+        Assert.Equal(TutorialStatus.PuzzleComplete, robot.Saved().TutorialStatus);
+        Assert.False(stage.Platform.QuitRequested, "leaving a stage never ends the program");
     }
 }

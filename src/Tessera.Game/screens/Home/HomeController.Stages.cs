@@ -3,6 +3,7 @@ using Tessera.Engine.Logging;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Screens.Home;
@@ -126,20 +127,43 @@ public sealed partial class HomeController
         return true;
     }
 
-    /// <summary>The home scene steps aside for the game scene: its screen, its UI canvas and its camera.</summary>
+    /// <summary>The home scene steps aside for the game scene: its screen, its UI and guide canvases and its camera.</summary>
     private void EnterStage()
     {
         ActiveHomeScreen(false);
         uiCanvas.node.SetActive(false);
+        guideCanvas?.node.SetActive(false);
         mainCamera.node.SetActive(false);
     }
 
-    /// <summary>Back from the game scene: the home scene's canvas and camera return and the continue picture shows the stage just left.</summary>
+    /// <summary>Back from the game scene: the home scene's canvases and camera return and the continue picture shows the stage just left.</summary>
     private void ReturnToHomeView()
     {
         uiCanvas.node.SetActive(true);
+        guideCanvas?.node.SetActive(true);
         mainCamera.node.SetActive(true);
         LoadContinueRenderer();
+    }
+
+    /// <summary>
+    /// Opens the stage asked for at start, as the home screen opens one: the prologue as its story does, a game of
+    /// a chapter with that chapter's music. No chapter page stands behind it, so every way back leads home.
+    /// </summary>
+    private void OpenStageOnStart()
+    {
+        if (stageOnStart is not { } asked) return;
+        stageOnStart = null;
+        if (asked.GameIdx == StageDocuments.TutorialGameIdx)
+        {
+            EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.ClickTutorialItem));
+            return;
+        }
+        GameHelper.currentChapterNum = asked.Chapter;
+        GameHelper.currentGameIdx = asked.GameIdx;
+        GameHelper.currentNormalStageItem = null;
+        GameHelper.currentHardStageItem = null;
+        PlayChapterMusic(asked.Chapter);
+        StartStage(GameStageEvent.Action.StartGame);
     }
 
     /// <summary>The chapter page shows the chapter asked for: started, and built for that chapter rather than another.</summary>
@@ -224,33 +248,39 @@ public sealed partial class HomeController
         GameHelper.currentScene = GameScene.ChapterPage;
         var chapter = GameHelper.currentChapterNum;
         var hard = GameHelper.currentGameIdx == GameHelper.GetHardGameIdx();
-        if (chapterPage != null && chapterPage.IsStarted && chapterPage.chapterNum != chapter)
+        // A stage opened with no chapter page behind it (from the command line) comes home.
+        if (chapterPage is not { IsStarted: true } page)
         {
-            chapterPage.Show(chapter, false, false);
+            ActiveHomeScreen(true);
             return;
         }
-        if (fromCompleted && chapterPage != null)
+        if (page.chapterNum != chapter)
         {
-            var item = hard ? chapterPage.GetHardStageItem() : chapterPage.GetNormalStageItem(GameHelper.currentGameIdx);
+            page.Show(chapter, false, false);
+            return;
+        }
+        if (fromCompleted)
+        {
+            var item = hard ? page.GetHardStageItem() : page.GetNormalStageItem(GameHelper.currentGameIdx);
             if (hard) GameHelper.currentHardStageItem = item;
             else GameHelper.currentNormalStageItem = item;
             item?.chapterNumber = chapter;
         }
         var played = hard ? GameHelper.currentHardStageItem : GameHelper.currentNormalStageItem;
-        if (played == null || chapterPage == null)
+        if (played == null)
         {
             ActiveHomeScreen(true);
             return;
         }
         if (fromCompleted)
         {
-            chapterPage.Active(true);
+            page.Active(true);
             StartRoutine(played.Refresh());
         }
         else
         {
             StartRoutine(played.Refresh());
-            chapterPage.Active(true);
+            page.Active(true);
         }
     }
 

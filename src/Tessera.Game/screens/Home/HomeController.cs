@@ -73,6 +73,12 @@ public sealed partial class HomeController : Behaviour,
     public Image? fadeImage;
     public IGuideLayer? guideLayer;
 
+    /// <summary>The guide's own canvas, above the menus: it steps aside with them for a stage.</summary>
+    public Canvas? guideCanvas;
+
+    /// <summary>A stage to open as soon as the game scene is there (a stage asked for on the command line); leaving it comes home.</summary>
+    public (int Chapter, int GameIdx)? stageOnStart;
+
     /// <summary>The notice of a save that could not be read.</summary>
     public SaveNotice saveNotice = null!;
 
@@ -115,7 +121,7 @@ public sealed partial class HomeController : Behaviour,
         });
         ShowContinueState();
         SoundController.Instance.InitPlay();
-        PlayHomeMusic();
+        if (stageOnStart == null) PlayHomeMusic();
         Timers.Delay(AdPreloadSeconds, () =>
         {
             AdHelper.Instance.LoadInterstitialAd();
@@ -221,7 +227,11 @@ public sealed partial class HomeController : Behaviour,
     private void LoadGameScene()
     {
         var load = SceneManager.LoadSceneAsync(GameSceneName, LoadSceneMode.Additive);
-        load.completed += _ => gameSceneLoaded = true;
+        load.completed += _ =>
+        {
+            gameSceneLoaded = true;
+            OpenStageOnStart();
+        };
     }
 
     /// <summary>
