@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Tessera.OwnPictures.Drawings;
+using Tessera.OwnPictures.Photos;
 using Tessera.OwnPictures.Puzzles;
 
 namespace Tessera.OwnPictures;
@@ -18,18 +19,33 @@ public static class PuzzleImport
         if (request.Refusal() is { } refusal) throw new ArgumentException(refusal, nameof(request));
         var random = new Random(BitConverter.ToInt32(SHA256.HashData(file.Bytes)));
         progress?.Invoke(0.05);
-        var visible = file.Kind switch
+        VisiblePicture visible;
+        int? pieces = request.Pieces;
+        if (file.Kind == PictureKind.Drawing)
         {
-            PictureKind.Drawing => DrawingRegions.Of(DrawingReader.Read(file.Text())),
-            _ => throw new PictureImportException(ImportProblem.NotAPicture, "photos are not read yet"),
-        };
+            visible = DrawingRegions.Of(DrawingReader.Read(file.Text()));
+        }
+        else
+        {
+            var photo = PhotoDecoder.Decode(file.Bytes, file.FileName);
+            progress?.Invoke(0.15);
+            cancel.ThrowIfCancellationRequested();
+            pieces ??= PuzzlePlan.DefaultPiecesForPhoto(photo.Width, photo.Height);
+            visible = LowPoly.Of(WorkImage.Of(photo), pieces.Value, random);
+        }
         cancel.ThrowIfCancellationRequested();
         progress?.Invoke(0.3);
+        pieces ??= PuzzlePlan.DefaultPiecesForDrawing(visible.Facets.Count);
+        if (file.Kind == PictureKind.Drawing && visible.Facets.Count > PuzzlePlan.MostPartsPerPiece * pieces.Value)
+        {
+            // A drawing of far more parts than pieces is scaled down as a photo is: its low-poly picture keeps its large
+            // shapes and main edges, where merging its parts a dozen to a piece would make every piece a ragged patchwork.
+            visible = LowPoly.Of(WorkImage.Of(DrawingRaster.Render(visible)), pieces.Value, random);
+        }
         var parts = PuzzleCutting.Parts(visible, random);
         cancel.ThrowIfCancellationRequested();
         progress?.Invoke(0.5);
-        var pieces = request.Pieces ?? PuzzlePlan.DefaultPiecesForDrawing(parts.Count);
-        var picture = PuzzleCutting.Cut(visible, parts, pieces, random);
+        var picture = PuzzleCutting.Cut(visible, parts, pieces.Value, random);
         cancel.ThrowIfCancellationRequested();
         var puzzle = new OwnPuzzle(request.NameFor(file.FileName), file.Kind, picture);
         progress?.Invoke(1);

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Compression;
 using Newtonsoft.Json.Linq;
 using Tessera.Game.Data;
 
@@ -76,7 +75,7 @@ public sealed class ContentFixture : IDisposable
         WriteImage(ContentNames.GameFrame, 40, 40);
     }
 
-    public void WriteImage(string name, int width, int height) => WriteBytes(name + ContentNames.ImageExtension, Png(width, height));
+    public void WriteImage(string name, int width, int height) => WriteBytes(name + ContentNames.ImageExtension, TestPng.Grey(width, height));
 
     /// <summary>The problems the named families find in the folder.</summary>
     public IReadOnlyList<ContentProblem> Check(params string[] families) =>
@@ -174,48 +173,5 @@ public sealed class ContentFixture : IDisposable
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], samples.Length * 2);
         for (var i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(span[(44 + i * 2)..], samples[i]);
         return bytes;
-    }
-
-    /// <summary>A real, grey PNG of the given size.</summary>
-    private static byte[] Png(int width, int height)
-    {
-        var raw = new byte[height * (width * 4 + 1)];
-        for (var i = 0; i < raw.Length; i++) raw[i] = i % (width * 4 + 1) == 0 ? (byte)0 : (byte)128;
-        using var compressed = new MemoryStream();
-        using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) zlib.Write(raw);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
-        using var png = new MemoryStream();
-        png.Write([137, 80, 78, 71, 13, 10, 26, 10]);
-        Chunk(png, "IHDR", header);
-        Chunk(png, "IDAT", compressed.ToArray());
-        Chunk(png, "IEND", []);
-        return png.ToArray();
-    }
-
-    private static uint Crc32(byte[] data)
-    {
-        var crc = 0xFFFFFFFFu;
-        foreach (var b in data)
-        {
-            crc ^= b;
-            for (var k = 0; k < 8; k++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
-        }
-        return ~crc;
-    }
-
-    private static void Chunk(Stream png, string type, byte[] data)
-    {
-        var typed = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
-        var length = new byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
-        png.Write(length);
-        png.Write(typed);
-        var crc = new byte[4];
-        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32(typed));
-        png.Write(crc);
     }
 }

@@ -43,8 +43,10 @@ public sealed class GoalColumns : IColumn
         if (goal == null) return "-";
         if (showsGoal) return Describe(goal);
         var (time, allocated) = Ratios(summary, benchmarkCase);
-        if (time == null) return "no result";
+        var seconds = summary[benchmarkCase]?.ResultStatistics?.Mean / 1e9;
+        if (time == null && seconds == null) return "no result";
         var missed = new List<string>();
+        if (goal.Seconds > 0 && seconds > goal.Seconds) missed.Add(string.Create(CultureInfo.InvariantCulture, $"{seconds:0.00} s"));
         if (goal.Time > 0 && time > goal.Time) missed.Add($"time {Format(time.Value)}");
         if (goal.Allocated > 0 && allocated is { } a && a > goal.Allocated) missed.Add($"alloc {Format(a)}");
         return missed.Count == 0 ? "yes" : "NO: " + string.Join(", ", missed);
@@ -55,6 +57,7 @@ public sealed class GoalColumns : IColumn
         var parts = new List<string>();
         if (goal.Time > 0) parts.Add($"time ≤ {Format(goal.Time)}");
         if (goal.Allocated > 0) parts.Add($"alloc ≤ {Format(goal.Allocated)}");
+        if (goal.Seconds > 0) parts.Add(string.Create(CultureInfo.InvariantCulture, $"≤ {goal.Seconds:0.#} s"));
         return string.Join(", ", parts);
     }
 

@@ -1,3 +1,4 @@
+using Clipper2Lib;
 using Tessera.Pictures.Art;
 using Tessera.Pictures.Cutting;
 using Tessera.Pictures.Geometry;
@@ -45,12 +46,48 @@ public static class PuzzleCutting
                     throw new PictureImportException(ImportProblem.TooThin, $"the picture holds only {places.Count} pieces; a puzzle has at least {ImportRequest.FewestPieces}", places.Count);
                 return new StagePicture(picture.Width, picture.Height, false, places.Max(p => p.Group) + 1, places);
             }
-            cut = Cleaned(cutter, cut.Except(troubled).Concat(troubled.SelectMany(piece => cutter.Cut([piece], 2))).ToList());
+            var next = new List<Facet>(cut);
+            foreach (var piece in troubled.Where(next.Contains))
+            {
+                var halves = cutter.Cut([piece], 2);
+                // A piece that will not halve cleanly is cut afresh together with a neighbour, or else joins the
+                // neighbour most like it, and the two are halved in the next round if they need it.
+                if (halves.Count < 2 && !cutter.IsTidy(piece) && (cutter.Recut(next, piece) || FacetCutter.Absorb(next, piece) || Trim(cutter, next, piece))) continue;
+                next.Remove(piece);
+                next.AddRange(halves);
+            }
+            cut = Cleaned(cutter, next);
         }
     }
 
-    /// <summary>A drawing of a thousand shapes has many pieces with tails that will not come off: one may take one neighbour in a row, not the whole picture.</summary>
-    private static FacetCutter Cutter(Random random) => new(random, Limits, swallows: 1);
+    /// <summary>
+    /// A drawing of a thousand shapes has many pieces with tails that will not come off: one may take one neighbour in a
+    /// row, not the whole picture. What joins a neighbour joins one of its colour where it can, as a photo's facets need.
+    /// </summary>
+    private static FacetCutter Cutter(Random random) => new(random, Limits, swallows: 1, alikeFirst: true);
+
+    /// <summary>
+    /// The last resort for a piece nothing else mends, a nub hung on a hair-thin neck: what a disc as wide as a tail
+    /// cannot reach is cut off and given to another neighbour; a crumb that touches none but the piece is left out,
+    /// a speck of the picture smaller than its outlines.
+    /// </summary>
+    private static bool Trim(FacetCutter cutter, List<Facet> pieces, Facet piece)
+    {
+        var reach = (PieceShapes.TailWidth / 2 + 0.5) * Outline.Units;
+        var opened = Clipper.InflatePaths(Clipper.InflatePaths(piece.Rings, -reach, JoinType.Round, EndType.Polygon), reach, JoinType.Round, EndType.Polygon);
+        var body = Outline.Clip(ClipType.Intersection, piece.Rings, opened);
+        if (body is not [{ Count: 1 } ring]) return false;
+        var trimmed = new Facet(ring, piece.Region);
+        if (!cutter.IsTidy(trimmed)) return false;
+        var index = pieces.IndexOf(piece);
+        pieces[index] = trimmed;
+        foreach (var bit in Outline.Clip(ClipType.Difference, piece.Rings, ring).Select(b => new Facet(b, piece.Region)))
+        {
+            pieces.Add(bit);
+            if (!FacetCutter.Absorb(pieces, bit, not: trimmed)) pieces.Remove(bit);
+        }
+        return true;
+    }
 
     private static List<Facet> Cleaned(FacetCutter cutter, List<Facet> pieces)
     {
@@ -70,9 +107,9 @@ public static class PuzzleCutting
     }
 
     /// <summary>The outline of every piece that has a twin before it in its group that shading could not tell apart.</summary>
-    private static List<Clipper2Lib.Path64> Twins(List<PiecePlace> places)
+    private static List<Path64> Twins(List<PiecePlace> places)
     {
-        var twins = new List<Clipper2Lib.Path64>();
+        var twins = new List<Path64>();
         foreach (var group in places.GroupBy(p => p.Group))
         {
             var members = group.ToList();

@@ -17,6 +17,9 @@ public static class PuzzlePlan
         _ => 80,
     };
 
+    /// <summary>A drawing of more parts than this per piece is scaled down, made a low-poly picture as a photo is, before it is cut.</summary>
+    public const double MostPartsPerPiece = 3;
+
     /// <summary>Groups of a puzzle of <paramref name="pieces"/>: 2 for a short one, up to 5, as the chapters' games grow.</summary>
     public static int Groups(int pieces) => pieces switch
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Pictures.Art;
 
@@ -16,8 +17,12 @@ public readonly record struct Rgb(double R, double G, double B)
     public Rgb Mix(Rgb other, double t) =>
         new(R + (other.R - R) * t, G + (other.G - G) * t, B + (other.B - B) * t);
 
+    /// <summary>How different the two colours look (ΔE 1976).</summary>
+    public double DeltaE(Rgb other) =>
+        ColourDifference.DeltaE(Channel(R), Channel(G), Channel(B), Channel(other.R), Channel(other.G), Channel(other.B));
+
     public string ToHex() =>
         string.Create(CultureInfo.InvariantCulture, $"#{Channel(R):x2}{Channel(G):x2}{Channel(B):x2}");
 
-    private static int Channel(double v) => (int)Math.Round(Math.Clamp(v, 0, 1) * 255);
+    private static byte Channel(double v) => (byte)Math.Round(Math.Clamp(v, 0, 1) * 255);
 }

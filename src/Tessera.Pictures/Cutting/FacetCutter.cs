@@ -22,7 +22,11 @@ public sealed record CutLimits(double Side, double Area);
 /// How many neighbours in a row a piece that is still untidy may be merged with in one pass when none keeps it tidy.
 /// Without a limit a piece with a tail that will not come off can grow across a busy picture one neighbour at a time.
 /// </param>
-public sealed class FacetCutter(Random random, CutLimits limits, int swallows = int.MaxValue)
+/// <param name="alikeFirst">
+/// A crumb, tail or untidy piece joins the neighbour it shares most edge with weighed by how near their colours are,
+/// rather than by the edge alone: in a photo's many small facets a crumb of cheek then joins the cheek, not the eye.
+/// </param>
+public sealed class FacetCutter(Random random, CutLimits limits, int swallows = int.MaxValue, bool alikeFirst = false)
 {
     private const int Tries = 7;
     private const double GiantWorth = 3, GiantArea = 4.5;
@@ -72,28 +76,68 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
             var untidy = pieces.FindIndex(p => !IsTidy(p.Rings[0]));
             if (untidy < 0) break;
             // Merged whole, a piece takes its neighbour's drawing along, and a pinched one may swallow one neighbour after another.
-            if (MergeIntoNeighbour(pieces, untidy, sameRegion: true, fits: StaysTidy) || Repaired(pieces, untidy) || MergeIntoNeighbour(pieces, untidy, fits: StaysTidy)) swallowed = 0;
-            else if (!RepairPiece(pieces, untidy) && (swallowed++ >= swallows || !MergeIntoNeighbour(pieces, untidy))) break;
+            if (MergeIntoNeighbour(pieces, untidy, sameRegion: true, fits: StaysTidy) || Repaired(pieces, untidy) || MergeIntoNeighbour(pieces, untidy, fits: StaysTidy, liking: Liking)) swallowed = 0;
+            else if (!RepairPiece(pieces, untidy) && (swallowed++ >= swallows || !MergeIntoNeighbour(pieces, untidy, liking: Liking))) break;
             pieces = Tidy(pieces);
         }
         return pieces;
     }
+
+    /// <summary>
+    /// A piece that stays untidy (a pinch no cut-off mends) joined with a touching neighbour, the one most like it first,
+    /// and the two cut afresh into two clean halves, each showing the region of the piece it mostly covers; false, and
+    /// nothing changed, when no neighbour gives such a cut.
+    /// </summary>
+    public bool Recut(List<Facet> pieces, Facet piece)
+    {
+        var box = FacetMeasures.Box(piece);
+        var neighbours = pieces
+            .Where(n => !ReferenceEquals(n, piece) && Touch(FacetMeasures.Box(n), box))
+            .OrderByDescending(n => Alike(piece, n)).ThenBy(pieces.IndexOf)
+            .ToList();
+        foreach (var neighbour in neighbours)
+        {
+            var union = Joined(neighbour.Rings, piece.Rings);
+            if (union.Count != 1 || union[0].Count != 1 || !TrySplit(new Facet(union[0], neighbour.Region), out var halves)) continue;
+            double Shared(Facet half, Facet of) => Outline.Clip(ClipType.Intersection, half.Rings, of.Rings).Sum(Outline.Area);
+            var index = Math.Min(pieces.IndexOf(piece), pieces.IndexOf(neighbour));
+            pieces.Remove(piece);
+            pieces.Remove(neighbour);
+            pieces.InsertRange(index, halves.Select(h => new Facet(h.Rings, Shared(h, piece) > Shared(h, neighbour) ? piece.Region : neighbour.Region)));
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A piece merged into the touching piece (never <paramref name="not"/>) it shares most edge with, weighed by how near their colours are; false when it touches none.</summary>
+    public static bool Absorb(List<Facet> pieces, Facet piece, Facet? not = null) => MergeIntoNeighbour(pieces, pieces.IndexOf(piece), not, liking: Alike);
+
+    private static bool Touch(Rect64 a, Rect64 b) => !(a.left > b.right + 1 || a.right < b.left - 1 || a.top > b.bottom + 1 || a.bottom < b.top - 1);
 
     /// <summary>Whether a piece is what the content check asks: no tail, no pinch, an outline that never meets itself.</summary>
     public bool IsTidy(Facet piece) => IsTidy(piece.Rings[0]);
 
     /// <summary>
     /// Scales a drawing with more shapes than pieces down to <paramref name="target"/> pieces: the smallest piece joins
-    /// the touching piece it shares most edge with and takes on its region, whichever that is; where no piece touches
-    /// another, the smallest goes.
+    /// the touching piece it shares most edge with, weighed by how near their colours are, and takes on its region;
+    /// where no piece touches another, the smallest goes.
     /// </summary>
     public static void Reduce(List<Facet> pieces, int target)
     {
         while (pieces.Count > Math.Max(1, target))
         {
             var order = Enumerable.Range(0, pieces.Count).OrderBy(i => FacetMeasures.Area(pieces[i])).ThenBy(i => i).ToList();
-            if (!order.Any(index => MergeIntoNeighbour(pieces, index))) pieces.RemoveAt(order[0]);
+            if (!order.Any(index => MergeIntoNeighbour(pieces, index, liking: Alike))) pieces.RemoveAt(order[0]);
         }
+    }
+
+    private Func<Facet, Facet, double>? Liking => alikeFirst ? Alike : null;
+
+    /// <summary>1 for pieces of one colour, falling off as their colours part: a crumb is better lost in a neighbour that looks like it.</summary>
+    private static double Alike(Facet a, Facet b)
+    {
+        var apart = a.Region.Tone.Top.DeltaE(b.Region.Tone.Top) / 8;
+        return 1 / (1 + apart * apart);
     }
 
     private bool IsTidy(Path64 ring) => measures.IsTidy(ring);
@@ -305,8 +349,8 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
             pieces.Add(new Facet(bit, piece.Region));
             var last = pieces.Count - 1;
             if (Holds(pieces[last]) && IsTidy(bit[0])) continue;
-            if (!MergeIntoNeighbour(pieces, last, pieces[i], sameRegion: true, fits: StaysTidy) && !MergeIntoNeighbour(pieces, last, pieces[i], fits: StaysTidy)
-                && !MergeIntoNeighbour(pieces, last, pieces[i]) && !Holds(pieces[last]))
+            if (!MergeIntoNeighbour(pieces, last, pieces[i], sameRegion: true, fits: StaysTidy) && !MergeIntoNeighbour(pieces, last, pieces[i], fits: StaysTidy, liking: Liking)
+                && !MergeIntoNeighbour(pieces, last, pieces[i], liking: Liking) && !Holds(pieces[last]))
                 pieces.RemoveAt(last);
         }
         return true;
@@ -364,7 +408,7 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
         while (index < pieces.Count && pieces.Count > 1)
         {
             if (Holds(pieces[index])) { index++; continue; }
-            if (!MergeIntoNeighbour(pieces, index)) pieces.RemoveAt(index);
+            if (!MergeIntoNeighbour(pieces, index, liking: Liking)) pieces.RemoveAt(index);
             index = 0;
         }
     }
@@ -403,7 +447,8 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
     /// Joins piece <paramref name="index"/> to the touching piece it shares the longest edge with (never <paramref name="not"/>,
     /// and only where the joined outline <paramref name="fits"/>), preferring its own region.
     /// </summary>
-    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null, bool sameRegion = false, Func<Paths64, Facet, bool>? fits = null)
+    private static bool MergeIntoNeighbour(List<Facet> pieces, int index, Facet? not = null, bool sameRegion = false, Func<Paths64, Facet, bool>? fits = null,
+        Func<Facet, Facet, double>? liking = null)
     {
         var crumb = pieces[index];
         var box = FacetMeasures.Box(crumb);
@@ -411,8 +456,7 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
         for (var i = 0; i < pieces.Count; i++)
         {
             if (i == index || ReferenceEquals(pieces[i], not) || (sameRegion && pieces[i].Region != crumb.Region)) continue;
-            var other = FacetMeasures.Box(pieces[i]);
-            if (other.left > box.right + 1 || other.right < box.left - 1 || other.top > box.bottom + 1 || other.bottom < box.top - 1) continue;
+            if (!Touch(FacetMeasures.Box(pieces[i]), box)) continue;
             candidates.Add(i);
         }
         // Each neighbour is joined and judged on its own, side by side; the best is then taken in order, as one by one.
@@ -424,6 +468,7 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
             if (union.Count != 1 || union[0].Count != 1 || (fits != null && !fits(union[0], neighbour))) return;
             var shared = (Outline.Perimeter(crumb.Rings) + Outline.Perimeter(neighbour.Rings) - Outline.Perimeter(union[0])) / 2;
             if (neighbour.Region == crumb.Region) shared *= 3;
+            if (liking != null) shared *= liking(crumb, neighbour);
             joins[c] = (shared, union[0]);
         });
         var best = (Index: -1, Shared: 0.0, Union: (Paths64?)null);
