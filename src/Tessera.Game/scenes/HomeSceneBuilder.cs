@@ -14,17 +14,22 @@ namespace Tessera.Game.Scenes;
 
 /// <summary>
 /// Builds the home scene: its camera with drag and pinch, the home screen on a world canvas the camera looks
-/// at, the UI canvas of the corner buttons and the dialogs, the cover that fades out as the scene appears,
-/// and the home controller that holds them all.
+/// at, the UI canvas of the menus and the corner buttons, the canvas of the questions above it and the guide,
+/// the cover that fades out as the scene appears, and the home controller that holds them all.
 /// </summary>
 public static class HomeSceneBuilder
 {
     public const string SceneName = SplashScreen.HomeSceneName;
     public const int UiSortingOrder = 10;
-    public const int CoverSortingOrder = 30;
 
-    /// <summary>Above the stage's own overlays, below the guide.</summary>
-    public const int ReplaySortingOrder = GameSceneBuilder.DialogSortingOrder + 5;
+    /// <summary>
+    /// The home scene's questions (exit, settings, the save notice, play again) draw above the guide, which takes every
+    /// other tap while it shows, and above a stage's own overlays, for play again is asked over a stage's menu.
+    /// </summary>
+    public const int DialogSortingOrder = GuideLayerBuilder.SortingOrder + 5;
+
+    /// <summary>The cover hides everything of the scene as it appears.</summary>
+    public const int CoverSortingOrder = DialogSortingOrder + 10;
 
     /// <summary>The pool of light over the home screen falls a little above its middle, on the continue picture.</summary>
     public const float LightPoolHeightShare = 0.08f;
@@ -51,12 +56,12 @@ public static class HomeSceneBuilder
         settingsButton.button = settingsButton.GetComponent<Tessera.Engine.Widgets.Button>()!;
         HomeDialogBuilder.AddClickSound(settingsButton.node);
         var tutorial = StoryPlayerBuilder.Build(ui);
-        // The replay question is asked over the stage's completion menu as well as over the gallery, so it
-        // has a canvas of its own that stays when the UI canvas steps aside for a stage.
-        var replayDialog = ChoiceDialogBuilder.BuildReplayDialog(GameWidgets.OverlayCanvas("Replay Canvas", ReplaySortingOrder).rectTransform);
-        var exitDialog = HomeDialogBuilder.BuildExit(ui);
-        var settingsDialog = HomeDialogBuilder.BuildSettings(ui);
-        var saveNotice = HomeDialogBuilder.BuildSaveNotice(ui);
+        // The questions have a canvas of their own, which stays when the UI canvas steps aside for a stage.
+        var dialogs = GameWidgets.OverlayCanvas("Dialog Canvas", DialogSortingOrder).rectTransform;
+        var replayDialog = ChoiceDialogBuilder.BuildReplayDialog(dialogs);
+        var exitDialog = HomeDialogBuilder.BuildExit(dialogs);
+        var settingsDialog = HomeDialogBuilder.BuildSettings(dialogs);
+        var saveNotice = HomeDialogBuilder.BuildSaveNotice(dialogs);
 
         var controllerNode = new Node("Home Controller");
         controllerNode.AddComponent<AdController>();

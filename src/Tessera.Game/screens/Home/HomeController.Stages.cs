@@ -95,6 +95,7 @@ public sealed partial class HomeController
             case GameStageEvent.Action.BackFromChapterSelect:
                 ActiveHomeScreen(true);
                 chapterSelectPage?.Hide();
+                GuideBackToListIcon();
                 break;
             case GameStageEvent.Action.BackFromPuzzleIllustratedPage:
                 BackFromPuzzleIllustratedPage();

@@ -46,6 +46,17 @@ public sealed partial class HomeController
         }
     }
 
+    /// <summary>
+    /// Back home from the chapter list while the guide points at chapter 1: the cover it framed is gone, so it points
+    /// at the list icon again, the way back to it (neither step is saved, so the save still says the same).
+    /// </summary>
+    private void GuideBackToListIcon()
+    {
+        if (Status != TutorialStatus.StepGuideChapterSelect) return;
+        Status = TutorialStatus.StepGuideListIcon;
+        guideLayer?.Refresh(TutorialStatus.StepGuideListIcon);
+    }
+
     private void ShowListIconGuide()
     {
         Status = TutorialStatus.StepGuideListIcon;
