@@ -148,7 +148,7 @@ public static class GameLauncher
     }
 
     /// <summary>The data folder, made if missing; a folder that cannot be written is a usage error.</summary>
-    private static string PrepareDataFolder(string? commandLine)
+    internal static string PrepareDataFolder(string? commandLine)
     {
         string folder;
         try

@@ -109,7 +109,7 @@ public sealed record LaunchOptions
         return options;
     }
 
-    private static string ParseDataDir(string text)
+    internal static string ParseDataDir(string text)
     {
         try
         {

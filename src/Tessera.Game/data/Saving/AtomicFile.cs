@@ -65,7 +65,7 @@ internal static class AtomicFile
     }
 
     /// <summary>The file is written either way; without the flush a power cut may bring the previous save back, which is no failure to report.</summary>
-    private static void FlushNames(string folder)
+    internal static void FlushNames(string folder)
     {
         if (folder.Length == 0) return;
         try

@@ -42,23 +42,33 @@ public sealed class SaveStore(string path)
     /// </summary>
     /// <exception cref="JsonException">the initial data is needed and is not valid</exception>
     /// <exception cref="FileNotFoundException">the initial data is needed and is missing</exception>
-    public (GameData Data, SaveLoadReport Report) Load(Func<GameData> initialData)
+    public (GameData Data, SaveLoadReport Report) Load(Func<GameData> initialData) =>
+        Load(GameData.FromJson, initialData, Serialize.ToJson, SaveDataUpgrade.AddMissingEntries);
+
+    /// <summary>
+    /// Reads a record kept the way the save is (another file beside it), else its backup, else starts from
+    /// <paramref name="initial"/>, with everything <see cref="Load(Func{GameData})"/> does to unreadable files and to
+    /// a record that was not read as it stood. With <paramref name="upgrade"/>, a record read is brought up to the
+    /// initial one (which must then not keep a readable record from loading).
+    /// </summary>
+    public (T Data, SaveLoadReport Report) Load<T>(Func<string, T> parse, Func<T> initial, Func<T, string> toJson, Action<T, T>? upgrade = null)
+        where T : class
     {
         var setAside = new List<string>();
         var stuck = new List<string>();
         SetAsideUnlessFile(TempPath, "the temporary save", setAside, stuck);
-        var (data, outcome) = ReadSaveOrBackup(setAside, stuck);
+        var (data, outcome) = ReadSaveOrBackup(parse, setAside, stuck);
         if (outcome == SaveLoadOutcome.Loaded) SetAsideUnlessFile(BackupPath, "the backup", setAside, stuck);
 
-        var initial = data == null ? initialData() : TryReadInitialData(initialData);
+        var start = data == null ? initial() : upgrade == null ? null : TryReadInitialData(initial);
         if (data == null)
         {
-            data = initial!;
+            data = start!;
             outcome = setAside.Count + stuck.Count > 0 ? SaveLoadOutcome.StartedOverAfterUnreadableSave : SaveLoadOutcome.CreatedFromInitialData;
         }
-        else if (initial != null)
+        else if (start != null)
         {
-            SaveDataUpgrade.AddMissingEntries(data, initial);
+            upgrade!(data, start);
         }
 
         string? writeError = null;
@@ -72,7 +82,7 @@ public sealed class SaveStore(string path)
         {
             try
             {
-                Write(data);
+                WriteJson(toJson(data));
             }
             catch (SaveWriteException e)
             {
@@ -111,11 +121,11 @@ public sealed class SaveStore(string path)
     }
 
     /// <summary>The save file, else its backup; null when neither exists or can be read.</summary>
-    private (GameData? data, SaveLoadOutcome outcome) ReadSaveOrBackup(List<string> setAside, List<string> stuck)
+    private (T? data, SaveLoadOutcome outcome) ReadSaveOrBackup<T>(Func<string, T> parse, List<string> setAside, List<string> stuck) where T : class
     {
-        var save = TryRead(Path, setAside, stuck);
+        var save = TryRead(Path, parse, setAside, stuck);
         if (save != null) return (save, SaveLoadOutcome.Loaded);
-        var previous = TryRead(BackupPath, setAside, stuck);
+        var previous = TryRead(BackupPath, parse, setAside, stuck);
         if (previous != null)
         {
             Log.Warning($"the save file {Path} is missing or unreadable; its backup was read instead");
@@ -124,13 +134,13 @@ public sealed class SaveStore(string path)
         return (null, SaveLoadOutcome.CreatedFromInitialData);
     }
 
-    /// <summary>The save game in <paramref name="file"/>; null when nothing is there, or when it cannot be read and is set aside.</summary>
-    private static GameData? TryRead(string file, List<string> setAside, List<string> stuck)
+    /// <summary>The record in <paramref name="file"/>; null when nothing is there, or when it cannot be read and is set aside.</summary>
+    private static T? TryRead<T>(string file, Func<string, T> parse, List<string> setAside, List<string> stuck) where T : class
     {
         if (!RegularFile.AnythingAt(file)) return null;
         try
         {
-            return Decode(RegularFile.ReadAllBytes(file, MaxFileBytes));
+            return parse(DecodeJson(RegularFile.ReadAllBytes(file, MaxFileBytes)));
         }
         catch (Exception e) when (e is DataDecodeException or JsonException or IOException or UnauthorizedAccessException)
         {
@@ -162,7 +172,7 @@ public sealed class SaveStore(string path)
         }
     }
 
-    private static GameData? TryReadInitialData(Func<GameData> initialData)
+    private static T? TryReadInitialData<T>(Func<T> initialData) where T : class
     {
         try
         {
