@@ -1,38 +1,16 @@
 using Tessera.Engine.Logging;
-using Tessera.Game.Tests.Play;
+using Tessera.PlayStorm;
 
-// Usage: Tessera.PlayStorm DATA_FOLDER
-// Opens chapter 1, game 5 over the save in DATA_FOLDER and places its pieces one by one as a player
-// does, writing "placed PIECE" once each placement is on disk and going on with the next when a line
-// comes in on its input, until it is killed, its input ends or the game is done.
-if (args.Length != 1)
+// Usage: Tessera.PlayStorm stage DATA_FOLDER | journey DATA_FOLDER
+// The robot of the game's tests in a process of its own, for the tests that kill it: over the save in
+// DATA_FOLDER it plays a stage piece by piece (stage) or a new player's first minutes step by step
+// (journey), saying what it has done in a line once that is on disk and going on when a line comes in
+// on its input, until it is killed, its input ends or it is done.
+if (args.Length != 2 || args[0] is not ("stage" or "journey"))
 {
-    Console.Error.WriteLine("usage: Tessera.PlayStorm DATA_FOLDER");
+    Console.Error.WriteLine("usage: Tessera.PlayStorm stage DATA_FOLDER | journey DATA_FOLDER");
     return 2;
 }
 
 Log.Enabled = false;
-using var stage = new StageFixture(folder: args[0]);
-var robot = new StageRobot(stage);
-stage.Open(1, 4);
-for (var group = 0; group < 2; group++)
-{
-    robot.UntilLoaded($"group {group} loads");
-    while (robot.TrayPieces().Length > 0)
-    {
-        var piece = robot.TrayPieces()[0];
-        robot.Until("the piece rests", () => !piece.isLeftBusy && !piece.isRightBusy && piece.IsUsable, 3f);
-        var key = robot.PlaceOf(piece).pieceIndex;
-        robot.DropOnPlace(piece);
-        robot.Until("the placement is saved", () => robot.SavedGame(1, 4)!.CompletedPiece!.ContainsKey(key), 2f);
-        Console.WriteLine($"placed {key}");
-        Console.Out.Flush();
-        // The one who kills the game says when to go on, so the kill comes in the middle of play.
-        if (Console.ReadLine() == null) return 0;
-    }
-    robot.Until($"group {group} menu", () => robot.Menu.IsShowing() && robot.Menu.group.alpha >= 1f, 10f);
-    if (group == 0) robot.Tap((Tessera.Engine.Nodes.RectTransform)robot.Menu.nextButton.transform);
-    robot.Until("the menu closes", () => group == 1 || !robot.Menu.IsShowing(), 3f);
-}
-Console.WriteLine("done");
-return 0;
+return args[0] == "stage" ? StageChild.Run(args[1]) : JourneyChild.Run(args[1]);

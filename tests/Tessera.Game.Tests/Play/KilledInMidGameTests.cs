@@ -1,11 +1,8 @@
-using System.Diagnostics;
-
 namespace Tessera.Game.Tests.Play;
 
 /// <summary>The program killed in the middle of a game and started again: every placement it made before the kill is kept.</summary>
 public sealed class KilledInMidGameTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
     private readonly string folder = Directory.CreateTempSubdirectory("tessera-killed-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -16,41 +13,14 @@ public sealed class KilledInMidGameTests : IDisposable
     /// </summary>
     private List<string> PlayAndKill(int placements)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tessera.PlayStorm.dll"));
-        start.ArgumentList.Add(folder);
-        using var child = new Process { StartInfo = start };
-        var lines = new System.Collections.Concurrent.BlockingCollection<string?>();
-        var errors = new System.Text.StringBuilder();
-        child.OutputDataReceived += (_, e) => lines.Add(e.Data);
-        child.ErrorDataReceived += (_, e) => errors.AppendLine(e.Data);
-        child.Start();
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
+        using var child = new ChildGame("stage", folder);
         var placed = new List<string>();
-        try
+        while (placed.Count < placements)
         {
-            while (placed.Count < placements)
-            {
-                Assert.True(lines.TryTake(out var line, Patience), "the child plays too slowly");
-                Assert.True(line != null, $"the child ended after {placed.Count} placements: {errors}");
-                if (!line.StartsWith("placed ", StringComparison.Ordinal)) continue;
-                placed.Add(line["placed ".Length..]);
-                child.StandardInput.WriteLine("go");
-                child.StandardInput.Flush();
-            }
+            placed.Add(child.ReadLine("placed ", $"placement {placed.Count + 1}"));
+            child.Go();
         }
-        finally
-        {
-            child.Kill(entireProcessTree: true);
-            child.WaitForExit();
-        }
+        child.Kill();
         return placed;
     }
 

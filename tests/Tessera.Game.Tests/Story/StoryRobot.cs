@@ -52,13 +52,13 @@ internal sealed class StoryRobot : IEventReceiver<TutorialEvent>, IDisposable
         var before = Player.curDialogueIdx;
         TapOverlay();
         Wait(1.1f);
-        if (Player.curDialogueIdx != before + 1) throw new Xunit.Sdk.XunitException($"step '{step}': the tap did not turn to page {before + 1} (on page {Player.curDialogueIdx})");
+        if (Player.curDialogueIdx != before + 1) throw new InvalidOperationException($"step '{step}': the tap did not turn to page {before + 1} (on page {Player.curDialogueIdx})");
     }
 
     /// <summary>Picks an answer on the player's page by tapping its button, and lets the fades run.</summary>
     public void Answer(string step, int answer)
     {
-        if (OfferedAnswers().Length == 0) throw new Xunit.Sdk.XunitException($"step '{step}': no answers are offered");
+        if (OfferedAnswers().Length == 0) throw new InvalidOperationException($"step '{step}': no answers are offered");
         TapAnswer(answer);
         Wait(1.1f);
     }
@@ -75,7 +75,7 @@ internal sealed class StoryRobot : IEventReceiver<TutorialEvent>, IDisposable
         {
             if (OfferedAnswers().Length > 0)
             {
-                if (next >= answers.Length) throw new Xunit.Sdk.XunitException($"'{story}' asks for more than {answers.Length} answers");
+                if (next >= answers.Length) throw new InvalidOperationException($"'{story}' asks for more than {answers.Length} answers");
                 TapAnswer(answers[next++]);
             }
             else
@@ -85,7 +85,7 @@ internal sealed class StoryRobot : IEventReceiver<TutorialEvent>, IDisposable
             if (LastPagesTold > told) return;
             Wait(1.1f);
         }
-        throw new Xunit.Sdk.XunitException($"'{story}' did not end");
+        throw new TimeoutException($"'{story}' did not end");
     }
 
     /// <summary>The client's line on screen; empty while the client's card is not showing.</summary>
