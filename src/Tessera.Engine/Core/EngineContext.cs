@@ -93,6 +93,12 @@ public sealed class EngineContext
     /// <summary>Loads and keeps resources by name for <see cref="Resources"/>.</summary>
     internal ResourceLoader Loader { get; }
 
+    /// <summary>The game's chance, one source per context: a test that seeds it plays the same game again. Main thread only.</summary>
+    public Random Random { get; set; } = new();
+
+    /// <summary>Work on worker threads that the game's frames wait for the results of.</summary>
+    public BackgroundWork Background { get; } = new();
+
     /// <summary>Measures labels for <see cref="Text.preferredWidth"/>; the host installs the font-based one.</summary>
     public ITextMeasurer? TextMeasurer { get; set; }
 

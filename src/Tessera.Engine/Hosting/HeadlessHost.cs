@@ -31,6 +31,15 @@ public sealed class HeadlessHost
 
     public float FixedDeltaTime { get; set; } = 1f / 60f;
 
+    /// <summary>How long a lockstep frame waits for the background work before the run is taken as hung.</summary>
+    public static readonly TimeSpan BackgroundTimeout = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// After each frame, wait until the context's background work is done: what a worker makes then reaches
+    /// the main thread at the same frame on every run, and a test steps no frames while it waits for it.
+    /// </summary>
+    public bool LockstepBackground { get; set; }
+
     /// <summary>Rethrow errors of game code after each step (on by default).</summary>
     public bool ThrowOnErrors { get; set; } = true;
 
@@ -42,6 +51,8 @@ public sealed class HeadlessHost
         {
             EngineContext.Current = Context;
             Loop.Step(FixedDeltaTime);
+            if (LockstepBackground && !Context.Background.WaitAll(BackgroundTimeout))
+                throw new TimeoutException($"background work did not finish within {BackgroundTimeout.TotalSeconds} s of a frame");
             if (ThrowOnErrors && Context.Errors.Count > 0)
             {
                 var errors = Context.Errors.ToArray();

@@ -41,14 +41,14 @@ internal sealed class ResourceLoader
 
     public string? LoadText(string name) => context.Assets.LoadText(name);
 
+    /// <summary>Whether a load of <see cref="LoadAsync{T}"/> is still on its worker thread or waiting to complete.</summary>
+    public bool Pending => Volatile.Read(ref inFlight) > 0;
+
     /// <summary>
     /// Reads and decodes on a worker thread; the request completes on the main thread at the start of a
     /// frame, also when the load failed, so a routine waiting on it never hangs. A missing or unreadable
     /// resource is a warning; any other failure is a fault of the code and reported as the frame's error.
     /// </summary>
-    /// <summary>Whether a load of <see cref="LoadAsync{T}"/> is still on its worker thread or waiting to complete.</summary>
-    public bool Pending => Volatile.Read(ref inFlight) > 0;
-
     public ResourceRequest LoadAsync<T>(string name) where T : class
     {
         var request = new ResourceRequest(name);
@@ -61,7 +61,7 @@ internal sealed class ResourceLoader
             }
         }
         Interlocked.Increment(ref inFlight);
-        Task.Run(() =>
+        context.Background.Run(() =>
         {
             object? asset = null;
             Exception? failure = null;

@@ -71,8 +71,9 @@ public sealed partial class GameController
         if (text == null) yield break;
         var profile = GameHelper.GetPieceSvgSettings(pieceImageCanvas, !hard);
         var groupText = StageLines.GroupText(currentGroupIndex);
-        var random = new Random();
-        var read = Task.Run(() => BurstPieces(text, groupText, profile, hard, random));
+        // The worker gets a source of its own: the context's is for the main thread.
+        var random = new Random(node.Context.Random.Next());
+        var read = node.Context.Background.Run(() => BurstPieces(text, groupText, profile, hard, random));
         while (!read.IsCompleted) yield return null;
         if (!IsCurrent(token) || read.IsFaulted) yield break;
         var (styleText, assets) = read.Result;

@@ -42,7 +42,7 @@ public sealed partial class GameController
         var pieces = pieceImageContainer.GetPieces();
         var count = PlayGeometry.HintPieceCount(pieces.Length);
         var n = 0;
-        foreach (var piece in EnumerableExtensions.Shuffle(pieces).Take(count))
+        foreach (var piece in EnumerableExtensions.Shuffle(pieces, node.Context.Random).Take(count))
         {
             animationCount++;
             Later(n * HintSpacingSeconds, () => MovePiece(piece));

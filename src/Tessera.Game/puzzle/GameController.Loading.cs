@@ -106,7 +106,7 @@ public sealed partial class GameController
         }
         var group = currentGroupIndex;
         var profile = GameHelper.GetInGameSvgSettings(!hard);
-        var import = Task.Run(() =>
+        var import = node.Context.Background.Run(() =>
         {
             var text = StringUtils.FormatXml(board.text);
             if (hard) text = StringUtils.FormatXml(HardDocumentCuts.BoardGroup(text, group));
@@ -182,7 +182,7 @@ public sealed partial class GameController
         }
         var groupText = hard ? StageLines.GroupText(currentGroupIndex, currentStageIndex) : StageLines.GroupText(currentGroupIndex);
         pieceImageContainer.ScrollToStart();
-        var read = Task.Run(() => PieceList.Read(text, groupText, profile));
+        var read = node.Context.Background.Run(() => PieceList.Read(text, groupText, profile));
         while (!read.IsCompleted) yield return null;
         if (!IsCurrent(token)) yield break;
         if (read.Exception?.InnerException is { } error)

@@ -6,8 +6,6 @@ namespace Tessera.Game.Services;
 /// </summary>
 public static class EnumerableExtensions
 {
-    public static IEnumerable<T> Shuffle<T>(IEnumerable<T> source) => Shuffle(source, new Random());
-
     public static IEnumerable<T> Shuffle<T>(IEnumerable<T> source, Random rng)
     {
         ArgumentNullException.ThrowIfNull(source);

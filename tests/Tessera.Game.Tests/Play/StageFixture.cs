@@ -28,7 +28,7 @@ internal sealed class StageFixture : IDisposable
         Platform = new PlainPlatformServices(Folder, language);
         var shipped = FolderAssetSource.FindDefault();
         Assets = patches == null ? shipped : new PatchedAssets(shipped, patches);
-        Host = new HeadlessHost(width, height, Assets, Platform);
+        Host = new HeadlessHost(width, height, Assets, Platform) { LockstepBackground = true };
         GameHelper.Configure(Assets, Platform);
     }
 

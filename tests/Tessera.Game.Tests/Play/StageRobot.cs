@@ -19,6 +19,9 @@ internal sealed class StageRobot(StageFixture stage)
 {
     public const float HoldSeconds = 0.3f;
 
+    /// <summary>How long a held piece may take to come up out of the tray.</summary>
+    public const float LiftSeconds = 2f;
+
     public GameController Game => Find<GameController>();
     public PieceImageContainer Tray => Find<PieceImageContainer>();
     public SVGContainer Board => Find<SVGContainer>();
@@ -35,18 +38,25 @@ internal sealed class StageRobot(StageFixture stage)
 
     /// <summary>
     /// Steps frames until <paramref name="done"/> holds; fails naming the step when it does not within the time.
-    /// <paramref name="paced"/> frames wait as a window's do, for what is done off the main thread (loading) takes real time.
+    /// <paramref name="paced"/> frames wait as a window's do, for what is done off the main thread (loading) takes real time;
+    /// a host in lockstep with its background work has waited for it already.
     /// </summary>
     public void Until(string step, Func<bool> done, float seconds = 30f, bool paced = false)
+    {
+        if (!Within(seconds, done, paced)) throw new TimeoutException($"step '{step}' did not happen within {seconds} s of game time");
+    }
+
+    /// <summary>Steps frames until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of game time; whether it came to hold.</summary>
+    public bool Within(float seconds, Func<bool> done, bool paced = false)
     {
         var frames = (int)(seconds / stage.Host.FixedDeltaTime);
         for (var i = 0; i < frames; i++)
         {
-            if (done()) return;
+            if (done()) return true;
             Step();
-            if (paced) Thread.Sleep(TimeSpan.FromSeconds(stage.Host.FixedDeltaTime));
+            if (paced && !stage.Host.LockstepBackground) Thread.Sleep(TimeSpan.FromSeconds(stage.Host.FixedDeltaTime));
         }
-        if (!done()) throw new TimeoutException($"step '{step}' did not happen within {seconds} s of game time");
+        return done();
     }
 
     /// <summary>Waits until the step's tray is filled and the board drawn: the loading view has gone.</summary>
@@ -118,6 +128,26 @@ internal sealed class StageRobot(StageFixture stage)
 
     public void Tap(RectTransform rect) => Tap(ScreenOf(rect));
 
+    /// <summary>
+    /// Taps a widget where the screen shows it: its middle must lie on the screen, and what takes taps there
+    /// first must be the widget or a part of it. Otherwise the step fails, naming what is in the way.
+    /// </summary>
+    public void TapShown(string step, Transform widget)
+    {
+        var at = ScreenOf((RectTransform)widget);
+        var screen = stage.Host.Context.Screen;
+        if (at.X < 0f || at.Y < 0f || at.X >= screen.width || at.Y >= screen.height)
+            throw new InvalidOperationException($"step '{step}': {widget.name} is off the screen, at {at}");
+        var hits = EventSystem.current.RaycastAll(at);
+        if (hits.Count == 0) throw new InvalidOperationException($"step '{step}': nothing takes a tap on {widget.name} at {at}");
+        var top = hits[0].graphic.transform;
+        if (top != widget && !top.IsChildOf(widget))
+            throw new InvalidOperationException($"step '{step}': {top.name} (of {top.root.name}) lies over {widget.name} at {at}");
+        Tap(at);
+    }
+
+    public void TapShown(string step, Behaviour widget) => TapShown(step, widget.transform);
+
     public void Key(Key key)
     {
         stage.Host.KeyPress(key);
@@ -139,6 +169,12 @@ internal sealed class StageRobot(StageFixture stage)
     /// </summary>
     public void DropOnPlace(SVGPiece piece)
     {
+        if (!TryDropOnPlace(piece)) throw new TimeoutException($"step 'lift piece {piece.name}' did not happen within {LiftSeconds} s of game time");
+    }
+
+    /// <summary>As <see cref="DropOnPlace"/>; false, with the pointer let go where it was pressed, when the piece did not lift.</summary>
+    public bool TryDropOnPlace(SVGPiece piece)
+    {
         var screen = stage.Host.Context.Screen;
         var liftedAbove = new Vector2(0f, PlayGeometry.LiftHeight(1f));
         var place = PlaceScreen(piece);
@@ -147,7 +183,11 @@ internal sealed class StageRobot(StageFixture stage)
         var safeRight = 0.88f * screen.width - 24f;
         var grip = new Vector2(finger.X < safeLeft ? finger.X - safeLeft : finger.X > safeRight ? finger.X - safeRight : 0f, 0f);
         var pressed = LiftByHold(piece, grip);
-        Until($"lift piece {piece.name}", () => !piece.isAnimated && SVGPiece.draggingPiece == piece, 2f);
+        if (!Within(LiftSeconds, () => !piece.isAnimated && SVGPiece.draggingPiece == piece))
+        {
+            Release(pressed);
+            return false;
+        }
         var lift = ScreenOf(piece) - pressed;
         var target = PlaceScreen(piece) - lift;
         MoveTo(pressed, target);
@@ -160,6 +200,7 @@ internal sealed class StageRobot(StageFixture stage)
             Step();
         }
         Release(target);
+        return true;
     }
 
     /// <summary>Places every piece of the step, always the first of the row, until the tray is empty.</summary>
@@ -175,6 +216,27 @@ internal sealed class StageRobot(StageFixture stage)
             placed++;
             if (placed > 200) throw new InvalidOperationException($"{step}: the tray never empties");
         }
+    }
+
+    /// <summary>
+    /// Plays the open game group by group (step by step in the hard game), taking each running face's next
+    /// button, until a face that does not go on shows: the finished face, or the hard-mode face.
+    /// </summary>
+    public void PlayToTheEnd(string game)
+    {
+        for (var steps = 0; steps < 64; steps++)
+        {
+            UntilLoaded($"{game}: a step loads");
+            var step = GameHelper.currentGameIdx == GameHelper.GetHardGameIdx()
+                ? $"{game}, group {Game.currentGroupIndex + 1} stage {Game.currentStageIndex + 1}"
+                : $"{game}, group {Game.currentGroupIndex + 1}";
+            PlaceAll(step);
+            Until($"{step}: its menu", () => Menu.IsShowing() && Menu.group.alpha >= 1f, 15f);
+            if (!Menu.runningMenu.activeSelf) return;
+            TapShown($"{step}: next", Menu.nextButton);
+            Until($"{step}: the menu closes", () => !Menu.IsShowing(), 3f);
+        }
+        throw new InvalidOperationException($"{game} never shows its finished face");
     }
 
     /// <summary>The save file as it is on disk.</summary>

@@ -24,7 +24,7 @@ public class ShuffleTests
     {
         var items = Enumerable.Range(0, count).ToList();
         Assert.Equal(items, EnumerableExtensions.Shuffle(items, new Random(7)).Order());
-        Assert.Equal(items, EnumerableExtensions.Shuffle(items).Order());
+        Assert.Equal(items, EnumerableExtensions.Shuffle(items, Random.Shared).Order());
     }
 
     [Fact]
@@ -50,6 +50,5 @@ public class ShuffleTests
     {
         Assert.Equal("source", Assert.Throws<ArgumentNullException>(() => EnumerableExtensions.Shuffle<int>(null!, new Random())).ParamName);
         Assert.Equal("rng", Assert.Throws<ArgumentNullException>(() => EnumerableExtensions.Shuffle([1], null!)).ParamName);
-        Assert.Equal("source", Assert.Throws<ArgumentNullException>(() => EnumerableExtensions.Shuffle<int>(null!)).ParamName);
     }
 }

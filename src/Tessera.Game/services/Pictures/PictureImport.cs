@@ -34,8 +34,11 @@ public static class PictureImport
     public static void StartText(string name, string text, SvgRenderProfile profile, Action<SvgPicture?> arrived)
     {
         var context = EngineContext.Current;
-        Task.Run(() => Import(name, text, profile))
-            .ContinueWith(done => PictureHandOver.Post(context, () => arrived(done.Result)), TaskScheduler.Default);
+        context.Background.Run(() =>
+        {
+            var picture = Import(name, text, profile);
+            PictureHandOver.Post(context, () => arrived(picture));
+        });
     }
 
     private static SvgPicture? Import(string name, string text, SvgRenderProfile profile)

@@ -68,7 +68,7 @@ public sealed class ResourceContainer : Singleton<ResourceContainer>
     private void Write(Texture2D image, string failedKey, string? doneKey, Func<byte[], string> write)
     {
         var context = node.Context;
-        writes = writes.ContinueWith(_ =>
+        writes = context.Background.Track(writes.ContinueWith(_ =>
         {
             try
             {
@@ -84,7 +84,7 @@ public sealed class ResourceContainer : Singleton<ResourceContainer>
             {
                 context.RunOnMainThreadLater(() => throw new InvalidOperationException("writing a finished picture failed", e));
             }
-        }, TaskScheduler.Default);
+        }, TaskScheduler.Default));
     }
 
     private static void Tell(string? key, string? problem)
