@@ -331,8 +331,9 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
 
     /// <summary>
     /// Cuts the tails and pinches off piece <paramref name="i"/>; a bit that holds as a clean piece of its own stays one,
-    /// the rest go to the neighbours they lie along, their own region first (a crumb that touches none cleanly is dropped,
-    /// as in <see cref="MergeCrumbs"/>). True when anything was cut.
+    /// and so does what the cut parted from the piece where it holds one; the rest go to the neighbours they lie along,
+    /// their own region first (a crumb that touches none cleanly is dropped, as in <see cref="MergeCrumbs"/>). True when
+    /// anything was cut.
     /// </summary>
     private bool RepairPiece(List<Facet> pieces, int i)
     {
@@ -344,13 +345,17 @@ public sealed class FacetCutter(Random random, CutLimits limits, int swallows = 
         var rest = Outline.Clip(ClipType.Difference, piece.Rings, cut).OrderByDescending(Outline.Area).ToList();
         if (rest.Count == 0) return false;
         pieces[i] = new Facet(rest[0], piece.Region);
-        foreach (var bit in rest.Skip(1).Concat(Outline.Clip(ClipType.Intersection, piece.Rings, cut)))
+        var parted = rest.Skip(1).ToList();
+        foreach (var bit in parted.Concat(Outline.Clip(ClipType.Intersection, piece.Rings, cut)))
         {
             pieces.Add(new Facet(bit, piece.Region));
             var last = pieces.Count - 1;
             if (Holds(pieces[last]) && IsTidy(bit[0])) continue;
-            if (!MergeIntoNeighbour(pieces, last, pieces[i], sameRegion: true, fits: StaysTidy) && !MergeIntoNeighbour(pieces, last, pieces[i], fits: StaysTidy, liking: Liking)
-                && !MergeIntoNeighbour(pieces, last, pieces[i], liking: Liking) && !Holds(pieces[last]))
+            if (MergeIntoNeighbour(pieces, last, pieces[i], sameRegion: true, fits: StaysTidy)) continue;
+            // What the cut parted stays a piece where it holds one, untidy, to be repaired in turn: given to another
+            // region, it would take half a shape along.
+            if (parted.Contains(bit) && Holds(pieces[last])) continue;
+            if (!MergeIntoNeighbour(pieces, last, pieces[i], fits: StaysTidy, liking: Liking) && !MergeIntoNeighbour(pieces, last, pieces[i], liking: Liking) && !Holds(pieces[last]))
                 pieces.RemoveAt(last);
         }
         return true;

@@ -43,7 +43,7 @@ public static class PictureCatalogue
                 new("seagull", "Seagull", "갈매기"),
                 new("crab", "Crab", "게"),
                 new("bottle", "Message in a Bottle", "유리병 편지"),
-                new("rowboat", "Rowboat", "나룻배"),
+                new("rowboat", "Rowboat", "노 젓는 배"),
                 new("ship-wheel", "Ship's Wheel", "배의 조타륜"),
                 new("teapot", "Harbour Cafe Teapot", "항구 찻집의 찻주전자"),
                 new("street-lamp", "Street Lamp", "가로등"),

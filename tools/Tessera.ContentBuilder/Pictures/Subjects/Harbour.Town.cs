@@ -4,19 +4,26 @@ using static Tessera.ContentBuilder.Pictures.Geometry.Shapes;
 
 namespace Tessera.ContentBuilder.Pictures.Subjects;
 
+/// <summary>Chapter 1's town: its rooms, streets, quays and the hills above the harbour.</summary>
 public static partial class Harbour
 {
-    /// <summary>A quay at dusk: sky above, dark water beyond, stone pavement in front from <paramref name="ground"/> down.</summary>
-    private static void Quay(Canvas c, double ground = 600)
+    public static void ShipWheel(Canvas c)
     {
-        if (c.InScene) return;
-        c.Fill(Rect(0, 0, c.Width, ground - 120), Tone.Backdrop(Navy, Coral));
-        c.Fill(Poly(0, ground - 120, 0, ground - 200, 90, ground - 200, 90, ground - 240, 170, ground - 240, 170, ground - 170, 260, ground - 170, 260, ground - 120),
-            Tone.Far("#4a3a66", 0.2, 0.3));
-        c.Fill(Poly(460, ground - 120, 460, ground - 190, 540, ground - 230, 620, ground - 190, 620, ground - 220, 720, ground - 220, 720, ground - 120),
-            Tone.Far("#4a3a66", 0.2, 0.3));
-        c.Fill(Rect(0, ground - 120, c.Width, 120), Tone.Backdrop("#5a4576", "#2c2a52"));
-        c.Fill(Rect(0, ground, c.Width, c.Height - ground), Tone.Backdrop("#7a6a86", "#3b3050"));
+        if (!c.InScene)
+            for (var i = 0; i < 4; i++)
+                c.Fill(Rect(i * 180, 0, 180, 800), Tone.Backdrop(i % 2 == 0 ? "#7a5040" : "#6a4436", "#3a2428", 0.4));
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * 45.0 + 22.5;
+            var inner = Polar(360, 420, 50, a);
+            var outer = Polar(360, 420, 246, a);
+            c.Fill(Stroke(26, inner.x, inner.y, outer.x, outer.y), Tone.Body("#c08a56", 0.5));
+            // A handle tapers outward, so each points its own way and no two are the same piece.
+            c.Fill(Turn(Poly(360 + 236, 404, 360 + 290, 410, 360 + 296, 420, 360 + 290, 430, 360 + 236, 436), 360, 420, a), Tone.Body("#c08a56", 0.8));
+        }
+        c.Fill(Ring(360, 420, 170, 210, 16), Tone.Body("#a0683e", 0.8));
+        c.Fill(Circle(360, 420, 62, 10), Tone.Body(DarkWood, 0.9));
+        c.Fill(Circle(360, 420, 26, 8), Tone.Body(Amber, 0.6));
     }
 
     public static void Teapot(Canvas c)
@@ -36,13 +43,21 @@ public static partial class Harbour
         c.Fill(Ellipse(330, 340, 90, 26, 10), Tone.Body("#27606c", 0.5));
         c.Fill(Circle(330, 305, 24, 8), Tone.Body(Amber, 0.8));
         c.Fill(Ellipse(330, 610, 150, 20, 10), Tone.Body("#234a56", 0.4));
+        c.Fill(Ellipse(610, 630, 80, 18, 10), Tone.Body(Cream, 0.5));
+        c.Fill(Arc(660, 575, 18, 34, -80, 80, 6), Tone.Body(White, 0.7));
         c.Fill(Union(Poly(560, 560, 660, 560, 650, 620, 570, 620), Ellipse(610, 560, 50, 12, 8)), Tone.Body(White, 0.7));
     }
 
     public static void StreetLamp(Canvas c)
     {
-        Quay(c, 640);
-        if (!c.InScene) c.Fill(Circle(360, 250, 150, 16), Tone.Far("#8a5a7a", 0.3, 0.3));
+        Quay(c, Mood.Night, 640);
+        if (!c.InScene)
+        {
+            c.Fill(Circle(560, 130, 46, 12), Tone.Far(Moon, 0.3, 0.3));
+            foreach (var (x, y) in new[] { (110.0, 430.0), (200, 450), (520, 440), (640, 430) })
+                c.Fill(Rect(x, y, 26, 30), Tone.Far(Amber, 0.1, 0.3));
+            c.Fill(Circle(360, 250, 150, 16), Tone.Far("#4a3e6e", 0.3, 0.3));
+        }
         c.Fill(Rect(345, 300, 30, 360), Tone.Body(Shadow, 0.4));
         c.Fill(Poly(310, 700, 410, 700, 390, 640, 330, 640), Tone.Body(Shadow, 0.5));
         c.Fill(Poly(300, 300, 420, 300, 400, 320, 320, 320), Tone.Body(Shadow, 0.4));
@@ -52,62 +67,40 @@ public static partial class Harbour
         c.Fill(Circle(360, 120, 16, 6), Tone.Body(Shadow, 0.5));
     }
 
-    public static void FishingBoat(Canvas c)
-    {
-        Dusk(c, 500, 150);
-        c.Fill(Stroke(16, 470, 240, 620, 470), Tone.Body(DarkWood, 0.3));
-        c.Fill(Rect(440, 180, 16, 330), Tone.Body(DarkWood, 0.3));
-        c.Fill(Circle(448, 170, 16, 6), Tone.Body(Amber, 0.6));
-        c.Fill(Rect(230, 360, 170, 140), Tone.Body(White, 0.7));
-        c.Fill(Poly(215, 360, 415, 360, 395, 330, 235, 330), Tone.Body(Red, 0.5));
-        c.Fill(Rect(255, 390, 50, 46), Tone.Flat(Amber));
-        c.Fill(Rect(325, 390, 50, 46), Tone.Flat(Amber));
-        c.Fill(Poly(90, 490, 650, 490, 590, 610, 160, 610), Tone.Body(Red, 0.9));
-        c.Fill(Poly(100, 490, 640, 490, 625, 522, 115, 522), Tone.Body(White, 0.5));
-        c.Fill(Poly(140, 580, 610, 580, 590, 610, 160, 610), Tone.Body(DarkWood, 0.4));
-        Waves(c, 615);
-    }
-
     public static void Cottage(Canvas c)
     {
-        Dusk(c, 440, 130);
-        c.Fill(Poly(0, 520, 200, 470, 480, 480, 720, 540, 720, 800, 0, 800), Tone.Backdrop("#5f5a7a", "#2e2a48"));
-        c.Fill(Rect(450, 200, 50, 130), Tone.Body(DarkWood, 0.4));
+        if (!c.InScene)
+        {
+            c.Fill(Rect(0, 0, 720, 420), Tone.Backdrop(DaySky, Haze));
+            c.Fill(Clouds(560, 110, 0.9), Tone.Far(Cloud, 0.2, 0.3));
+            c.Fill(Rect(0, 360, 720, 120), Tone.Backdrop(DayWater, DayDeep));
+            c.Fill(Poly(0, 520, 200, 450, 480, 460, 720, 520, 720, 800, 0, 800), Tone.Backdrop("#9ab86a", "#5f7f46"));
+        }
+        c.Fill(Rect(450, 200, 50, 130), Tone.Body(Stone, 0.4));
         c.Fill(Rect(170, 360, 380, 250), Tone.Body(White, 0.7));
-        c.Fill(Poly(130, 370, 590, 370, 470, 220, 250, 220), Tone.Body(Red, 0.8));
-        c.Fill(Rect(320, 480, 80, 130), Tone.Body(DarkWood, 0.4));
-        c.Fill(Rect(205, 420, 80, 70), Tone.Flat(Amber));
-        c.Fill(Rect(435, 420, 80, 70), Tone.Flat(Amber));
-        c.Fill(Poly(300, 610, 420, 610, 460, 700, 260, 700), Tone.Body(Stone, 0.5));
-    }
-
-    public static void Pelican(Canvas c)
-    {
-        Dusk(c, 560, 620);
-        c.Fill(Rect(300, 560, 90, 240), Tone.Body(Wood, 0.8));
-        c.Fill(Stroke(16, 330, 480, 330, 565), Tone.Body(Amber, 0.3));
-        c.Fill(Stroke(16, 370, 480, 370, 565), Tone.Body(Amber, 0.3));
-        c.Fill(Ellipse(360, 420, 130, 90, 14, -15), Tone.Body(White, 0.9));
-        c.Fill(Ellipse(400, 420, 100, 55, 10, -25), Tone.Body("#b9b4c6", 0.7));
-        c.Fill(Poly(240, 470, 180, 520, 260, 440), Tone.Body("#b9b4c6", 0.5));
-        c.Fill(Stroke(40, 300, 350, 280, 260, 300, 190), Tone.Body(White, 0.6));
-        c.Fill(Circle(310, 180, 40, 10), Tone.Body(White, 0.9));
-        c.Fill(Poly(340, 170, 560, 230, 340, 200), Tone.Body(Amber, 0.5));
-        c.Fill(Poly(340, 200, 540, 232, 420, 270, 345, 240), Tone.Body(Coral, 0.7));
-        c.Fill(Circle(312, 170, 8, 6), Tone.Flat(Shadow));
+        c.Fill(Poly(130, 370, 590, 370, 470, 220, 250, 220), Tone.Body(Teal, 0.8));
+        c.Fill(Rect(320, 480, 80, 130), Tone.Body(Red, 0.4));
+        c.Fill(Rect(205, 420, 80, 70), Tone.Flat("#a9d6dc"));
+        c.Fill(Rect(435, 420, 80, 70), Tone.Flat("#a9d6dc"));
+        c.Fill(Poly(320, 610, 400, 610, 470, 800, 250, 800), Tone.Body(Sand, 0.5));
+        if (c.InScene) return;
+        foreach (var x in new[] { 40.0, 110, 560, 630 })
+            c.Fill(Rect(x, 600, 20, 90), Tone.Body(Wood, 0.4));
+        c.Fill(Rect(30, 620, 110, 18), Tone.Body(Wood, 0.3));
+        c.Fill(Rect(550, 620, 110, 18), Tone.Body(Wood, 0.3));
     }
 
     public static void Crane(Canvas c)
     {
-        Quay(c, 650);
-        var steel = Tone.Body("#e0a04e", 0.5);
+        Quay(c, Mood.Day, 650);
+        var steel = Tone.Body("#f0b43e", 0.5);
         c.Fill(Poly(150, 650, 196, 650, 262, 390, 240, 390), steel);
         c.Fill(Poly(330, 650, 376, 650, 306, 390, 284, 390), steel);
         c.Fill(Rect(200, 500, 150, 24), Tone.Body("#c98a3e", 0.3));
         c.Fill(Poly(300, 330, 650, 130, 672, 162, 318, 366), steel);
         c.Fill(Rect(130, 320, 90, 60), Tone.Body(Slate, 0.5));
         c.Fill(Rect(210, 300, 120, 90), Tone.Body(Red, 0.6));
-        c.Fill(Rect(232, 318, 76, 40), Tone.Flat(Amber));
+        c.Fill(Rect(232, 318, 76, 40), Tone.Flat("#a9d6dc"));
         c.Fill(Stroke(16, 650, 150, 650, 440), Tone.Flat(Shadow));
         c.Fill(Poly(626, 440, 674, 440, 666, 474, 634, 474), Tone.Body(Shadow, 0.4));
         c.Fill(Rect(560, 474, 180, 80), Tone.Body(Teal, 0.6));
@@ -117,8 +110,9 @@ public static partial class Harbour
 
     public static void ClockTower(Canvas c)
     {
-        Quay(c, 690);
-        var wall = Tone.Body("#a8707a", 0.6);
+        Quay(c, Mood.Night, 690);
+        if (!c.InScene) c.Fill(Circle(150, 140, 44, 12), Tone.Far(Moon, 0.3, 0.3));
+        var wall = Tone.Body("#b0606a", 0.6);
         c.Fill(Rect(260, 240, 200, 450), wall);
         c.Fill(Poly(240, 250, 480, 250, 360, 60), Tone.Body(Slate, 0.8));
         c.Fill(Circle(360, 340, 80, 16), Tone.Body(Cream, 0.5));
@@ -130,66 +124,42 @@ public static partial class Harbour
         c.Fill(Rect(250, 470, 220, 22), Tone.Body("#a97a62", 0.3));
     }
 
-    public static void CatOnCrate(Canvas c)
-    {
-        Quay(c, 660);
-        c.Fill(Rect(190, 480, 340, 220), Tone.Body(Wood, 0.7));
-        c.Fill(Rect(190, 570, 340, 36), Tone.Body(DarkWood, 0.3));
-        c.Fill(Stroke(30, 430, 470, 520, 440, 560, 360), Tone.Body("#e07a3a", 0.5));
-        c.Fill(Ellipse(360, 400, 110, 95, 14), Tone.Body("#e8873e", 0.9));
-        c.Fill(Circle(340, 270, 72, 12), Tone.Body("#e8873e", 0.9));
-        c.Fill(Poly(280, 240, 285, 165, 330, 210), Tone.Body("#d06a2e", 0.5));
-        c.Fill(Poly(350, 205, 395, 165, 400, 240), Tone.Body("#d06a2e", 0.5));
-        c.Fill(Ellipse(340, 300, 40, 26, 8), Tone.Body(Cream, 0.5));
-        c.Fill(Circle(315, 260, 10, 6), Tone.Flat(Shadow));
-        c.Fill(Circle(365, 260, 10, 6), Tone.Flat(Shadow));
-        c.Fill(Ellipse(310, 480, 36, 20, 8), Tone.Body(Cream, 0.5));
-        c.Fill(Ellipse(400, 480, 36, 20, 8), Tone.Body(Cream, 0.5));
-    }
-
-    public static void Steamship(Canvas c)
-    {
-        Dusk(c, 520, 140);
-        foreach (var (x, y, r) in new[] { (300.0, 210.0, 40.0), (270, 150, 50), (330, 90, 44), (470, 230, 36), (450, 170, 44) })
-            c.Fill(Circle(x, y, r, 10), Tone.Body("#8a7a9a", 0.6, 0.5));
-        c.Fill(Rect(280, 250, 60, 140), Tone.Body(Red, 0.7));
-        c.Fill(Rect(280, 250, 60, 30), Tone.Body(Shadow, 0.3));
-        c.Fill(Rect(440, 270, 60, 120), Tone.Body(Red, 0.7));
-        c.Fill(Rect(440, 270, 60, 30), Tone.Body(Shadow, 0.3));
-        c.Fill(Rect(170, 390, 420, 80), Tone.Body(White, 0.6));
-        foreach (var x in new[] { 200.0, 270, 340, 410, 480 })
-            c.Fill(Rect(x, 410, 40, 36), Tone.Flat(Amber));
-        c.Fill(Poly(60, 470, 680, 470, 620, 590, 120, 590), Tone.Body("#2c2c48", 0.8));
-        c.Fill(Poly(110, 560, 630, 560, 620, 590, 120, 590), Tone.Body(Red, 0.4));
-        Waves(c, 600);
-    }
-
     public static void Bicycle(Canvas c)
     {
-        Quay(c, 640);
+        Quay(c, Mood.Dusk, 640);
+        BicycleParts(c, shape => shape, 1, 18);
+    }
+
+    /// <summary>
+    /// A bicycle drawn where <paramref name="place"/> puts it, <paramref name="scale"/> times its picture's size,
+    /// its frame and tyres <paramref name="thickness"/> units thick wherever it stands.
+    /// </summary>
+    private static void BicycleParts(Canvas c, Func<PathsD, PathsD> place, double scale, double thickness)
+    {
+        var (line, tyreWidth) = (thickness / scale, Math.Max(24, thickness / scale));
         var tyre = Tone.Body(Shadow, 0.6);
-        c.Fill(Ring(200, 560, 80, 104, 16), tyre);
-        c.Fill(Ring(520, 560, 80, 104, 16), tyre);
+        c.Fill(place(Ring(200, 560, 104 - tyreWidth, 104, 16)), tyre);
+        c.Fill(place(Ring(520, 560, 104 - tyreWidth, 104, 16)), tyre);
         var frame = Tone.Body(Teal, 0.5);
-        c.Fill(Stroke(18, 200, 560, 310, 400, 480, 400, 520, 560), frame);
-        c.Fill(Stroke(18, 200, 560, 380, 560, 310, 400), frame);
-        c.Fill(Stroke(18, 380, 560, 480, 400), frame);
-        c.Fill(Stroke(16, 300, 400, 290, 350), Tone.Body(Shadow, 0.3));
-        c.Fill(Poly(250, 330, 330, 330, 320, 356, 260, 356), Tone.Body(DarkWood, 0.5));
-        c.Fill(Stroke(16, 480, 400, 470, 330, 520, 320), Tone.Body(Shadow, 0.3));
-        c.Fill(Circle(380, 560, 28, 8), Tone.Body(Stone, 0.6));
-        c.Fill(Poly(470, 380, 560, 380, 550, 440, 480, 440), Tone.Body(Wood, 0.6));
+        c.Fill(place(Stroke(line, 200, 560, 310, 400, 480, 400, 520, 560)), frame);
+        c.Fill(place(Stroke(line, 200, 560, 380, 560, 310, 400)), frame);
+        c.Fill(place(Stroke(line, 380, 560, 480, 400)), frame);
+        c.Fill(place(Stroke(line, 300, 400, 290, 350)), Tone.Body(Shadow, 0.3));
+        c.Fill(place(Poly(250, 330, 330, 330, 320, 356, 260, 356)), Tone.Body(DarkWood, 0.5));
+        c.Fill(place(Stroke(line, 480, 400, 470, 330, 520, 320)), Tone.Body(Shadow, 0.3));
+        c.Fill(place(Circle(380, 560, 28, 8)), Tone.Body(Stone, 0.6));
+        c.Fill(place(Poly(470, 380, 560, 380, 550, 440, 480, 440)), Tone.Body(Wood, 0.6));
     }
 
     public static void FishStall(Canvas c)
     {
-        Quay(c, 660);
+        Quay(c, Mood.Day, 660);
         c.Fill(Rect(150, 230, 22, 440), Tone.Body(DarkWood, 0.3));
         c.Fill(Rect(548, 230, 22, 440), Tone.Body(DarkWood, 0.3));
         for (var i = 0; i < 6; i++)
         {
             var x = 120 + i * 80.0;
-            c.Fill(Poly(x, 150, x + 80, 150, x + 80, 250, x + 40, 280, x, 250), Tone.Body(i % 2 == 0 ? Red : White, 0.5));
+            c.Fill(Poly(x, 150, x + 80, 150, x + 80, 250, x + 40, 280, x, 250), Tone.Body(i % 2 == 0 ? "#3f6aa6" : White, 0.5));
         }
         c.Fill(Rect(130, 480, 460, 200), Tone.Body(Wood, 0.6));
         c.Fill(Poly(130, 480, 590, 480, 560, 420, 160, 420), Tone.Body("#cfe3ea", 0.5));
@@ -204,41 +174,71 @@ public static partial class Harbour
 
     public static void Windmill(Canvas c)
     {
-        Dusk(c, 560, 600);
-        c.Fill(Poly(0, 540, 200, 500, 420, 520, 560, 600, 620, 800, 0, 800), Tone.Backdrop("#6b6a7a", "#2e2a48"));
+        if (!c.InScene)
+        {
+            c.Fill(Rect(0, 0, 720, 560), Tone.Backdrop("#9cc6c8", "#f6e2b4"));
+            c.Fill(Clouds(150, 140, 0.8), Tone.Far(Cloud, 0.2, 0.3));
+            c.Fill(Rect(0, 470, 720, 130), Tone.Backdrop(DayWater, DayDeep));
+            c.Fill(Poly(0, 540, 200, 500, 420, 520, 560, 600, 620, 800, 0, 800), Tone.Backdrop("#e8c060", "#b0803e"));
+            c.Fill(Poly(560, 600, 620, 800, 720, 800, 720, 640), Tone.Body("#8a7a80", 0.5));
+        }
         c.Fill(Poly(250, 560, 410, 560, 380, 300, 280, 300), Tone.Body(White, 0.8));
-        c.Fill(Poly(265, 300, 395, 300, 330, 220), Tone.Body(Red, 0.7));
+        c.Fill(Union(Arc(330, 300, 0, 68, 180, 360, 8), Rect(262, 290, 136, 14)), Tone.Body(Red, 0.7));
         c.Fill(Rect(305, 470, 50, 90), Tone.Body(DarkWood, 0.4));
-        c.Fill(Rect(310, 360, 40, 40), Tone.Flat(Amber));
+        c.Fill(Rect(310, 360, 40, 40), Tone.Flat("#a9d6dc"));
         for (var i = 0; i < 4; i++)
-            c.Fill(Turn(Poly(330, 265, 350, 250, 520, 230, 530, 290, 350, 285), 330, 265, i * 90 + 20), Tone.Body(i % 2 == 0 ? Cream : "#e9d3b0", 0.4));
+            c.Fill(Turn(Poly(330, 265, 350, 250, 520, 230, 530, 290, 350, 285), 330, 265, i * 90 + 45), Tone.Body(i % 2 == 0 ? "#b07a50" : "#94603e", 0.4));
         c.Fill(Circle(330, 265, 20, 8), Tone.Body(DarkWood, 0.6));
     }
 
     public static void StoneBridge(Canvas c)
     {
-        Dusk(c, 420, 360);
-        var stone = Tone.Body("#a08a9a", 0.5);
-        var bridge = Minus(Rect(0, 330, 720, 240), Ellipse(360, 600, 230, 210, 14), Ellipse(-20, 590, 110, 170, 10), Ellipse(740, 590, 110, 170, 10));
-        c.Fill(bridge, stone);
-        c.Fill(Rect(0, 300, 720, 40), Tone.Body("#8a7486", 0.4));
+        const double water = 560;
+        var arches = new[] { (X: 90.0, R: 86.0), (X: 360, R: 150), (X: 630, R: 86) };
+        if (!c.InScene)
+        {
+            c.Fill(Rect(0, 0, 720, water), Tone.Backdrop("#2e2856", "#b0708a"));
+            c.Fill(Circle(440, 110, 40, 12), Tone.Far(Moon, 0.3, 0.3));
+            c.Fill(Poly(0, water, 0, 470, 70, 470, 70, 430, 150, 430, 150, 480, 250, 480, 250, 440, 330, 410, 410, 440, 410, 470, 520, 470, 520, 430, 600, 430, 600, 480, 720, 480, 720, water),
+                Tone.Far("#3d2f5a", 0.2, 0.3));
+            foreach (var (x, y) in new[] { (96.0, 446.0), (282, 452), (372, 448), (548, 446) })
+                c.Fill(Rect(x, y, 22, 22), Tone.Far(Amber, 0.1, 0.3));
+            c.Fill(Rect(0, water, 720, 800 - water), Tone.Backdrop("#5a4a7e", "#1f1d40"));
+        }
+        // Three stone arches on their piers, each ringed by its voussoirs, mirrored in the river below.
+        var openings = arches.Select(a => Circle(a.X, water, a.R, 20)).ToArray();
+        c.Fill(Minus(Rect(0, 330, 720, water - 330), openings), Tone.Body("#a58e98", 0.5));
+        if (!c.InScene) c.Fill(Minus(Rect(0, water, 720, 150), openings), Tone.Far("#4a3e66", 0.1, 0.3));
+        foreach (var (x, r) in arches)
+        {
+            var blocks = r > 100 ? 9 : 6;
+            for (var i = 0; i < blocks; i++)
+            {
+                var a0 = 180 + 180.0 * i / blocks;
+                c.Fill(Arc(x, water, r, r + 34, a0, a0 + 180.0 / blocks, 3), Tone.Body(i % 2 == 0 ? "#c4aeb2" : "#8e7684", 0.4));
+            }
+        }
+        c.Fill(Rect(0, 292, 720, 44), Tone.Body("#8a7486", 0.4));
+        c.Fill(Rect(0, 284, 720, 16), Tone.Body("#c4aeb2", 0.3));
         foreach (var x in new[] { 150.0, 570 })
         {
-            c.Fill(Rect(x - 8, 200, 16, 100), Tone.Body(Shadow, 0.3));
-            c.Fill(Poly(x - 22, 170, x + 22, 170, x + 16, 210, x - 16, 210), Tone.Body(Amber, 0.8));
+            c.Fill(Rect(x - 9, 190, 18, 96), Tone.Body(Shadow, 0.3));
+            c.Fill(Poly(x - 24, 150, x + 24, 150, x + 16, 196, x - 16, 196), Tone.Body(Amber, 0.8));
+            c.Fill(Poly(x - 28, 150, x + 28, 150, x, 124), Tone.Body(Shadow, 0.4));
         }
-        c.Fill(Poly(160, 620, 560, 620, 500, 700, 220, 700), Tone.Far("#8a6a8a", 0.2, 0.4));
+        c.Fill(Poly(320, 640, 410, 640, 392, 666, 336, 666), Tone.Body(White, 0.5));
+        c.Fill(Poly(366, 596, 402, 640, 330, 640), Tone.Body(Cream, 0.6));
     }
 
     public static void Tram(Canvas c)
     {
-        Quay(c, 640);
+        Quay(c, Mood.Day, 640);
         c.Fill(Stroke(16, 0, 120, 720, 120), Tone.Flat(Shadow));
         c.Fill(Stroke(16, 320, 250, 360, 120, 400, 250), Tone.Body(Shadow, 0.3));
         c.Fill(Poly(110, 270, 610, 270, 640, 300, 640, 590, 80, 590, 80, 300), Tone.Body(Red, 0.7));
         c.Fill(Poly(100, 250, 620, 250, 600, 275, 120, 275), Tone.Body(Cream, 0.4));
         for (var i = 0; i < 5; i++)
-            c.Fill(Rect(110 + i * 104.0, 320, 80, 100), Tone.Flat(Amber));
+            c.Fill(Rect(110 + i * 104.0, 320, 80, 100), Tone.Flat("#a9d6dc"));
         c.Fill(Rect(80, 450, 560, 40), Tone.Body(Cream, 0.3));
         c.Fill(Circle(200, 600, 40, 10), Tone.Body(Shadow, 0.6));
         c.Fill(Circle(520, 600, 40, 10), Tone.Body(Shadow, 0.6));
@@ -247,15 +247,10 @@ public static partial class Harbour
 
     public static void Balloon(Canvas c)
     {
-        if (!c.InScene)
-        {
-            c.Fill(Rect(0, 0, 720, 800), Tone.Backdrop(Violet, Coral));
-            c.Fill(Ellipse(130, 170, 110, 36, 10), Tone.Far("#e4a0a0", 0.3, 0.3));
-            c.Fill(Ellipse(600, 560, 120, 40, 10), Tone.Far("#f2b090", 0.3, 0.3));
-            c.Fill(Poly(0, 720, 150, 680, 300, 700, 460, 660, 720, 700, 720, 800, 0, 800), Tone.Far("#4a3a66", 0.2, 0.4));
-        }
+        OpenSky(c);
+        if (!c.InScene) c.Fill(Poly(0, 720, 150, 680, 300, 700, 460, 660, 720, 700, 720, 800, 0, 800), Tone.Far("#5f8f8a", 0.2, 0.4));
         var envelope = Union(Ellipse(360, 300, 210, 220, 16), Poly(180, 390, 540, 390, 420, 560, 300, 560));
-        var colours = new[] { Red, Amber, Red, Cream, Red, Amber, Red };
+        var colours = new[] { Amber, Teal, Amber, Cream, Amber, Teal, Amber };
         for (var i = 0; i < colours.Length; i++)
         {
             var x = 150 + i * 60.0;
