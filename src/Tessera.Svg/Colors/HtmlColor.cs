@@ -4,7 +4,7 @@ namespace Tessera.Svg.Colors;
 
 /// <summary>
 /// Reads the colour texts of pictures and save files as CSS does: "#" with 3, 4, 6 or 8 hex digits; rgb() and rgba()
-/// with numbers or percentages; hsl() and hsla(); the colour keywords and transparent. Function names and keywords
+/// with numbers or percentages; hsl() and hsla(), each with commas or blanks; the colour keywords and transparent. Function names and keywords
 /// are read in any letter case.
 /// </summary>
 public static class HtmlColor
@@ -55,49 +55,92 @@ public static class HtmlColor
     private static int Nibble(char ch) => ch <= '9' ? ch - '0' : (ch | 0x20) - 'a' + 10;
 
     /// <summary>
-    /// rgb(r g b [/ a]) and hsl(h s l [/ a]), with commas or blanks; the names with an "a" read the same. Channels
-    /// and alpha outside their range are clamped, and a hue of any size wraps round the circle.
+    /// rgb() and hsl() as CSS reads them, the names with an "a" the same: either the comma form (rgb channels all
+    /// numbers or all percentages, hsl saturation and lightness percentages, an optional fourth alpha) or the blank
+    /// form (channels of either kind or none, an optional alpha after a slash). Channels and alpha outside their
+    /// range are clamped, and a hue of any size wraps round the circle; anything else is no colour.
     /// </summary>
     private static bool TryParseFunction(string s, out Color32 color)
     {
         color = default;
         var open = s.IndexOf('(');
-        var close = s.LastIndexOf(')');
-        if (open < 0 || close < open || close != s.Length - 1) return false;
-        var name = s[..open].Trim().ToLowerInvariant();
+        if (open < 0 || s[^1] != ')') return false;
+        var name = s[..open].ToLowerInvariant();
         if (name is not ("rgb" or "rgba" or "hsl" or "hsla")) return false;
-        var parts = s[(open + 1)..close].Split([',', ' ', '/', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length is not (3 or 4)) return false;
+        var inner = s[(open + 1)..^1];
+        var commas = inner.Contains(',');
+        if (!(commas ? TrySplitCommas(inner, out var channels, out var alphaText) : TrySplitBlanks(inner, out channels, out alphaText))) return false;
         var alpha = 1.0;
-        if (parts.Length == 4 && !TryUnit(parts[3], 1, out alpha)) return false;
+        if (alphaText != null && !TryChannel(alphaText, 1, !commas, out alpha, out _)) return false;
         double r, g, b;
-        if (name.StartsWith('r'))
+        if (name[0] == 'r')
         {
-            if (!TryUnit(parts[0], 255, out r) || !TryUnit(parts[1], 255, out g) || !TryUnit(parts[2], 255, out b)) return false;
+            if (!TryChannel(channels[0], 255, !commas, out r, out var rPercent) || !TryChannel(channels[1], 255, !commas, out g, out var gPercent)
+                || !TryChannel(channels[2], 255, !commas, out b, out var bPercent))
+            {
+                return false;
+            }
+            // The comma form takes three numbers or three percentages, never a mix.
+            if (commas && !(rPercent == gPercent && gPercent == bPercent)) return false;
         }
         else
         {
-            if (!TryHue(parts[0], out var hue) || !TryUnit(parts[1], 100, out var saturation) || !TryUnit(parts[2], 100, out var lightness)) return false;
+            if (!TryHue(channels[0], !commas, out var hue) || !TryChannel(channels[1], 100, !commas, out var saturation, out var sPercent)
+                || !TryChannel(channels[2], 100, !commas, out var lightness, out var lPercent))
+            {
+                return false;
+            }
+            if (commas && !(sPercent && lPercent)) return false;
             (r, g, b) = FromHsl(hue, saturation, lightness);
         }
         color = new Color32(ToByte(r), ToByte(g), ToByte(b), ToByte(alpha));
         return true;
     }
 
-    /// <summary>A channel as a share of 0..1: a percentage, or a number out of <paramref name="full"/>; clamped.</summary>
-    private static bool TryUnit(string part, double full, out double unit)
+    /// <summary>"a, b, c[, alpha]": every part one word.</summary>
+    private static bool TrySplitCommas(string inner, out string[] channels, out string? alpha)
     {
-        var percent = part.EndsWith('%');
+        var parts = inner.Split(',', StringSplitOptions.TrimEntries);
+        channels = parts;
+        alpha = parts.Length == 4 ? parts[3] : null;
+        return parts.Length is 3 or 4 && parts.All(p => p.Length > 0 && !p.Any(char.IsWhiteSpace) && !p.Contains('/'));
+    }
+
+    /// <summary>"a b c[ / alpha]".</summary>
+    private static bool TrySplitBlanks(string inner, out string[] channels, out string? alpha)
+    {
+        alpha = null;
+        var slash = inner.IndexOf('/');
+        var left = slash < 0 ? inner : inner[..slash];
+        channels = left.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        if (slash >= 0)
+        {
+            var right = inner[(slash + 1)..].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (right.Length != 1 || right[0].Contains('/')) return false;
+            alpha = right[0];
+        }
+        return channels.Length == 3;
+    }
+
+    /// <summary>
+    /// A channel as a share of 0..1: a percentage, or a number out of <paramref name="full"/>, or (in the blank form)
+    /// none for 0; clamped.
+    /// </summary>
+    private static bool TryChannel(string part, double full, bool noneAllowed, out double unit, out bool percent)
+    {
+        percent = part.EndsWith('%');
         unit = 0;
+        if (noneAllowed && part.Equals("none", StringComparison.OrdinalIgnoreCase)) return true;
         if (!double.TryParse(percent ? part[..^1] : part, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !double.IsFinite(v)) return false;
         unit = Math.Clamp(percent ? v / 100 : v / full, 0, 1);
         return true;
     }
 
     /// <summary>A hue in degrees (or deg, rad, grad, turn), wrapped into 0..360.</summary>
-    private static bool TryHue(string part, out double degrees)
+    private static bool TryHue(string part, bool noneAllowed, out double degrees)
     {
         degrees = 0;
+        if (noneAllowed && part.Equals("none", StringComparison.OrdinalIgnoreCase)) return true;
         var (text, factor) = part.ToLowerInvariant() switch
         {
             var p when p.EndsWith("grad", StringComparison.Ordinal) => (p[..^4], 0.9),

@@ -129,9 +129,9 @@ internal sealed class DocumentWalker
 
         var problems = new List<string>();
         var style = styles.Resolve(element, frame.ParentStyle, problems);
-        foreach (var problem in problems) Warn(element, problem + "; the inherited value is used");
+        foreach (var problem in problems) Warn(element, problem);
         if (!style.Displayed) return;
-        var transform = frame.ParentTransform * OwnTransform(element, style);
+        var transform = frame.ParentTransform * style.Transform;
         var scope = frame.Scope;
         if (name == "svg" && element != root)
         {
@@ -168,20 +168,6 @@ internal sealed class DocumentWalker
             return;
         }
         pending.Push(new Frame(child, style, transform, scope, uses, parent.Depth + 1));
-    }
-
-    /// <summary>The element's own transform list; one that cannot be read is ignored, and only it.</summary>
-    private Matrix2D OwnTransform(XElement element, SvgStyle style)
-    {
-        try
-        {
-            return TransformParser.Parse(style.Transform);
-        }
-        catch (SvgFormatException e)
-        {
-            Warn(element, e.Message + "; it is ignored");
-            return Matrix2D.Identity;
-        }
     }
 
     private double UseOffset(XElement use, string name, ViewportScope scope, LengthAxis axis)

@@ -44,13 +44,18 @@ internal static class Viewports
         return drawn ? new SvgViewport(viewBox, width, height, (string?)root.Attribute("preserveAspectRatio") ?? "xMidYMid meet") : null;
     }
 
-    /// <summary>The sizes lengths at the top of the document refer to: the viewBox's, else the document's width and height.</summary>
+    /// <summary>
+    /// The sizes lengths at the top of the document refer to: for percentages the viewBox's, else the document's width
+    /// and height; for vw, vh, vmin and vmax the size the document is shown at, which a viewBox does not scale.
+    /// </summary>
     public static ViewportScope RootScope(SvgViewport viewport)
     {
         var size = viewport.viewBox is { width: > 0, height: > 0 } box
             ? new Vector2D(box.width, box.height)
             : new Vector2D(viewport.width, viewport.height);
-        return new ViewportScope(new LengthContext(size, size), null);
+        var sized = viewport.viewBox is { width: > 0, height: > 0 } || viewport is { width: > 0, height: > 0 };
+        var (shownWidth, shownHeight) = sized ? viewport.IntrinsicSize(default) : ((float)size.X, (float)size.Y);
+        return new ViewportScope(new LengthContext(size, new Vector2D(shownWidth, shownHeight)), null);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Xml.Linq;
 using Clipper2Lib;
 using Tessera.Svg.Colors;
+using Tessera.Svg.Geometry;
 
 namespace Tessera.Svg.Parsing;
 
@@ -24,13 +25,24 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     private static readonly Comparison<CssRule> ByPrecedence = (a, b) =>
         a.Specificity != b.Specificity ? a.Specificity.CompareTo(b.Specificity) : a.Order.CompareTo(b.Order);
 
+    /// <summary>
+    /// The element's style. Each property takes its value of highest precedence that can be read: one that cannot is
+    /// told in <paramref name="problems"/> and passed over, as a browser drops it, for the next one down the cascade
+    /// (at the bottom, the inherited value).
+    /// </summary>
     public SvgStyle Resolve(XElement element, SvgStyle parent, List<string> problems)
     {
-        var declarations = new Dictionary<string, string>(StringComparer.Ordinal);
+        // Each property's values in rising precedence.
+        var declared = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        void Declare(string name, string value)
+        {
+            if (!declared.TryGetValue(name, out var values)) declared[name] = values = new List<string>(1);
+            values.Add(value);
+        }
         foreach (var attribute in element.Attributes())
         {
             var name = attribute.Name.LocalName;
-            if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) declarations[name] = attribute.Value.Trim();
+            if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) Declare(name, attribute.Value.Trim());
         }
         if (rulesByKey.Count > 0)
         {
@@ -47,29 +59,54 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             foreach (var rule in candidates)
             {
                 if (!rule.Matches(element.Name.LocalName, id, classes)) continue;
-                foreach (var (name, value) in rule.Declarations) declarations[name] = value;
+                foreach (var (name, value) in rule.Declarations) Declare(name, value);
             }
         }
         var inline = (string?)element.Attribute("style");
         if (inline != null)
         {
-            foreach (var (name, value) in CssStyleSheet.ParseDeclarations(inline)) declarations[name] = value;
+            foreach (var (name, value) in CssStyleSheet.ParseDeclarations(inline)) Declare(name, value);
         }
 
         var style = parent.ForChild();
         // currentColor in fill or stroke refers to the element's own color property, so read that first.
-        if (declarations.TryGetValue("color", out var colorText) && colorText != "inherit")
+        if (declared.Remove("color", out var colors)) style = Cascade(style, parent, "color", colors, problems);
+        foreach (var (name, values) in declared) style = Cascade(style, parent, name, values, problems);
+        // currentColor stays itself as it is inherited, so that each element paints with its own color.
+        if (style.Fill.IsCurrentColor) style = style with { Fill = style.Fill with { Color = style.CurrentColor } };
+        if (style.Stroke.IsCurrentColor) style = style with { Stroke = style.Stroke with { Color = style.CurrentColor } };
+        return style;
+    }
+
+    /// <summary>The style with the property's first readable value from the top of the cascade down.</summary>
+    private SvgStyle Cascade(SvgStyle style, SvgStyle parent, string name, List<string> values, List<string> problems)
+    {
+        for (var i = values.Count - 1; i >= 0; i--)
         {
-            if (HtmlColor.TryParse(colorText, out var current)) style = style with { CurrentColor = current };
-            else problems.Add($"unreadable color '{colorText}'");
-        }
-        foreach (var (name, value) in declarations)
-        {
-            if (value == "inherit" || name == "color") continue;
-            style = Apply(style, parent, name, value, problems);
+            var value = values[i];
+            if (value == "inherit") return Inherit(style, parent, name);
+            if (TryApply(ref style, parent, name, value, out var problem)) return style;
+            problems.Add((problem ?? $"unreadable {name} '{value}'") + "; it is ignored");
         }
         return style;
     }
+
+    /// <summary>The parent's value of the property, as inherit asks.</summary>
+    private static SvgStyle Inherit(SvgStyle style, SvgStyle parent, string name) => name switch
+    {
+        "fill" => style with { Fill = parent.Fill },
+        "stroke" => style with { Stroke = parent.Stroke },
+        "stroke-width" => style with { StrokeWidth = parent.StrokeWidth },
+        "fill-opacity" => style with { FillOpacity = parent.FillOpacity },
+        "stroke-opacity" => style with { StrokeOpacity = parent.StrokeOpacity },
+        "fill-rule" => style with { FillRule = parent.FillRule },
+        "stroke-linejoin" => style with { LineJoin = parent.LineJoin },
+        "stroke-linecap" => style with { LineCap = parent.LineCap },
+        "stroke-miterlimit" => style with { MiterLimit = parent.MiterLimit },
+        "color" => style with { CurrentColor = parent.CurrentColor },
+        "visibility" => style with { Visible = parent.Visible },
+        _ => style,
+    };
 
     private void Gather(string key)
     {
@@ -88,66 +125,66 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         return byKey;
     }
 
-    private SvgStyle Apply(SvgStyle style, SvgStyle parent, string name, string value, List<string> problems)
+    /// <summary>Sets the property to the value; false when the value cannot be read, with the reason when there is more to tell.</summary>
+    private bool TryApply(ref SvgStyle style, SvgStyle parent, string name, string value, out string? problem)
     {
-        switch (name)
+        problem = null;
+        SvgStyle? next = name switch
         {
-            case "fill":
-                return TryPaint(value, style, out var fill) ? style with { Fill = fill } : Unreadable(style, name, value, problems);
-            case "stroke":
-                return TryPaint(value, style, out var stroke) ? style with { Stroke = stroke } : Unreadable(style, name, value, problems);
-            case "stroke-width":
-                return SvgLength.TryRead(value, out var width) && width.Value >= 0
-                    ? style with { StrokeWidth = width }
-                    : Unreadable(style, name, value, problems);
-            case "fill-opacity":
-                return SvgLength.TryParseUnit(value, out var fillOpacity) ? style with { FillOpacity = fillOpacity } : Unreadable(style, name, value, problems);
-            case "stroke-opacity":
-                return SvgLength.TryParseUnit(value, out var strokeOpacity) ? style with { StrokeOpacity = strokeOpacity } : Unreadable(style, name, value, problems);
-            case "opacity":
-                return SvgLength.TryParseUnit(value, out var opacity) ? style with { Opacity = parent.Opacity * opacity } : Unreadable(style, name, value, problems);
-            case "fill-rule":
-                return value switch
-                {
-                    "nonzero" => style with { FillRule = FillRule.NonZero },
-                    "evenodd" => style with { FillRule = FillRule.EvenOdd },
-                    _ => Unreadable(style, name, value, problems),
-                };
-            case "stroke-linejoin":
-                return value switch
-                {
-                    "miter" or "miter-clip" or "arcs" => style with { LineJoin = JoinType.Miter },
-                    "round" => style with { LineJoin = JoinType.Round },
-                    "bevel" => style with { LineJoin = JoinType.Bevel },
-                    _ => Unreadable(style, name, value, problems),
-                };
-            case "stroke-linecap":
-                return value switch
-                {
-                    "butt" => style with { LineCap = EndType.Butt },
-                    "round" => style with { LineCap = EndType.Round },
-                    "square" => style with { LineCap = EndType.Square },
-                    _ => Unreadable(style, name, value, problems),
-                };
-            case "stroke-miterlimit":
-                return SvgLength.TryParse(value, out var limit) && limit >= 1 ? style with { MiterLimit = limit } : Unreadable(style, name, value, problems);
-            case "display":
-                return style with { Displayed = value != "none" };
-            case "visibility":
-                return style with { Visible = value is not ("hidden" or "collapse") };
-            case "transform":
-                return style with { Transform = value };
-            case "overflow":
-                return style with { OverflowVisible = value is "visible" or "auto" };
-            default:
-                return style;
-        }
+            "color" => value.Equals("currentColor", StringComparison.OrdinalIgnoreCase) ? style
+                : HtmlColor.TryParse(value, out var current) ? style with { CurrentColor = current } : null,
+            "fill" => TryPaint(value, style, out var fill) ? style with { Fill = fill } : null,
+            "stroke" => TryPaint(value, style, out var stroke) ? style with { Stroke = stroke } : null,
+            "stroke-width" => SvgLength.TryRead(value, out var width) && width.Value >= 0 ? style with { StrokeWidth = width } : null,
+            "fill-opacity" => SvgLength.TryParseUnit(value, out var fillOpacity) ? style with { FillOpacity = fillOpacity } : null,
+            "stroke-opacity" => SvgLength.TryParseUnit(value, out var strokeOpacity) ? style with { StrokeOpacity = strokeOpacity } : null,
+            "opacity" => SvgLength.TryParseUnit(value, out var opacity) ? style with { Opacity = parent.Opacity * opacity } : null,
+            "fill-rule" => value switch
+            {
+                "nonzero" => style with { FillRule = FillRule.NonZero },
+                "evenodd" => style with { FillRule = FillRule.EvenOdd },
+                _ => null,
+            },
+            "stroke-linejoin" => value switch
+            {
+                "miter" or "miter-clip" or "arcs" => style with { LineJoin = JoinType.Miter },
+                "round" => style with { LineJoin = JoinType.Round },
+                "bevel" => style with { LineJoin = JoinType.Bevel },
+                _ => null,
+            },
+            "stroke-linecap" => value switch
+            {
+                "butt" => style with { LineCap = EndType.Butt },
+                "round" => style with { LineCap = EndType.Round },
+                "square" => style with { LineCap = EndType.Square },
+                _ => null,
+            },
+            "stroke-miterlimit" => SvgLength.TryParse(value, out var limit) && limit >= 1 ? style with { MiterLimit = limit } : null,
+            "display" => style with { Displayed = value != "none" },
+            "visibility" => style with { Visible = value is not ("hidden" or "collapse") },
+            "transform" => TryTransform(value, out var transform, out problem) ? style with { Transform = transform } : null,
+            "overflow" => style with { OverflowVisible = value is "visible" or "auto" },
+            _ => style,
+        };
+        if (next == null) return false;
+        style = next;
+        return true;
     }
 
-    private static SvgStyle Unreadable(SvgStyle style, string name, string value, List<string> problems)
+    private static bool TryTransform(string value, out Matrix2D transform, out string? problem)
     {
-        problems.Add($"unreadable {name} '{value}'");
-        return style;
+        problem = null;
+        try
+        {
+            transform = TransformParser.Parse(value);
+            return true;
+        }
+        catch (SvgFormatException e)
+        {
+            transform = Matrix2D.Identity;
+            problem = e.Message;
+            return false;
+        }
     }
 
     private bool TryPaint(string value, SvgStyle style, out SvgPaint paint)
@@ -156,7 +193,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         if (value == "none") return true;
         if (value.Equals("currentColor", StringComparison.OrdinalIgnoreCase))
         {
-            paint = new SvgPaint(false, style.CurrentColor);
+            paint = new SvgPaint(false, style.CurrentColor, IsCurrentColor: true);
             return true;
         }
         if (value.StartsWith("url(", StringComparison.OrdinalIgnoreCase))

@@ -1,5 +1,6 @@
 using Clipper2Lib;
 using Tessera.Svg.Colors;
+using Tessera.Svg.Geometry;
 
 namespace Tessera.Svg.Parsing;
 
@@ -25,7 +26,7 @@ internal sealed record SvgStyle
     public bool Displayed { get; init; } = true;
 
     /// <summary>The element's own transform list as the cascade gives it (attribute, rule or inline style); not inherited.</summary>
-    public string? Transform { get; init; }
+    public Matrix2D Transform { get; init; } = Matrix2D.Identity;
 
     /// <summary>Whether content beyond a nested svg's viewport shows (overflow visible or auto); not inherited.</summary>
     public bool OverflowVisible { get; init; }
@@ -36,5 +37,5 @@ internal sealed record SvgStyle
     /// The style a child starts from: everything inherited, own opacity folded into the group's, the properties
     /// that are not inherited reset.
     /// </summary>
-    public SvgStyle ForChild() => this with { Displayed = true, Transform = null, OverflowVisible = false };
+    public SvgStyle ForChild() => this with { Displayed = true, Transform = Matrix2D.Identity, OverflowVisible = false };
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessera.Svg.Import;
 using Tessera.Svg.Model;
 using Tessera.Svg.Tests.Pixels;
@@ -24,13 +25,14 @@ public class ConformanceTests
             Assert.All(@case.Probes, probe => Assert.Equal(Rgba.None, probe.Expected));
             return;
         }
-        var (unitsWide, unitsHigh) = picture.viewport.IntrinsicSize(SvgPlacement.UserBounds(picture));
+        var (unitsWide, _) = picture.viewport.IntrinsicSize(SvgPlacement.UserBounds(picture));
         var (width, height) = SvgPlacement.ImageSize(picture, (int)Math.Round(unitsWide * PixelsPerUnit));
         var image = MeshRasterizer.Render(picture, width, height);
+        var toPixels = SvgPlacement.UserToPixels(picture, width, height);
         foreach (var probe in @case.Probes)
         {
-            var x = (int)(probe.X * width / unitsWide);
-            var y = (int)(probe.Y * height / unitsHigh);
+            var at = Vector2.Transform(new Vector2((float)probe.X, (float)probe.Y), toPixels);
+            var (x, y) = ((int)MathF.Floor(at.X), (int)MathF.Floor(at.Y));
             var seen = x < 0 || y < 0 || x >= width || y >= height ? Rgba.None : Straight(image, (y * width + x) * 4);
             Assert.True(Close(seen, probe.Expected), $"{@case.Name}: at {probe} the picture shows {seen}");
         }

@@ -129,6 +129,16 @@ public class StyleAndTransformTests
     }
 
     [Fact]
+    public void Only_the_unreadable_values_the_cascade_reaches_are_told()
+    {
+        // The bad attribute is beaten by the rule and never read; the bad inline value is told and passed over.
+        var picture = ImportBody("<style>#r { fill: blue }</style><rect id='r' width='1' height='1' fill='#1' style='fill: wrong; stroke-width: -1'/>");
+        Assert.Equal(new Color32(0, 0, 255, 255), picture.layers[0].shapes[0].fill.color);
+        Assert.Equal(["unreadable fill 'wrong'; it is ignored", "unreadable stroke-width '-1'; it is ignored"],
+            picture.warnings.Select(w => w.Message).Order());
+    }
+
+    [Fact]
     public void With_import_errors_not_ignored_the_first_one_is_thrown()
     {
         var ex = Assert.Throws<Tessera.Svg.Parsing.SvgParseException>(() =>
