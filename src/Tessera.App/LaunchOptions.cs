@@ -69,7 +69,7 @@ public sealed record LaunchOptions
             (o, _) => o with { Headless = true }),
         new("--draw-every-frame", null, "draw every frame, also while nothing on screen moves (to measure what idling saves)",
             (o, _) => o with { DrawEveryFrame = true }),
-        new("--play", "tutorial | CHAPTER GAME", "open a stage straight away, over the home screen it leads back to: the prologue, or a game of a chapter (GAME 1 to 32, or hard)",
+        new("--play", "tutorial | CHAPTER GAME | mine N", "open a stage straight away, over the home screen it leads back to: the prologue, a game of a chapter (GAME 1 to 32, or hard), or the Nth of your own pictures",
             (o, value) => o with { Play = PlayTarget.Read(value) }),
     ];
 

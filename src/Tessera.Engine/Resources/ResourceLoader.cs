@@ -1,3 +1,4 @@
+using Tessera.Engine.Assets;
 using Tessera.Engine.Core;
 using Tessera.Engine.Logging;
 using Tessera.Engine.Rendering;
@@ -15,6 +16,7 @@ internal sealed class ResourceLoader
     private readonly EngineContext context;
     private readonly Dictionary<Type, Func<EngineContext, string, object?>> kinds = [];
     private readonly Dictionary<(Type, string), object> loaded = [];
+    private readonly Dictionary<string, IAssetSource> mounts = [];
     private int inFlight;
 
     internal ResourceLoader(EngineContext context)
@@ -39,7 +41,34 @@ internal sealed class ResourceLoader
         return asset == null ? null : (T)Remember(typeof(T), name, asset);
     }
 
-    public string? LoadText(string name) => context.Assets.LoadText(name);
+    /// <summary>
+    /// Names under <paramref name="prefix"/> ("Mine/") are read from <paramref name="source"/>, by the rest of the name,
+    /// instead of from the context's assets; mounting the prefix again replaces its source.
+    /// </summary>
+    public void Mount(string prefix, IAssetSource source)
+    {
+        if (!prefix.EndsWith('/') || !ResourceName.IsValid(prefix[..^1])) throw new ArgumentException($"'{prefix}' is not a folder prefix like \"Mine/\"", nameof(prefix));
+        lock (mounts) mounts[prefix] = source;
+    }
+
+    public string? LoadText(string name)
+    {
+        var (source, rest) = SourceOf(name);
+        return source.LoadText(rest);
+    }
+
+    /// <summary>The source a name is read from, and the name within it.</summary>
+    private (IAssetSource Source, string Name) SourceOf(string name)
+    {
+        lock (mounts)
+        {
+            foreach (var (prefix, source) in mounts)
+            {
+                if (name.StartsWith(prefix, StringComparison.Ordinal)) return (source, name[prefix.Length..]);
+            }
+        }
+        return (context.Assets, name);
+    }
 
     /// <summary>Whether a load of <see cref="LoadAsync{T}"/> is still on its worker thread or waiting to complete.</summary>
     public bool Pending => Volatile.Read(ref inFlight) > 0;
@@ -107,21 +136,22 @@ internal sealed class ResourceLoader
         return load(context, name);
     }
 
-    private static TextAsset? LoadTextAsset(EngineContext context, string name)
+    private TextAsset? LoadTextAsset(EngineContext owner, string name)
     {
-        var text = context.Assets.LoadText(name);
+        var text = LoadText(name);
         return text == null ? null : new TextAsset(name, text);
     }
 
-    private static Texture2D? LoadTexture(EngineContext context, string name)
+    private Texture2D? LoadTexture(EngineContext owner, string name)
     {
-        var bytes = context.Assets.LoadBytes(name, ImageExtensions);
+        var (source, rest) = SourceOf(name);
+        var bytes = source.LoadBytes(rest, ImageExtensions);
         return bytes == null ? null : ImageDecoder.Decode(bytes, name);
     }
 
-    private static Sprite? LoadSprite(EngineContext context, string name)
+    private Sprite? LoadSprite(EngineContext owner, string name)
     {
-        var texture = LoadTexture(context, name);
+        var texture = LoadTexture(owner, name);
         return texture == null ? null : new Sprite(texture) { name = name };
     }
 }

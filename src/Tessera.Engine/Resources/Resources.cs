@@ -16,5 +16,8 @@ public static class Resources
 
     public static string? LoadText(string name) => Loader.LoadText(name);
 
+    /// <summary>Reads the names under <paramref name="prefix"/> ("Mine/") from <paramref name="source"/> by the rest of the name.</summary>
+    public static void Mount(string prefix, Assets.IAssetSource source) => Loader.Mount(prefix, source);
+
     public static ResourceRequest LoadAsync<T>(string name) where T : class => Loader.LoadAsync<T>(name);
 }

@@ -32,19 +32,21 @@ public static partial class GameHelper
         var (data, report) = new SaveStore(SaveFilePath()).Load(ReadInitialData);
         loadedGameData = data;
         lastLoadReport = report;
+        ownPictures.Load();
     }
 
     /// <summary>Enciphers the JSON and makes it the whole content of the file, keeping the previous file as its backup.</summary>
     /// <exception cref="SaveWriteException">the old file is intact</exception>
     public static void WriteJsonData(string filePath, string dataAsJson) => new SaveStore(filePath).WriteJson(dataAsJson);
 
-    /// <summary>Writes the whole save game to the save file.</summary>
+    /// <summary>Writes the whole save game to the save file, and the own pictures' progress while one of them is played.</summary>
     /// <exception cref="SaveWriteException">the record in memory keeps its changes; the file keeps the last good save</exception>
     public static void Save()
     {
         var json = Serialize.ToJson(gameData);
         if (string.IsNullOrEmpty(json)) return;
         WriteJsonData(SaveFilePath(), json);
+        if (IsOwnPicture(currentChapterNum)) ownPictures.Save();
     }
 
     /// <summary>

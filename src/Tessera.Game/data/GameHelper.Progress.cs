@@ -6,10 +6,15 @@ public static partial class GameHelper
 {
     /// <summary>The progress record of a game (chapters 1-based), or null when it was never entered.</summary>
     public static GameProgress? GetGame(int chapterNum, int gameIdx) =>
-        Chapter(chapterNum).GameProgress?.GetValueOrDefault(gameIdx);
+        IsOwnPicture(chapterNum) ? GetOwnGame(gameIdx) : Chapter(chapterNum).GameProgress?.GetValueOrDefault(gameIdx);
 
     public static void SetGame(int chapterNum, int gameIdx, GameProgress gameProgress)
     {
+        if (IsOwnPicture(chapterNum))
+        {
+            SetOwnGame(gameIdx, gameProgress);
+            return;
+        }
         var chapter = Chapter(chapterNum);
         chapter.GameProgress ??= [];
         chapter.GameProgress[gameIdx] = gameProgress;

@@ -69,6 +69,7 @@ public static partial class GameHelper
         platformServices = platform;
         loadedGameData = null;
         loadedStoryData = null;
+        ownPictureShelf = null;
         resGameData = "game";
         gameDataPath = "game";
         currentChapterNum = 1;

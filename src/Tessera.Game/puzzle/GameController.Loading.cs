@@ -53,13 +53,17 @@ public sealed partial class GameController
         stageToken++;
         boardReady = false;
         trayReady = false;
-        GameHelper.LastPlayInfo = new LastPlayInfo
+        // The home screen's continue leads on through the story; an own picture is taken up again from its shelf.
+        if (!GameHelper.IsOwnPicture(GameHelper.currentChapterNum))
         {
-            Chapter = GameHelper.currentChapterNum,
-            GameIdx = GameHelper.currentGameIdx,
-            GroupIdx = currentGroupIndex,
-            StageIdx = currentStageIndex,
-        };
+            GameHelper.LastPlayInfo = new LastPlayInfo
+            {
+                Chapter = GameHelper.currentChapterNum,
+                GameIdx = GameHelper.currentGameIdx,
+                GroupIdx = currentGroupIndex,
+                StageIdx = currentStageIndex,
+            };
+        }
         InitGameProgress();
         var record = Record()!;
         record.LastGroupIdx = currentGroupIndex;

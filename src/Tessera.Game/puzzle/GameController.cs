@@ -220,7 +220,7 @@ public sealed partial class GameController : Behaviour,
     /// <summary>The open game's progress record.</summary>
     private static GameProgress? Record() => GameHelper.GetGame(GameHelper.currentChapterNum, GameHelper.currentGameIdx);
 
-    private static GameKind Kind => StageDocuments.KindOf(GameHelper.currentGameIdx);
+    private static GameKind Kind => StageDocuments.CurrentKind;
 
     private static bool IsHard => Kind == GameKind.Hard;
 

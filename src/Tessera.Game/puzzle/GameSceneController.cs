@@ -106,7 +106,7 @@ public sealed class GameSceneController : Behaviour, IEventReceiver<GameStageEve
     {
         var group = payload.Kind == PayloadKind.Integer ? payload.AsInt() : 0;
         var stage = 0;
-        if (StageDocuments.KindOf(GameHelper.currentGameIdx) == GameKind.Hard)
+        if (StageDocuments.CurrentKind == GameKind.Hard)
             (group, stage) = StageDocuments.HardStep(group, GameHelper.GetGameStage(GameHelper.currentChapterNum, GameHelper.currentGameIdx, group));
         gameController.currentGroupIndex = group;
         gameController.currentStageIndex = stage;

@@ -78,7 +78,7 @@ public sealed class SVGContainer : Behaviour, IEventReceiver<SVGPieceEvent>
     {
         var size = piece.rt.sizeDelta * piece.targetScale;
         var world = mainCamera.ScreenToWorldPoint(new Vector3(size.X, size.Y, 0f));
-        var share = StageDocuments.KindOf(GameHelper.currentGameIdx) == GameKind.Hard ? HardRadiusShare : NormalRadiusShare;
+        var share = StageDocuments.CurrentKind == GameKind.Hard ? HardRadiusShare : NormalRadiusShare;
         return Math.Min(MathF.Abs(world.X), MathF.Abs(world.Y)) * share;
     }
 
@@ -165,17 +165,14 @@ public sealed class SVGContainer : Behaviour, IEventReceiver<SVGPieceEvent>
             foreach (var shape in layer.shapes)
             {
                 if (shape.groupIndex != group || shape.groupInPieceIndex != piece.pieceGroupName) continue;
-                if (GameHelper.currentGameIdx == HardGameIndex && shape.stageIndex != stage) continue;
+                if (IsHardGame && shape.stageIndex != stage) continue;
                 return shape;
             }
         }
         return null;
     }
 
-    /// <summary>The hint-area pass knows the hard game by its fixed index, the last of a chapter's 33 games.</summary>
-    private const int HardGameIndex = 32;
-
-    private static bool IsHardGame => StageDocuments.KindOf(GameHelper.currentGameIdx) == GameKind.Hard;
+    private static bool IsHardGame => StageDocuments.CurrentKind == GameKind.Hard;
 
     private static bool PuzzleNumberOn => GameHelper.gameData.Settings?.PuzzleNumber == true;
 }

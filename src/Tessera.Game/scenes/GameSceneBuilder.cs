@@ -36,6 +36,7 @@ public static class GameSceneBuilder
 
     public static GameSceneController Build()
     {
+        StageDocuments.MountOwnPictures();
         var controllerNode = new Node("Game Scene Controller");
         var sceneController = controllerNode.AddComponent<GameSceneController>();
 

@@ -5,6 +5,7 @@ using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.UI;
 using Tessera.Game.Data;
+using Tessera.Game.Puzzle;
 using Tessera.Game.Screens;
 using Tessera.Game.Screens.Home;
 using Tessera.Game.Screens.Settings;
@@ -37,6 +38,7 @@ public static class HomeSceneBuilder
     /// <param name="stageOnStart">A stage to open at once (from the command line): the scene then starts without its fading cover, under the stage's own loading view.</param>
     public static HomeController Build((int Chapter, int GameIdx)? stageOnStart = null)
     {
+        StageDocuments.MountOwnPictures();
         var height = ScreenCanvasHeight();
         var camera = BuildCamera(height);
         LightingBuilder.Attach(camera, new Vector3(0f, height * HomeController.HomeCanvasScale * LightPoolHeightShare, 0f), HomeScreenBuilder.ContainerSize.X * HomeController.HomeCanvasScale * 1.5f);

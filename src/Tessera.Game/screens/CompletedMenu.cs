@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Scheduling;
 using Tessera.Engine.Tweens;
@@ -165,12 +166,19 @@ public sealed class CompletedMenu : Behaviour
             showPuzzleListText.text = Localized.GetString("completed_tutorial");
             return;
         }
+        showPuzzleListText.text = Localized.GetString("back_to_list");
+        if (GameHelper.IsOwnPicture(GameHelper.currentChapterNum))
+        {
+            var own = GameHelper.CurrentOwnPicture;
+            titleText.text = own?.Name ?? "";
+            contentText.text = own == null ? "" : string.Format(CultureInfo.CurrentCulture, Localized.GetString("own_picture_made_of"), own.Source, own.Pieces);
+            return;
+        }
         var stories = GameHelper.storyData.PolygonStory?.GetValueOrDefault(GameHelper.GetSystemLanguage());
         var chapter = stories != null && GameHelper.currentChapterNum - 1 < stories.Count ? stories[GameHelper.currentChapterNum - 1] : null;
         var story = chapter != null && GameHelper.currentGameIdx < chapter.Count ? chapter[GameHelper.currentGameIdx] : null;
         titleText.text = story?.Title ?? "";
         contentText.text = story?.Content ?? "";
-        showPuzzleListText.text = Localized.GetString("back_to_list");
     }
 
     private void Fade(float alpha, float seconds)

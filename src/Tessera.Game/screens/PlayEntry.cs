@@ -25,6 +25,7 @@ public static class PlayEntry
     /// <summary>Why the save does not let the player open this game yet, in one line; null when it does.</summary>
     public static string? Refusal(int chapter, int gameIdx)
     {
+        if (GameHelper.IsOwnPicture(chapter)) return OwnRefusal(gameIdx);
         var released = (int)(GameHelper.storyData.GameInfo?.CurNumOfChapters ?? 0);
         var chapters = GameHelper.gameData.ChapterProgress?.Count ?? 0;
         var open = Math.Min(released, chapters);
@@ -41,12 +42,25 @@ public static class PlayEntry
             what, chapter, needed, GameHelper.GetNumOfCompletedGame(chapter));
     }
 
-    /// <summary>Loads the home scene, which adds the game scene and opens the stage; the data must be loaded.</summary>
+    /// <summary>
+    /// Loads the home scene, which adds the game scene and opens the stage; the data must be loaded. For the own
+    /// pictures <paramref name="gameIdx"/> is the place on the shelf, from 1.
+    /// </summary>
     public static void Start(int chapter, int gameIdx)
     {
+        if (GameHelper.IsOwnPicture(chapter)) gameIdx = GameHelper.ownPictures.Pictures[gameIdx - 1].Id;
         GameScenes.Register();
         SceneManager.Register(GameScenes.Home, _ => HomeSceneBuilder.Build(stageOnStart: (chapter, gameIdx)));
         SceneManager.LoadScene(GameScenes.Home);
+    }
+
+    private static string? OwnRefusal(int place)
+    {
+        var count = GameHelper.ownPictures.Pictures.Count;
+        if (place >= 1 && place <= count) return null;
+        return count == 0
+            ? Format("there is no picture {0} of yours to play: you have none yet (make one with 'tessera import FILE')", place)
+            : Format("there is no picture {0} of yours to play (you have {1}: 1 to {1})", place, count);
     }
 
     private static string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, format, values);

@@ -20,6 +20,7 @@ public sealed class PlayOptionTests : IDisposable
     [InlineData(new[] { "--play", "2", "32" }, 2, 31)]
     [InlineData(new[] { "--play", "2", "hard" }, 2, 32)]
     [InlineData(new[] { "--play", "1", "33", "--frames", "5" }, 1, 32)]
+    [InlineData(new[] { "--play", "mine", "2" }, GameHelper.OWN_PICTURE_CHAPTER, 2)]
     public void The_stage_is_read_as_the_gallery_numbers_games(string[] args, int chapter, int gameIdx)
     {
         Assert.Equal(new PlayTarget(chapter, gameIdx), LaunchOptions.Parse(args).Play);
@@ -35,6 +36,9 @@ public sealed class PlayOptionTests : IDisposable
     [InlineData("--play", "1", "--frames", "3")]
     [InlineData("--play", "Tutorial")]
     [InlineData("--play", "tutorial", "--demo", "widgets")]
+    [InlineData("--play", "mine")]
+    [InlineData("--play", "mine", "0")]
+    [InlineData("--play", "mine", "first")]
     public void A_stage_that_cannot_be_read_is_a_usage_error(params string[] args)
     {
         Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));
@@ -59,6 +63,38 @@ public sealed class PlayOptionTests : IDisposable
         Assert.Equal(2, code);
         Assert.Equal($"tessera: {reason}", error.TrimEnd());
         Assert.True(File.Exists(Path.Combine(dataFolder, "game.dat")), "the save of the data folder was made");
+    }
+
+    [Fact]
+    public void An_own_picture_not_on_the_shelf_is_refused_in_one_line_with_exit_code_2()
+    {
+        var (none, _, noneSaid) = Run("--play", "mine", "1");
+        var drawing = Path.Combine(dataFolder, "drawing.svg");
+        File.WriteAllText(drawing, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#3a6'/><circle cx='50' cy='50' r='30' fill='#e74'/></svg>");
+        Assert.Equal(0, CommandLine.Run(["import", drawing, "--data-dir", dataFolder], new StringWriter(), new StringWriter()));
+        var (past, _, pastSaid) = Run("--play", "mine", "2");
+
+        Assert.Equal((2, 2), (none, past));
+        Assert.Equal("tessera: there is no picture 1 of yours to play: you have none yet (make one with 'tessera import FILE')", noneSaid.TrimEnd());
+        Assert.Equal("tessera: there is no picture 2 of yours to play (you have 1: 1 to 1)", pastSaid.TrimEnd());
+    }
+
+    [Fact]
+    public void An_own_picture_starts_with_its_record_on_the_shelf_and_none_in_the_save()
+    {
+        var drawing = Path.Combine(dataFolder, "drawing.svg");
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(drawing, "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#3a6'/><circle cx='50' cy='50' r='30' fill='#e74'/></svg>");
+        Assert.Equal(0, CommandLine.Run(["import", drawing, "--data-dir", dataFolder], new StringWriter(), new StringWriter()));
+
+        var (code, _, error) = Run("--play", "mine", "1");
+
+        Assert.True(code == 0, error);
+        var shelf = new Tessera.Game.Data.OwnPictures.OwnPictureShelf(dataFolder);
+        shelf.Load();
+        Assert.Equal(GameProgress.INITIAL_HINTS, shelf.GetGame(shelf.Pictures[0].Id)!.Hint);
+        var saved = GameData.FromEncryptJson(File.ReadAllBytes(Path.Combine(dataFolder, "game.dat")));
+        Assert.NotEqual(GameHelper.OWN_PICTURE_CHAPTER, saved.LastPlayInfo?.Chapter);
     }
 
     [Fact]

@@ -78,6 +78,7 @@ public class EventCatalogueTests
     [InlineData(typeof(GestureEvent.Action), 2)]
     [InlineData(typeof(SVGPreviewEvent.Action), 2)]
     [InlineData(typeof(ScreenEvent.Action), 12)]
+    [InlineData(typeof(OwnPictureEvent.Action), 1)]
     public void Every_catalogue_action_enumeration_numbers_its_actions_from_zero_without_gaps(Type actions, int count)
     {
         Assert.Equal(Enumerable.Range(0, count), Enum.GetValues(actions).Cast<int>().Order());
@@ -94,10 +95,11 @@ public class EventCatalogueTests
     }
 
     [Fact]
-    public void The_catalogue_is_the_eleven_event_structs()
+    public void The_catalogue_is_the_eleven_event_structs_and_the_own_pictures_one()
     {
         var events = typeof(IEvent).Assembly.GetTypes().Where(t => t.IsValueType && typeof(IEvent).IsAssignableFrom(t));
-        Assert.Equal(11, events.Count());
+        Assert.Equal(12, events.Count());
+        Assert.Contains(typeof(OwnPictureEvent), events);
     }
 
     [Fact]

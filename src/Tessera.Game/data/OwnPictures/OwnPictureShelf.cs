@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Tessera.Engine.Logging;
+using Tessera.Engine.Platform;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
 using Tessera.OwnPictures;
@@ -38,6 +39,12 @@ public sealed class OwnPictureShelf(string dataFolder)
     /// <summary>Reads the progress and the shelf; what an import or a delete cut off is cleared away, unreadable puzzles left out.</summary>
     public void Load()
     {
+        if (!Directory.Exists(Folder) && !RegularFile.AnythingAt(Store.Path) && !RegularFile.AnythingAt(Store.BackupPath))
+        {
+            // Nobody has made a picture here yet: nothing to read, and no file is made for it.
+            (progress, LoadReport, Pictures) = (new OwnProgress(), SaveLoadReport.None, []);
+            return;
+        }
         (progress, LoadReport) = Store.Load(OwnProgress.FromJson, () => new OwnProgress(), p => p.ToJson());
         var pictures = new List<OwnPicture>();
         var newest = 0;

@@ -154,6 +154,11 @@ public sealed partial class HomeController
     {
         if (stageOnStart is not { } asked) return;
         stageOnStart = null;
+        if (GameHelper.IsOwnPicture(asked.Chapter))
+        {
+            OpenOwnPicture(asked.GameIdx, fromShelf: false);
+            return;
+        }
         if (asked.GameIdx == StageDocuments.TutorialGameIdx)
         {
             EventBus<GameStageEvent>.Raise(new GameStageEvent(GameStageEvent.Action.ClickTutorialItem));
@@ -246,6 +251,11 @@ public sealed partial class HomeController
     private void BackToChapterPage(bool fromCompleted)
     {
         ReloadSave();
+        if (GameHelper.IsOwnPicture(GameHelper.currentChapterNum))
+        {
+            BackToOwnPictures();
+            return;
+        }
         GameHelper.currentScene = GameScene.ChapterPage;
         var chapter = GameHelper.currentChapterNum;
         var hard = GameHelper.currentGameIdx == GameHelper.GetHardGameIdx();

@@ -28,7 +28,7 @@ namespace Tessera.Game.Screens.Home;
 /// </summary>
 public sealed partial class HomeController : Behaviour,
     IEventReceiver<HomeIconEvent>, IEventReceiver<SettingsEvent>, IEventReceiver<ChapterEvent>,
-    IEventReceiver<GameStageEvent>, IEventReceiver<TutorialEvent>
+    IEventReceiver<GameStageEvent>, IEventReceiver<TutorialEvent>, IEventReceiver<OwnPictureEvent>
 {
     public const string GameSceneName = "Game";
     public const float GameSceneDelaySeconds = 0.1f;
@@ -261,7 +261,9 @@ public sealed partial class HomeController : Behaviour,
 
     private void PlayHomeMusic() => SoundController.Instance.Play(AudioSourceStorage.Instance.GetGameBgMusic());
 
-    private static void PlayChapterMusic(int chapter) => SoundController.Instance.Play(AudioSourceStorage.Instance.GetChapterMusic(chapter));
+    /// <summary>A chapter's own music; the player's own pictures play to the home screen's.</summary>
+    private static void PlayChapterMusic(int chapter) => SoundController.Instance.Play(
+        GameHelper.IsOwnPicture(chapter) ? AudioSourceStorage.Instance.GetGameBgMusic() : AudioSourceStorage.Instance.GetChapterMusic(chapter));
 
     private static void StopMusic() => SoundController.Instance.Stop();
 

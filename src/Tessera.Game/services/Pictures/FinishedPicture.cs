@@ -3,6 +3,7 @@ using Tessera.Engine.Nodes;
 using Tessera.Engine.Resources;
 using Tessera.Engine.Svg;
 using Tessera.Game.Data;
+using Tessera.Game.Puzzle;
 using Tessera.Svg.Import;
 using Tessera.Svg.Parsing;
 using Tessera.Svg.Xml;
@@ -11,7 +12,7 @@ namespace Tessera.Game.Services.Pictures;
 
 /// <summary>
 /// The image of a finished game as it is saved and shared: a normal game's stage picture drawn off screen with the
-/// screenshot profile and no outlines, laid into the frame picture; the hard game's prepared image of the chapter.
+/// screenshot profile and no outlines, laid into the frame picture (an own picture's too); the hard game's prepared image of the chapter.
 /// </summary>
 public static class FinishedPicture
 {
@@ -19,9 +20,10 @@ public static class FinishedPicture
     public const string NoOutline = "stroke-width: 0px;";
     public const string RendererName = "Screenshot Renderer";
 
-    /// <summary>"Chapter 02-1" for the first game of chapter 2, "Chapter 01-0" for the tutorial stage.</summary>
-    public static string FileName(int chapterNum, int gameIdx) =>
-        string.Create(CultureInfo.InvariantCulture, $"Chapter {chapterNum:00}-{gameIdx + 1}");
+    /// <summary>"Chapter 02-1" for the first game of chapter 2, "Chapter 01-0" for the tutorial stage, "My picture 03" for own picture 3.</summary>
+    public static string FileName(int chapterNum, int gameIdx) => GameHelper.IsOwnPicture(chapterNum)
+        ? string.Create(CultureInfo.InvariantCulture, $"My picture {gameIdx:00}")
+        : string.Create(CultureInfo.InvariantCulture, $"Chapter {chapterNum:00}-{gameIdx + 1}");
 
     /// <summary>
     /// Builds the image of (<paramref name="chapterNum"/>, <paramref name="gameIdx"/>); the temporary renderer lives under
@@ -30,8 +32,8 @@ public static class FinishedPicture
     /// <exception cref="FinishedPictureException">a picture or image is missing or unreadable; nothing was made.</exception>
     public static Texture2D Build(int chapterNum, int gameIdx, Transform container)
     {
-        if (gameIdx == GameHelper.GetHardGameIdx()) return Image(ContentNames.CompletedScreenshot(chapterNum));
-        var path = gameIdx == -1 ? ContentNames.PrologueStage : ContentNames.NormalStage(chapterNum, gameIdx);
+        if (StageDocuments.KindOf(chapterNum, gameIdx) == GameKind.Hard) return Image(ContentNames.CompletedScreenshot(chapterNum));
+        var path = StageDocuments.PieceListPath(chapterNum, gameIdx);
         var text = Resources.LoadText(path) ?? throw new FinishedPictureException($"the stage picture {path} is missing");
         var renderer = new Node(RendererName).AddComponent<SvgRenderer>();
         renderer.transform.SetParent(container, false);
