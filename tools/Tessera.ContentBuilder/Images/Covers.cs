@@ -18,13 +18,17 @@ public static class Covers
 
     /// <summary>
     /// The part of a released chapter's scene its cover shows, in the scene's units, where the card's shape would
-    /// otherwise cut a subject in half; none shows the scene's middle.
+    /// otherwise cut a subject in half.
     /// </summary>
     public static SKRect? Focus(int chapter) => chapter switch
     {
-        2 => new SKRect((float)Forest.CoverView.X, (float)Forest.CoverView.Y, (float)(Forest.CoverView.X + Forest.CoverView.W), (float)(Forest.CoverView.Y + Forest.CoverView.H)),
+        1 => Rect(Harbour.CoverView),
+        2 => Rect(Forest.CoverView),
         _ => null,
     };
+
+    private static SKRect Rect((double X, double Y, double W, double H) view) =>
+        new((float)view.X, (float)view.Y, (float)(view.X + view.W), (float)(view.Y + view.H));
 
     public static byte[] Draw(int chapter, SvgPicture scene, bool enabled)
     {

@@ -18,6 +18,7 @@ public sealed class PictureProducer : IContentProducer
 
     public void Build(ContentOutput output, int seed)
     {
+        output.WriteText(DrawingDocumentWriter.Folder + "/Tutorial/prologue.svg", DrawingDocumentWriter.Drawing(DrawTutorial()));
         var tutorial = CutTutorial(seed);
         output.WriteText("SVG/Tutorial/prologue_stage.svg", StageDocumentWriter.PieceList(tutorial));
         output.WriteText("SVG/Tutorial/prologue_group_stage.svg", StageDocumentWriter.Board(tutorial));
@@ -28,11 +29,13 @@ public sealed class PictureProducer : IContentProducer
             var games = new List<StagePicture>();
             for (var g = 0; g < PictureCatalogue.GamesPerChapter; g++)
             {
+                output.WriteText(DrawingDocumentWriter.Folder + $"/Chapter_{c}/" + Name($"ch{c}_{g}"), DrawingDocumentWriter.Drawing(DrawNormal(c, g)));
                 var picture = CutNormal(c, g, seed);
                 games.Add(picture);
                 output.WriteText(folder + Name($"ch{c}_{g}_stage"), StageDocumentWriter.PieceList(picture));
                 output.WriteText(folder + Name($"ch{c}_{g}_group_stage"), StageDocumentWriter.Board(picture));
             }
+            output.WriteText(DrawingDocumentWriter.Folder + $"/Chapter_{c}/" + Name($"ch{c}_hard"), DrawingDocumentWriter.Drawing(DrawHard(c)));
             var hard = CutHard(c, seed);
             output.WriteText(folder + Name($"ch{c}_hard_stage"), StageDocumentWriter.PieceList(hard));
             output.WriteText(folder + Name($"ch{c}_hard_group_stage"), StageDocumentWriter.Board(hard));
@@ -45,10 +48,24 @@ public sealed class PictureProducer : IContentProducer
         }
     }
 
+    public static Canvas DrawNormal(int chapter, int game) =>
+        Draw(PictureLayouts.NormalWidth, PictureLayouts.NormalHeight, PictureCatalogue.Subject(chapter, game).Key);
+
+    public static Canvas DrawHard(int chapter) =>
+        Draw(PictureLayouts.HardWidth, PictureLayouts.HardHeight, PictureCatalogue.Chapters[chapter - 1].Hard.Key);
+
+    public static Canvas DrawTutorial() => Draw(PictureLayouts.NormalWidth, PictureLayouts.NormalHeight, PictureCatalogue.Tutorial.Key);
+
+    private static Canvas Draw(double width, double height, string subject)
+    {
+        var canvas = new Canvas(width, height);
+        SubjectArt.Of(subject)(canvas);
+        return canvas;
+    }
+
     public static StagePicture CutNormal(int chapter, int game, int seed)
     {
-        var canvas = new Canvas(PictureLayouts.NormalWidth, PictureLayouts.NormalHeight);
-        SubjectArt.Of(PictureCatalogue.Subject(chapter, game).Key)(canvas);
+        var canvas = DrawNormal(chapter, game);
         var (shadow, light) = SubjectArt.Lighting(chapter);
         var limits = game < 8 ? PictureCutter.FirstGroupLimits : PictureCutter.NormalLimits;
         return PictureCutter.CutNormal(canvas, PictureLayouts.NormalPieces(game), PictureLayouts.NormalGroups(game), limits, RandomFor(seed, chapter, game), shadow, light);
@@ -56,8 +73,7 @@ public sealed class PictureProducer : IContentProducer
 
     public static StagePicture CutHard(int chapter, int seed)
     {
-        var canvas = new Canvas(PictureLayouts.HardWidth, PictureLayouts.HardHeight);
-        SubjectArt.Of(PictureCatalogue.Chapters[chapter - 1].Hard.Key)(canvas);
+        var canvas = DrawHard(chapter);
         var (shadow, light) = SubjectArt.Lighting(chapter);
         var cells = Enumerable.Range(0, PictureLayouts.HardGroups).Select(PictureLayouts.HardCell).ToList();
         return PictureCutter.CutHard(canvas, cells, PictureLayouts.HardPiecesPerGroup, RandomFor(seed, chapter, PictureCatalogue.HardGameIndex), shadow, light);
@@ -65,8 +81,7 @@ public sealed class PictureProducer : IContentProducer
 
     public static StagePicture CutTutorial(int seed)
     {
-        var canvas = new Canvas(PictureLayouts.NormalWidth, PictureLayouts.NormalHeight);
-        SubjectArt.Of(PictureCatalogue.Tutorial.Key)(canvas);
+        var canvas = DrawTutorial();
         var (shadow, light) = SubjectArt.Lighting(1);
         return PictureCutter.CutNormal(canvas, PictureLayouts.TutorialPieces, PictureLayouts.TutorialGroups, PictureCutter.FirstGroupLimits, RandomFor(seed, 0, -1), shadow, light);
     }

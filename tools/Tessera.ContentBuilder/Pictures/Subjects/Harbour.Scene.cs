@@ -14,12 +14,15 @@ public static partial class Harbour
 {
     private const double Horizon = 440, QuayEdge = 830;
 
+    /// <summary>The band of the scene a wide card shows with its subjects whole: the town, the lighthouse and the sunset above the two boats on the water.</summary>
+    public static (double X, double Y, double W, double H) CoverView { get; } = (0, 350, 720, 360);
+
     public static void QuayAtDusk(Canvas c)
     {
         c.Fill(Rect(0, 0, 720, Horizon), Tone.Backdrop("#231d45", "#f08a5d", 0.5));
         c.Fill(Ellipse(150, 250, 170, 26, 10), Tone.Far("#8a5a86", 0.3, 0.4));
         c.Fill(Ellipse(560, 300, 150, 22, 10), Tone.Far("#b0687e", 0.3, 0.4));
-        c.Fill(Minus(Circle(66, 70, 26, 12), Circle(78, 62, 24, 12)), Tone.Far(Moon, 0.3, 0.4));
+        c.Fill(Minus(Circle(300, 44, 26, 12), Circle(312, 36, 24, 12)), Tone.Far(Moon, 0.3, 0.4));
         c.Fill(Circle(470, Horizon, 46, 14), Tone.Far(Amber, 0.2, 0.4));
         c.Fill(Rect(0, Horizon, 720, QuayEdge - Horizon), Tone.Backdrop("#6b4f80", "#24264e", 0.5));
         c.Fill(Poly(424, 452, 516, 452, 536, 470, 404, 470), Tone.Far("#e48a6e", 0.1, 0.4));
@@ -39,7 +42,7 @@ public static partial class Harbour
     private static void FlyingGull(Canvas c, double x, double y)
     {
         c.Fill(Poly(x - 10, y - 4, x - 70, y - 70, x - 40, y - 74, x + 20, y - 8), Tone.Body("#c9c4d6", 0.5));
-        c.Fill(Poly(x - 70, y - 70, x - 110, y - 96, x - 40, y - 74), Tone.Flat(Shadow));
+        c.Fill(Poly(x - 76, y - 64, x - 118, y - 100, x - 30, y - 82), Tone.Flat(Shadow));
         c.Fill(Poly(x + 10, y - 6, x + 96, y - 60, x + 120, y - 44, x + 36, y + 6), Tone.Body("#d9d4e2", 0.5));
         c.Fill(Poly(x + 96, y - 60, x + 150, y - 74, x + 120, y - 44), Tone.Flat(Shadow));
         c.Fill(Ellipse(x, y + 6, 62, 20, 12, -6), Tone.Body(White, 0.8));
@@ -98,7 +101,7 @@ public static partial class Harbour
     /// <summary>A sailboat out on the water, sails full (cell 4).</summary>
     private static void SceneSailboat(Canvas c)
     {
-        static PathsD Away(PathsD shape) => Map(shape, p => new PointD(220 + (p.x - 170) * 0.8, 616 + (p.y - 616) * 0.8));
+        static PathsD Away(PathsD shape) => Map(shape, p => new PointD(220 + (p.x - 170) * 0.8, 606 + (p.y - 616) * 0.8));
         c.Fill(Away(Rect(168, 542, 12, 146)), Tone.Body(DarkWood, 0.3));
         c.Fill(Away(Poly(186, 552, 186, 676, 262, 676)), Tone.Body(Cream, 0.6));
         c.Fill(Away(Poly(162, 566, 162, 676, 92, 676)), Tone.Body(White, 0.6));
@@ -108,28 +111,27 @@ public static partial class Harbour
         c.Fill(Away(Poly(70, 722, 130, 710, 200, 722, 280, 710, 300, 724, 290, 740, 80, 740)), Tone.Far("#8a6a9a", 0.1, 0.3));
     }
 
-    /// <summary>A fishing boat moored at the quay, its mast lamp lit and a rope to a bollard (cell 5).</summary>
+    /// <summary>A fishing boat at anchor out on the water, its mast lamp lit (cell 5).</summary>
     private static void MooredBoat(Canvas c)
     {
-        c.Fill(Stroke(12, 600, 610, 684, 740), Tone.Body(DarkWood, 0.3));
-        c.Fill(Rect(588, 560, 14, 180), Tone.Body(DarkWood, 0.3));
-        c.Fill(Circle(595, 556, 12, 8), Tone.Body(Amber, 0.6));
-        c.Fill(Rect(450, 660, 100, 76), Tone.Body(White, 0.7));
-        c.Fill(Poly(440, 660, 560, 660, 548, 642, 452, 642), Tone.Body(Teal, 0.5));
-        c.Fill(Rect(464, 676, 30, 28), Tone.Flat(Amber));
-        c.Fill(Rect(506, 676, 30, 28), Tone.Flat(Amber));
-        c.Fill(Poly(390, 736, 706, 736, 670, 800, 430, 800), Tone.Body(Red, 0.9));
-        c.Fill(Poly(396, 736, 700, 736, 692, 754, 404, 754), Tone.Body(White, 0.5));
-        c.Fill(Poly(420, 786, 680, 786, 670, 800, 430, 800), Tone.Body(DarkWood, 0.4));
-        c.Fill(Stroke(8, 412, 762, 416, 800, 420, 826), Tone.Body(Sand, 0.3));
+        static PathsD Off(PathsD shape) => Map(shape, p => new PointD(548 + (p.x - 548) * 0.64, 546 + (p.y - 546) * 0.6));
+        c.Fill(Off(Stroke(16, 600, 610, 684, 740)), Tone.Body(DarkWood, 0.3));
+        c.Fill(Off(Rect(584, 560, 22, 180)), Tone.Body(DarkWood, 0.3));
+        c.Fill(Off(Circle(595, 556, 14, 8)), Tone.Body(Amber, 0.6));
+        c.Fill(Off(Rect(450, 660, 100, 76)), Tone.Body(White, 0.7));
+        c.Fill(Off(Poly(440, 660, 560, 660, 548, 638, 452, 638)), Tone.Body(Teal, 0.5));
+        c.Fill(Off(Rect(462, 674, 32, 32)), Tone.Flat(Amber));
+        c.Fill(Off(Rect(506, 674, 32, 32)), Tone.Flat(Amber));
+        c.Fill(Off(Poly(390, 736, 706, 736, 670, 800, 430, 800)), Tone.Body(Red, 0.9));
+        c.Fill(Off(Poly(396, 736, 700, 736, 690, 758, 404, 758)), Tone.Body(White, 0.5));
+        c.Fill(Off(Poly(420, 780, 680, 780, 670, 800, 430, 800)), Tone.Body(DarkWood, 0.4));
     }
 
-    /// <summary>The quay in front: its stone edge, a bollard and the pavement.</summary>
+    /// <summary>The quay in front: its stone edge and the pavement.</summary>
     private static void QuayFront(Canvas c)
     {
         c.Fill(Rect(0, QuayEdge, 720, 1080 - QuayEdge), Tone.Backdrop("#7a6a86", "#3b3050", 0.6));
         c.Fill(Rect(0, QuayEdge, 720, 40), Tone.Body("#8e8aa6", 0.3));
-        c.Fill(Union(Rect(404, 822, 32, 40), Ellipse(420, 822, 22, 10, 10)), Tone.Body(Shadow, 0.6));
     }
 
     /// <summary>A ginger cat sitting on a fish crate at the front of the quay (cell 6), standing at (<paramref name="x"/>, <paramref name="bottom"/>).</summary>
