@@ -25,7 +25,11 @@ internal static class ElementGeometry
         switch (element.Name.LocalName)
         {
             case "path":
-                return PathDataParser.Parse((string?)element.Attribute("d") ?? string.Empty, tolerance);
+            {
+                var contours = PathDataParser.Parse((string?)element.Attribute("d") ?? string.Empty, tolerance, out var problem);
+                if (problem != null) problems.Add(problem);
+                return contours;
+            }
             case "polygon":
             case "polyline":
             {

@@ -2,12 +2,36 @@ using Tessera.Svg.Geometry;
 
 namespace Tessera.Svg.Parsing;
 
-/// <summary>Reads SVG path data, every command absolute and relative, flattening curves and arcs as it goes.</summary>
+/// <summary>
+/// Reads SVG path data, every command absolute and relative, flattening curves and arcs as it goes. As SVG asks, data
+/// in error is drawn up to the command that holds the error, and data that does not start with a move draws nothing.
+/// </summary>
 internal static class PathDataParser
 {
-    public static List<Contour> Parse(string data, double tolerance)
+    /// <summary>
+    /// The contours; <paramref name="problem"/> tells where the data went wrong, null when it did not. A path of more
+    /// than <see cref="ElementGeometry.MostCorners"/> corners throws <see cref="SvgFormatException"/>.
+    /// </summary>
+    public static List<Contour> Parse(string data, double tolerance, out string? problem)
     {
+        problem = null;
         var contours = new List<Contour>();
+        try
+        {
+            Read(data, tolerance, contours);
+        }
+        catch (PathDataError e)
+        {
+            problem = e.Message + "; the path is drawn up to it";
+        }
+        return contours;
+    }
+
+    /// <summary>An error in the data, past which nothing is read.</summary>
+    private sealed class PathDataError(string message) : Exception(message);
+
+    private static void Read(string data, double tolerance, List<Contour> contours)
+    {
         var scanner = new NumberScanner(data);
         List<Vector2D>? points = null;
         var current = new Vector2D(0, 0);
@@ -32,18 +56,22 @@ internal static class PathDataParser
         while (!scanner.AtEnd)
         {
             var next = scanner.Peek();
+            if (command == '\0' && next is not ('M' or 'm'))
+            {
+                throw new PathDataError($"the path data starts with '{next}', not with a move");
+            }
             if (char.IsAsciiLetter(next))
             {
                 command = next;
                 scanner.Skip();
             }
-            else if (command == '\0' || !scanner.NextIsNumber())
+            else if (!scanner.NextIsNumber())
             {
-                throw new SvgFormatException($"unexpected '{next}' in path data at {scanner.Position}");
+                throw new PathDataError($"unexpected '{next}' in path data at {scanner.Position}");
             }
             else if (command is 'z' or 'Z')
             {
-                throw new SvgFormatException($"a number follows 'z' in path data at {scanner.Position}");
+                throw new PathDataError($"a number follows 'z' in path data at {scanner.Position}");
             }
 
             var relative = char.IsAsciiLetterLower(command);
@@ -130,7 +158,7 @@ internal static class PathDataParser
                     current = start;
                     break;
                 default:
-                    throw new SvgFormatException($"unknown path command '{command}'");
+                    throw new PathDataError($"unknown path command '{command}'");
             }
             previousCommand = char.ToUpperInvariant(command);
             // Each curve may be cut into many corners: the count is kept as they are made, not after.
@@ -138,14 +166,13 @@ internal static class PathDataParser
             if (corners > ElementGeometry.MostCorners)
                 throw new SvgFormatException($"the path has more than {ElementGeometry.MostCorners} corners once its curves are cut");
         }
-        return contours;
     }
 
     private static double Read(ref NumberScanner scanner)
     {
         if (!scanner.TryReadNumber(out var value))
         {
-            throw new SvgFormatException($"a number is missing in path data at {scanner.Position}");
+            throw new PathDataError($"a number is missing in path data at {scanner.Position}");
         }
         return value;
     }
@@ -160,7 +187,7 @@ internal static class PathDataParser
     {
         if (!scanner.TryReadFlag(out var flag))
         {
-            throw new SvgFormatException($"an arc flag is missing in path data at {scanner.Position}");
+            throw new PathDataError($"an arc flag is missing in path data at {scanner.Position}");
         }
         return flag;
     }

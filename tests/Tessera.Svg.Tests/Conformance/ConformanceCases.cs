@@ -166,6 +166,9 @@ public static class ConformanceCases
             [new(15, 5, Rgba.Black), new(5, 15, Rgba.None)]),
         new("polygon with commas only between all numbers", "<polygon points='0,0,20,0,20,20,0,20'/>", [new(2, 18, Rgba.Black)]),
         new("polygon with numbers run together by their signs", "<polygon points='0-0 20-0 20 20-0 20'/>", [new(2, 18, Rgba.Black)]),
+        new("path with bad data draws up to the command that holds it", "<path d='M0 0 H20 V20 L0 x H0 Z'/>",
+            [new(15, 5, Rgba.Black), new(5, 15, Rgba.None)]),
+        new("path that does not start with a move draws nothing", "<path d='L20 0 L20 20 L0 20 Z'/>", [new(10, 10, Rgba.None)]),
         new("polygon of two points draws nothing", "<polygon points='0,0 20,20'/>", [new(10, 10, Rgba.None)]),
     ];
 

@@ -57,16 +57,19 @@ public class PathCommandTests
     }
 
     [Theory]
-    [InlineData("M0 0 L10 0 X5 5")]
-    [InlineData("M0 0 L10")]
-    [InlineData("10 10 L5 5")]
-    [InlineData("M0 0 A5 5 0 2 1 10 10")]
-    [InlineData("M0 0 L5 5 Z 5")]
-    public void Broken_path_data_skips_the_element_with_a_warning(string data)
+    [InlineData("M0 0 h10 v10 h-10 X5 5", 100)]
+    [InlineData("M0 0 h10 v10 h-10 L10", 100)]
+    [InlineData("M0 0 h10 v10 A5 5 0 2 1 0 10", 50)]
+    [InlineData("M0 0 h10 v10 Z 5", 50)]
+    [InlineData("M0 0 h10 v10 z m20 0 h10 v10 h-10 z m5", 150)]
+    [InlineData("10 10 L5 5", 0)]
+    [InlineData("L10 0 L10 10 L0 10 Z", 0)]
+    public void Broken_path_data_is_drawn_up_to_its_error_with_a_warning(string data, double area)
     {
         var picture = ImportBody($"<path id='bad' d='{data}'/>");
-        Assert.Empty(picture.layers);
+        Assert.Equal(area, picture.shapes.Sum(Area), 0.05);
         var warning = Assert.Single(picture.warnings);
         Assert.Equal("bad", warning.Id);
+        Assert.EndsWith("the path is drawn up to it", warning.Message, StringComparison.Ordinal);
     }
 }
