@@ -9,16 +9,20 @@ internal readonly record struct Matrix2D(double a, double b, double c, double d,
 
     public static Matrix2D Translate(double x, double y) => new(1, 0, 0, 1, x, y);
     public static Matrix2D Scale(double x, double y) => new(x, 0, 0, y, 0, 0);
-    public static Matrix2D SkewX(double degrees) => new(1, 0, Math.Tan(degrees * Math.PI / 180), 1, 0, 0);
-    public static Matrix2D SkewY(double degrees) => new(1, Math.Tan(degrees * Math.PI / 180), 0, 1, 0, 0);
+    public static Matrix2D SkewX(double degrees) => new(1, 0, Tan(degrees), 1, 0, 0);
+    public static Matrix2D SkewY(double degrees) => new(1, Tan(degrees), 0, 1, 0, 0);
 
     public static Matrix2D Rotate(double degrees)
     {
-        var r = degrees * Math.PI / 180;
+        // Whole turns taken off first, so that any finite angle gives a rotation (the sine of a huge one is NaN).
+        var r = degrees % 360 * Math.PI / 180;
         var cos = Math.Cos(r);
         var sin = Math.Sin(r);
         return new Matrix2D(cos, sin, -sin, cos, 0, 0);
     }
+
+    // Half turns taken off first, as for rotations.
+    private static double Tan(double degrees) => Math.Tan(degrees % 180 * Math.PI / 180);
 
     /// <summary>The transform that applies <paramref name="inner"/> first and then <paramref name="outer"/>.</summary>
     public static Matrix2D operator *(Matrix2D outer, Matrix2D inner) => new(

@@ -21,10 +21,19 @@ internal sealed class DrawJob(XElement element, SvgStyle style, Matrix2D transfo
 
     public void Warn(string message) => Warnings.Add(WarningAt(Element, message));
 
-    /// <summary>A warning about the element, with its id and the line it starts on.</summary>
+    // Warnings quote what they could not read; a file may hold a megabyte of it in one attribute.
+    private const int LongestMessage = 300;
+    private const int LongestId = 80;
+
+    /// <summary>A warning about the element, with its id and the line it starts on, each cut to a readable length.</summary>
     public static SvgImportWarning WarningAt(XElement element, string message)
     {
         var line = element is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 0;
-        return new SvgImportWarning(element.Name.LocalName, (string?)element.Attribute("id") ?? string.Empty, line, message);
+        var id = (string?)element.Attribute("id") ?? string.Empty;
+        return new SvgImportWarning(Excerpt(element.Name.LocalName, LongestId), Excerpt(id, LongestId), line, Excerpt(message, LongestMessage));
     }
+
+    /// <summary>The text, or its beginning and its end around an ellipsis when it is longer than <paramref name="most"/>.</summary>
+    private static string Excerpt(string text, int most) =>
+        text.Length <= most ? text : string.Concat(text.AsSpan(0, most * 2 / 3), "…", text.AsSpan(text.Length - most / 3));
 }

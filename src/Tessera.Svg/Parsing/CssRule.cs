@@ -11,7 +11,7 @@ internal sealed class CssRule
     private readonly string? requiredId;
     private readonly bool matchable;
 
-    public CssRule(string selector, IReadOnlyDictionary<string, string> declarations, int order)
+    public CssRule(string selector, Dictionary<string, string> declarations, int order)
     {
         Selector = selector;
         Declarations = declarations;
@@ -38,11 +38,12 @@ internal sealed class CssRule
     public const string AnyKey = "*";
 
     public string Selector { get; }
-    public IReadOnlyDictionary<string, string> Declarations { get; }
+    /// <summary>Shared by the selectors of one rule, and only read.</summary>
+    public Dictionary<string, string> Declarations { get; }
     public int Order { get; }
     public int Specificity { get; }
 
-    public bool Matches(string elementName, string? id, IReadOnlyList<string> classes)
+    public bool Matches(string elementName, string? id, IReadOnlySet<string> classes)
     {
         if (!matchable) return false;
         if (type != null && type != elementName) return false;

@@ -21,6 +21,10 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     // so that an element is compared only with the rules it could match.
     private readonly Dictionary<string, List<CssRule>> rulesByKey = File(sheet.Rules);
     private readonly List<CssRule> candidates = [];
+    // The properties of the element being resolved that a declaration has set.
+    private readonly HashSet<string> settled = new(StringComparer.Ordinal);
+    // Its classes, as a set: a rule asks for each of its own, and an element may have thousands.
+    private readonly HashSet<string> classes = new(StringComparer.Ordinal);
 
     private static readonly Comparison<CssRule> ByPrecedence = (a, b) =>
         a.Specificity != b.Specificity ? a.Specificity.CompareTo(b.Specificity) : a.Order.CompareTo(b.Order);
@@ -32,63 +36,53 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     /// </summary>
     public SvgStyle Resolve(XElement element, SvgStyle parent, List<string> problems)
     {
-        // Each property's values in rising precedence.
-        var declared = new Dictionary<string, List<string>>(StringComparer.Ordinal);
-        void Declare(string name, string value)
+        var style = parent.ForChild();
+        settled.Clear();
+        // From the highest precedence down, so that each property is read once and what lies under it is passed over.
+        var inline = (string?)element.Attribute("style");
+        if (inline != null)
         {
-            if (!declared.TryGetValue(name, out var values)) declared[name] = values = new List<string>(1);
-            values.Add(value);
-        }
-        foreach (var attribute in element.Attributes())
-        {
-            var name = attribute.Name.LocalName;
-            if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) Declare(name, attribute.Value.Trim());
+            foreach (var (name, value) in CssStyleSheet.ParseDeclarations(inline)) Offer(ref style, parent, name, value, problems);
         }
         if (rulesByKey.Count > 0)
         {
             var id = (string?)element.Attribute("id");
-            var classes = ((string?)element.Attribute("class") ?? string.Empty)
-                .Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            classes.Clear();
+            classes.UnionWith(((string?)element.Attribute("class") ?? string.Empty).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
             candidates.Clear();
-            Gather(CssRule.AnyKey);
-            Gather(element.Name.LocalName);
-            if (id != null) Gather("#" + id);
-            foreach (var cls in classes.Distinct()) Gather("." + cls);
-            // By specificity, later rules winning ties.
-            candidates.Sort(ByPrecedence);
-            foreach (var rule in candidates)
+            var lists = Gather(CssRule.AnyKey) + Gather(element.Name.LocalName) + (id != null ? Gather("#" + id) : 0);
+            foreach (var cls in classes) lists += Gather("." + cls);
+            // Each list is filed in precedence already; rules from several are put in one order.
+            if (lists > 1) candidates.Sort(ByPrecedence);
+            for (var i = candidates.Count - 1; i >= 0; i--)
             {
+                var rule = candidates[i];
                 if (!rule.Matches(element.Name.LocalName, id, classes)) continue;
-                foreach (var (name, value) in rule.Declarations) Declare(name, value);
+                foreach (var (name, value) in rule.Declarations) Offer(ref style, parent, name, value, problems);
             }
         }
-        var inline = (string?)element.Attribute("style");
-        if (inline != null)
+        foreach (var attribute in element.Attributes())
         {
-            foreach (var (name, value) in CssStyleSheet.ParseDeclarations(inline)) Declare(name, value);
+            var name = attribute.Name.LocalName;
+            if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) Offer(ref style, parent, name, attribute.Value.Trim(), problems);
         }
-
-        var style = parent.ForChild();
-        // currentColor in fill or stroke refers to the element's own color property, so read that first.
-        if (declared.Remove("color", out var colors)) style = Cascade(style, parent, "color", colors, problems);
-        foreach (var (name, values) in declared) style = Cascade(style, parent, name, values, problems);
         // currentColor stays itself as it is inherited, so that each element paints with its own color.
         if (style.Fill.IsCurrentColor) style = style with { Fill = style.Fill with { Color = style.CurrentColor } };
         if (style.Stroke.IsCurrentColor) style = style with { Stroke = style.Stroke with { Color = style.CurrentColor } };
         return style;
     }
 
-    /// <summary>The style with the property's first readable value from the top of the cascade down.</summary>
-    private SvgStyle Cascade(SvgStyle style, SvgStyle parent, string name, List<string> values, List<string> problems)
+    /// <summary>Sets a property not yet settled by a declaration above this one, when the value can be read.</summary>
+    private void Offer(ref SvgStyle style, SvgStyle parent, string name, string value, List<string> problems)
     {
-        for (var i = values.Count - 1; i >= 0; i--)
+        if (settled.Contains(name)) return;
+        if (value == "inherit") style = Inherit(style, parent, name);
+        else if (!TryApply(ref style, parent, name, value, out var problem))
         {
-            var value = values[i];
-            if (value == "inherit") return Inherit(style, parent, name);
-            if (TryApply(ref style, parent, name, value, out var problem)) return style;
             problems.Add((problem ?? $"unreadable {name} '{value}'") + "; it is ignored");
+            return;
         }
-        return style;
+        settled.Add(name);
     }
 
     /// <summary>The parent's value of the property, as inherit asks.</summary>
@@ -108,9 +102,12 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         _ => style,
     };
 
-    private void Gather(string key)
+    /// <summary>Adds the rules filed under the key; 1 when there were any.</summary>
+    private int Gather(string key)
     {
-        if (rulesByKey.TryGetValue(key, out var rules)) candidates.AddRange(rules);
+        if (!rulesByKey.TryGetValue(key, out var rules)) return 0;
+        candidates.AddRange(rules);
+        return 1;
     }
 
     private static Dictionary<string, List<CssRule>> File(IReadOnlyList<CssRule> rules)
@@ -122,6 +119,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             if (!byKey.TryGetValue(key, out var list)) byKey[key] = list = [];
             list.Add(rule);
         }
+        foreach (var list in byKey.Values) list.Sort(ByPrecedence);
         return byKey;
     }
 
@@ -187,7 +185,24 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         }
     }
 
+    /// <summary>none, currentColor, a colour, or url(#id) with perhaps one of the others as its fallback.</summary>
     private bool TryPaint(string value, SvgStyle style, out SvgPaint paint)
+    {
+        if (!value.StartsWith("url(", StringComparison.OrdinalIgnoreCase)) return TryPlainPaint(value, style, out paint);
+        paint = SvgPaint.None;
+        var close = value.IndexOf(')');
+        if (close < 0) return false;
+        var reference = value[4..close].Trim().Trim('\'', '"').TrimStart('#');
+        var fallbackText = value[(close + 1)..].Trim();
+        // The fallback is no second url: a file could chain them without end.
+        var fallback = SvgPaint.None;
+        if (fallbackText.Length > 0 && !TryPlainPaint(fallbackText, style, out fallback)) return false;
+        var server = paintServerColor(reference);
+        paint = server.HasValue ? new SvgPaint(false, server.Value) : fallback;
+        return true;
+    }
+
+    private static bool TryPlainPaint(string value, SvgStyle style, out SvgPaint paint)
     {
         paint = SvgPaint.None;
         if (value == "none") return true;
@@ -195,20 +210,6 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         {
             paint = new SvgPaint(false, style.CurrentColor, IsCurrentColor: true);
             return true;
-        }
-        if (value.StartsWith("url(", StringComparison.OrdinalIgnoreCase))
-        {
-            var close = value.IndexOf(')');
-            if (close < 0) return false;
-            var reference = value[4..close].Trim().Trim('\'', '"').TrimStart('#');
-            var fallback = value[(close + 1)..].Trim();
-            var server = paintServerColor(reference);
-            if (server.HasValue)
-            {
-                paint = new SvgPaint(false, server.Value);
-                return true;
-            }
-            return fallback.Length == 0 || TryPaint(fallback, style, out paint);
         }
         if (!HtmlColor.TryParse(value, out var color)) return false;
         paint = new SvgPaint(false, color);

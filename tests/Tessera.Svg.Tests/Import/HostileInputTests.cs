@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tessera.Svg.Colors;
 using Tessera.Svg.Import;
 using Tessera.Svg.Model;
 using Tessera.Svg.Parsing;
@@ -75,6 +76,78 @@ public class HostileInputTests
         Assert.Empty(picture.warnings);
         // A base 100,000 wide and 10 high under 100,000 teeth, each 1 wide and 100 high.
         Assert.Equal(100_000 * 10 + 100_000 * (1 * 100 / 2.0), Area(picture.layers[0].shapes[0]), 1.0);
+    }
+
+    public static TheoryData<string, string, string, string?> MillionCommandPaths => new()
+    {
+        // name, the path's start, the command said a million times, what the warning says (null: drawn without one)
+        { "moves, each a point the outline touches again", "", "M1 1 ", "too many to draw" },
+        { "closes", "M0 0 L5 5 L0 5", " z", null },
+        { "tiny curves", "M0 0", " c0.001 0 0.001 0.001 0 0.001", $"more than {ElementGeometry.MostCorners} corners" },
+        { "arcs", "M0 0", " a5 5 0 1 1 10 0", $"more than {ElementGeometry.MostCorners} corners" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MillionCommandPaths))]
+    public void A_path_of_a_million_commands_of_any_kind_ends_within_bounds(string name, string start, string command, string? warning)
+    {
+        var d = new StringBuilder(start, start.Length + command.Length * 1_000_000);
+        for (var i = 0; i < 1_000_000; i++) d.Append(command);
+        var picture = ImportWithin($"<svg xmlns='http://www.w3.org/2000/svg'><path fill='none' stroke='black' d='{d}'/><rect id='after' width='1' height='1'/></svg>",
+            seconds: 10, megabytes: 1000);
+        if (warning == null) Assert.True(picture.warnings.Count == 0, $"{name}: {string.Join("; ", picture.warnings)}");
+        else Assert.Contains(picture.warnings, w => w.Message.Contains(warning, StringComparison.Ordinal));
+        Assert.Equal("after", picture.layers[^1].name);
+    }
+
+    public static TheoryData<string, string, string, string?> HundredThousandElements => new()
+    {
+        // name, what goes before them, the element said a hundred thousand times, what the warnings say (null: none)
+        { "uses of one rect", "<defs><rect id='r' width='1' height='1'/></defs>", "<use href='#r'/>", null },
+        { "elements that are not drawn", "", "<text>x</text>", "this kind of element is not drawn" },
+        { "rects under a sheet of rules that all match", StarRules(CssStyleSheet.MaxRules), "<rect width='1' height='1'/>", null },
+    };
+
+    private static string StarRules(int count)
+    {
+        var css = new StringBuilder("<style>");
+        for (var i = 0; i < count; i++) css.Append(CultureInfo.InvariantCulture, $"* {{ fill: #{i % 0x1000:x3} }} ");
+        return css.Append("</style>").ToString();
+    }
+
+    [Theory]
+    [MemberData(nameof(HundredThousandElements))]
+    public void A_hundred_thousand_elements_of_any_kind_end_within_bounds(string name, string before, string element, string? warning)
+    {
+        var text = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg'>").Append(before);
+        for (var i = 0; i < 100_000; i++) text.Append(element);
+        var picture = ImportWithin(text.Append("</svg>").ToString(), seconds: 20, megabytes: 1000);
+        if (warning == null) Assert.True(picture.warnings.Count == 0, $"{name}: {string.Join("; ", picture.warnings.Take(3))}");
+        else Assert.All(picture.warnings, w => Assert.Contains(warning, w.Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Elements_of_a_hundred_thousand_classes_are_matched_within_bounds()
+    {
+        // Every rule asks for a class the elements lack, after one they have.
+        var classes = string.Join(' ', Enumerable.Range(0, 100_000).Select(i => $"c{i}"));
+        var rules = string.Concat(Enumerable.Repeat(".c0.missing { fill: red } ", CssStyleSheet.MaxRules));
+        var body = string.Concat(Enumerable.Repeat($"<rect class='{classes}' width='1' height='1'/>", 20));
+        var picture = ImportWithin($"<svg xmlns='http://www.w3.org/2000/svg'><style>{rules}</style>{body}</svg>", seconds: 10, megabytes: 1000);
+        Assert.Equal(20, picture.layers.Count);
+        Assert.All(picture.shapes, s => Assert.Equal(new Color32(0, 0, 0, 255), s.fill.color));
+    }
+
+    [Fact]
+    public void A_paint_of_endless_fallbacks_is_refused_with_a_short_warning()
+    {
+        var paint = string.Concat(Enumerable.Repeat("url(#a) ", 200_000)) + "red";
+        var picture = ImportWithin($"<svg xmlns='http://www.w3.org/2000/svg'><rect id='e' width='1' height='1' fill='{paint}'/></svg>", seconds: 5, megabytes: 200);
+        var warning = Assert.Single(picture.warnings);
+        Assert.StartsWith("unreadable fill 'url(#a) url(#a)", warning.Message, StringComparison.Ordinal);
+        Assert.EndsWith("red'; it is ignored", warning.Message, StringComparison.Ordinal);
+        Assert.InRange(warning.ToString().Length, 1, 500);
+        Assert.Equal(new Color32(0, 0, 0, 255), picture.shapes.Single().fill.color);
     }
 
     [Theory]

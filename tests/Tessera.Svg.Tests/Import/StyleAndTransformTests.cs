@@ -88,6 +88,21 @@ public class StyleAndTransformTests
         Assert.Equal(h, bounds.height, 0.01);
     }
 
+    [Theory]
+    [InlineData("rotate", 1e308, 360)]
+    [InlineData("rotate", -7.5e200, 360)]
+    [InlineData("skewX", 1e300, 180)]
+    [InlineData("skewY", -3e250, 180)]
+    public void Angles_of_any_finite_size_turn_as_their_remainder(string function, double angle, double turn)
+    {
+        SvgRect Bounds(double degrees) =>
+            ImportBody(FormattableString.Invariant($"<rect width='2' height='1' transform='{function}({degrees:R})'/>")).layers.Single().shapes[0].bounds;
+        var huge = Bounds(angle);
+        var reduced = Bounds(angle % turn);
+        Assert.Equal(reduced.width, huge.width, 0.001);
+        Assert.Equal(reduced.height, huge.height, 0.001);
+    }
+
     [Fact]
     public void Picture_units_are_user_units_times_scale_with_y_up_around_the_geometry_centre()
     {
