@@ -68,6 +68,7 @@ public sealed class WindowHost : IDisposable
         game.Drawing += OnDrawing;
         game.Window.KeyDown += (_, e) => input.KeyEvent(e.Key, down: true);
         game.Window.KeyUp += (_, e) => input.KeyEvent(e.Key, down: false);
+        game.Window.FileDrop += (_, e) => input.FilesDropped(e.Files);
     }
 
     public EngineContext Context { get; }

@@ -12,6 +12,7 @@ namespace Tessera.Engine.Desktop.Hosting;
 /// Polls mouse, keyboard, touch screen and the first gamepad once a frame and writes what changed
 /// into the engine's pending input, in the game's screen pixels (y up from the strip's bottom-left).
 /// A gamepad's stick and pad act as arrow keys, A as Enter, B as the back action, Start as Escape.
+/// Files dropped on the window between two frames reach the next frame in the order they came.
 /// </summary>
 internal sealed class WindowInput
 {
@@ -23,6 +24,7 @@ internal sealed class WindowInput
     private readonly PressTracker<int> buttons = new();
     private readonly HashSet<int> pressedButtons = [];
     private readonly HashSet<int> releasedButtons = [];
+    private readonly List<string> droppedFiles = [];
     private MouseState lastMouse;
     private bool seenMouse;
 
@@ -34,7 +36,12 @@ internal sealed class WindowInput
         CollectMouse(pending, area, windowActive);
         CollectKeys(pending, windowActive);
         CollectTouches(pending, area);
+        pending.droppedFiles.AddRange(droppedFiles);
+        droppedFiles.Clear();
     }
+
+    /// <summary>Files the window system says were dropped on the window.</summary>
+    public void FilesDropped(IEnumerable<string> paths) => droppedFiles.AddRange(paths.Where(path => !string.IsNullOrEmpty(path)));
 
     private void CollectMouse(InputFrame pending, ContentArea area, bool windowActive)
     {

@@ -8,7 +8,7 @@ namespace Tessera.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop without a window or graphics device. It creates a fresh context and makes it
-/// current; tests inject pointer, touch, wheel and key input, then step frames with a fixed time step.
+/// current; tests inject pointer, touch, wheel, key and file-drop input, then step frames with a fixed time step.
 /// Screen points are pixels with y up from the bottom-left. Errors thrown by game code during a
 /// step are rethrown after it. When the assets hold the game's fonts, labels measure with them.
 /// </summary>
@@ -94,4 +94,7 @@ public sealed class HeadlessHost
     public void KeyDown(Key key) => Script.KeyDown(key);
 
     public void KeyUp(Key key) => Script.KeyUp(key);
+
+    /// <summary>Files dropped on the window, seen in the next frame.</summary>
+    public void DropFiles(params string[] paths) => Script.DropFiles(paths);
 }

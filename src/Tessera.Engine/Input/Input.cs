@@ -3,7 +3,7 @@ using Tessera.Engine.Core;
 
 namespace Tessera.Engine.Input;
 
-/// <summary>The current context's input: mouse (screen pixels, y up from the bottom-left), wheel, touches and keys.</summary>
+/// <summary>The current context's input: mouse (screen pixels, y up from the bottom-left), wheel, touches, keys and dropped files.</summary>
 public static class Input
 {
     private static InputState State => EngineContext.Current.Input;
@@ -15,6 +15,9 @@ public static class Input
     public static int touchCount => State.touchCount;
 
     public static bool anyKeyDown => State.anyKeyDown;
+
+    /// <summary>Full paths of the files the player dropped on the window this frame, in the order they came.</summary>
+    public static IReadOnlyList<string> droppedFiles => State.droppedFiles;
 
     public static Touch GetTouch(int index) => State.GetTouch(index);
 

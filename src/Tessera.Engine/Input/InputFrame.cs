@@ -31,6 +31,9 @@ internal sealed class InputFrame
 
     public HashSet<Key> keysReleased { get; } = [];
 
+    /// <summary>Full paths of the files dropped on the window, in the order they came.</summary>
+    public List<string> droppedFiles { get; } = [];
+
     /// <summary>Clears this frame's events, keeping what is still held, ready for the next frame.</summary>
     public void NextFrame()
     {
@@ -41,6 +44,7 @@ internal sealed class InputFrame
         for (var i = 0; i < touches.Count; i++) touches[i] = touches[i] with { phase = TouchPhase.Stationary, deltaPosition = Vector2.Zero };
         keysPressed.Clear();
         keysReleased.Clear();
+        droppedFiles.Clear();
     }
 
     public void CopyTo(InputFrame target)
@@ -58,5 +62,7 @@ internal sealed class InputFrame
         target.keysPressed.UnionWith(keysPressed);
         target.keysReleased.Clear();
         target.keysReleased.UnionWith(keysReleased);
+        target.droppedFiles.Clear();
+        target.droppedFiles.AddRange(droppedFiles);
     }
 }

@@ -5,7 +5,7 @@ namespace Tessera.Engine.Input;
 
 /// <summary>
 /// Input written by a script rather than read from devices: presses, moves and releases of the pointer,
-/// fingers, the wheel and keys, seen by the game in the next frame exactly as device input is. Tests
+/// fingers, the wheel, keys and files dropped on the window, seen by the game in the next frame exactly as device input is. Tests
 /// drive either host with it. Screen points are pixels with y up from the bottom-left.
 /// </summary>
 public sealed class InputScript(EngineContext context)
@@ -71,4 +71,7 @@ public sealed class InputScript(EngineContext context)
         Pending.keysHeld.Remove(key);
         Pending.keysReleased.Add(key);
     }
+
+    /// <summary>Files dropped on the window, seen in the next frame as the window system's drop is.</summary>
+    public void DropFiles(params string[] paths) => Pending.droppedFiles.AddRange(paths);
 }

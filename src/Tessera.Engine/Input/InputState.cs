@@ -44,6 +44,9 @@ internal sealed class InputState
 
     public bool GetKeyUp(Key key) => frame.keysReleased.Contains(key);
 
+    /// <summary>Full paths of the files dropped on the window this frame; empty in most frames.</summary>
+    public IReadOnlyList<string> droppedFiles => frame.droppedFiles;
+
     public bool anyKeyDown => frame.keysPressed.Count > 0 || frame.mousePressed.Any(p => p);
 
     /// <summary>
@@ -59,11 +62,11 @@ internal sealed class InputState
 
     /// <summary>
     /// Whether the player did anything this frame: a button, key or finger pressed, held or let go, the wheel
-    /// turned, the pointer moved. Anything of the game may answer that, so such a frame is drawn.
+    /// turned, the pointer moved, a file dropped. Anything of the game may answer that, so such a frame is drawn.
     /// </summary>
     internal bool Touched =>
         mouseDelta != Vector2.Zero || frame.scrollDelta != Vector2.Zero || touches.Count > 0
-        || frame.keysHeld.Count > 0 || frame.keysPressed.Count > 0 || frame.keysReleased.Count > 0
+        || frame.droppedFiles.Count > 0 || frame.keysHeld.Count > 0 || frame.keysPressed.Count > 0 || frame.keysReleased.Count > 0
         || Array.IndexOf(frame.mouseHeld, true) >= 0 || Array.IndexOf(frame.mousePressed, true) >= 0 || Array.IndexOf(frame.mouseReleased, true) >= 0;
 
     internal void ApplyFrame()

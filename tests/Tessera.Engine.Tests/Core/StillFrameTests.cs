@@ -72,7 +72,7 @@ public class StillFrameTests
 
     public static TheoryData<string> Wakers => new()
     {
-        "pointer moved", "button pressed", "wheel turned", "key pressed", "key held", "finger down",
+        "pointer moved", "button pressed", "wheel turned", "key pressed", "key held", "finger down", "file dropped",
         "timer fired", "routine stepped", "main-thread action", "screen resized", "behaviour started", "forced",
     };
 
@@ -88,6 +88,7 @@ public class StillFrameTests
             "key pressed" => () => host.KeyPress(Key.Space),
             "key held" => () => host.KeyDown(Key.Space),
             "finger down" => () => host.Touch(1, 50, 50, TouchPhase.Began),
+            "file dropped" => () => host.DropFiles("/tmp/picture.svg"),
             "timer fired" => () => Timers.Delay(0f, () => { }),
             "routine stepped" => () => scene.AddComponent<Waker>().StartRoutine(Twice()),
             "main-thread action" => () => host.Context.RunOnMainThreadLater(() => { }),

@@ -87,4 +87,16 @@ public class InputTests
         Assert.Equal(1, Input.touchCount);
         Assert.Equal(4, Input.GetTouch(0).fingerId);
     }
+
+    [Fact]
+    public void Dropped_files_are_seen_for_one_frame_in_the_order_they_came()
+    {
+        Assert.Empty(Input.droppedFiles);
+        host.DropFiles("/home/player/one.svg");
+        host.DropFiles("/home/player/two.png", "/home/player/three.jpg");
+        host.Step();
+        Assert.Equal(["/home/player/one.svg", "/home/player/two.png", "/home/player/three.jpg"], Input.droppedFiles);
+        host.Step();
+        Assert.Empty(Input.droppedFiles);
+    }
 }
