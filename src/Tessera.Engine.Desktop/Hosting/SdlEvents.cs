@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace Tessera.Engine.Desktop.Hosting;
 
 /// <summary>
-/// Sees every mouse button press and release and every move as the window system reports them, and
-/// when the window was uncovered or shown again. Polling the mouse once a frame misses a click that is
+/// Sees every mouse button press and release and every move as the window system reports them, the
+/// files dropped on the window, and when the window was uncovered or shown again. Polling the mouse once a frame misses a click that is
 /// pressed and released between two frames, as a touchpad tap is, and MonoGame's polled position can
 /// stand still while a button is held; the events have both right. A window the host does not redraw
 /// while nothing moves must still be painted again when the window system lost its picture. Without the
@@ -21,10 +21,13 @@ internal sealed class SdlEvents : IDisposable
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
     private const int YOffset = 24;
+    private const uint DropFile = 0x1000;
+    private const int DropFileOffset = 8;
 
     internal static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2"];
 
     private readonly ConcurrentQueue<(int Button, bool Down)> events = new();
+    private readonly ConcurrentQueue<string> drops = new();
     private readonly EventFilter filter;
     private readonly IntPtr filterPointer;
     private readonly WatchCall deleteWatch;
@@ -60,6 +63,9 @@ internal sealed class SdlEvents : IDisposable
     /// <summary>The next press or release seen since the last call: engine button 0 left, 1 right, 2 middle.</summary>
     public bool TryTake(out (int Button, bool Down) buttonEvent) => events.TryDequeue(out buttonEvent);
 
+    /// <summary>The next file dropped on the window since the last call, by its full path.</summary>
+    public bool TryTakeDrop(out string path) => drops.TryDequeue(out path!);
+
     /// <summary>The pointer's last position in window pixels (y down), or null before the first move.</summary>
     public (int X, int Y)? Position
     {
@@ -91,6 +97,8 @@ internal sealed class SdlEvents : IDisposable
             var button = Marshal.ReadByte(sdlEvent, ButtonOffset) switch { 1 => 0, 3 => 1, 2 => 2, _ => -1 };
             if (button >= 0) events.Enqueue((button, type == MouseButtonDown));
         }
+        // The event keeps its text; whoever takes the event from the queue frees it.
+        if (type == DropFile && Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(sdlEvent, DropFileOffset)) is { Length: > 0 } path) drops.Enqueue(path);
         return 1;
     }
 }

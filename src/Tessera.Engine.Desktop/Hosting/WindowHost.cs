@@ -156,7 +156,7 @@ public sealed class WindowHost : IDisposable
         presenter = new FramePresenter(game.GraphicsDevice);
         renderer = new SceneRenderer(game.GraphicsDevice, Fonts);
         events = SdlEvents.TryStart();
-        input.MouseEvents = events;
+        input.WindowEvents = events;
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);

@@ -28,20 +28,24 @@ internal sealed class WindowInput
     private MouseState lastMouse;
     private bool seenMouse;
 
-    /// <summary>The window system's own mouse events, when it offers them; else the mouse is polled only.</summary>
-    public SdlEvents? MouseEvents { get; set; }
+    /// <summary>The window system's own mouse and drop events, when it offers them; else the mouse is polled only and drops come from MonoGame.</summary>
+    public SdlEvents? WindowEvents { get; set; }
 
     public void Collect(InputFrame pending, ContentArea area, bool windowActive)
     {
         CollectMouse(pending, area, windowActive);
         CollectKeys(pending, windowActive);
         CollectTouches(pending, area);
+        while (WindowEvents != null && WindowEvents.TryTakeDrop(out var path)) droppedFiles.Add(path);
         pending.droppedFiles.AddRange(droppedFiles);
         droppedFiles.Clear();
     }
 
-    /// <summary>Files the window system says were dropped on the window.</summary>
-    public void FilesDropped(IEnumerable<string> paths) => droppedFiles.AddRange(paths.Where(path => !string.IsNullOrEmpty(path)));
+    /// <summary>Files MonoGame says were dropped on the window; heard only where the window system's own events are not.</summary>
+    public void FilesDropped(IEnumerable<string> paths)
+    {
+        if (WindowEvents == null) droppedFiles.AddRange(paths.Where(path => !string.IsNullOrEmpty(path)));
+    }
 
     private void CollectMouse(InputFrame pending, ContentArea area, bool windowActive)
     {
@@ -51,9 +55,9 @@ internal sealed class WindowInput
             lastMouse = mouse;
             seenMouse = true;
         }
-        var (x, y) = MouseEvents?.Position ?? (mouse.X, mouse.Y);
+        var (x, y) = WindowEvents?.Position ?? (mouse.X, mouse.Y);
         pending.mousePosition = area.ToScreen(x, y);
-        while (MouseEvents != null && MouseEvents.TryTake(out var buttonEvent)) buttons.Event(buttonEvent.Button, buttonEvent.Down);
+        while (WindowEvents != null && WindowEvents.TryTake(out var buttonEvent)) buttons.Event(buttonEvent.Button, buttonEvent.Down);
         var down = new HashSet<int>();
         if (windowActive)
         {
