@@ -13,12 +13,20 @@ namespace Tessera.OwnPictures;
 public static class PuzzleImport
 {
     /// <exception cref="PictureImportException">the file cannot become a puzzle; nothing was made</exception>
-    /// <exception cref="OperationCanceledException">cancelled</exception>
+    /// <exception cref="OperationCanceledException">cancelled; no step starts after the cancel</exception>
     public static OwnPuzzle Import(PictureFile file, ImportRequest request, Action<double>? progress = null, CancellationToken cancel = default)
     {
         if (request.Refusal() is { } refusal) throw new ArgumentException(refusal, nameof(request));
+        // A cancel is looked for on either side of each report, so no step starts after it.
+        void Reached(double share)
+        {
+            cancel.ThrowIfCancellationRequested();
+            progress?.Invoke(share);
+            cancel.ThrowIfCancellationRequested();
+        }
+
         var random = new Random(BitConverter.ToInt32(SHA256.HashData(file.Bytes)));
-        progress?.Invoke(0.05);
+        Reached(0.05);
         VisiblePicture visible;
         int? pieces = request.Pieces;
         if (file.Kind == PictureKind.Drawing)
@@ -28,13 +36,11 @@ public static class PuzzleImport
         else
         {
             var photo = PhotoDecoder.Decode(file.Bytes, file.FileName);
-            progress?.Invoke(0.15);
-            cancel.ThrowIfCancellationRequested();
+            Reached(0.2);
             pieces ??= PuzzlePlan.DefaultPiecesForPhoto(photo.Width, photo.Height);
             visible = LowPoly.Of(WorkImage.Of(photo), pieces.Value, random);
         }
-        cancel.ThrowIfCancellationRequested();
-        progress?.Invoke(0.3);
+        Reached(0.35);
         pieces ??= PuzzlePlan.DefaultPiecesForDrawing(visible.Facets.Count);
         if (file.Kind == PictureKind.Drawing && visible.Facets.Count > PuzzlePlan.MostPartsPerPiece * pieces.Value)
         {
@@ -43,12 +49,11 @@ public static class PuzzleImport
             visible = LowPoly.Of(WorkImage.Of(DrawingRaster.Render(visible)), pieces.Value, random);
         }
         var parts = PuzzleCutting.Parts(visible, random);
-        cancel.ThrowIfCancellationRequested();
-        progress?.Invoke(0.5);
-        var picture = PuzzleCutting.Cut(visible, parts, pieces.Value, random);
-        cancel.ThrowIfCancellationRequested();
+        Reached(0.4);
+        // The shares follow where the time goes: cutting the regions into pieces is most of it.
+        var picture = PuzzleCutting.Cut(visible, parts, pieces.Value, random, done => Reached(0.4 + 0.6 * done), cancel);
         var puzzle = new OwnPuzzle(request.NameFor(file.FileName), file.Kind, picture);
-        progress?.Invoke(1);
+        Reached(1);
         return puzzle;
     }
 }

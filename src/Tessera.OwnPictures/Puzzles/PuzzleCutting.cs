@@ -25,18 +25,28 @@ public static class PuzzleCutting
     /// <summary>The regions of the picture as the fewest clean parts they can be (holes cut away, crumbs merged).</summary>
     public static List<Facet> Parts(VisiblePicture picture, Random random) => Cutter(random).Prepare(picture.Facets.ToList());
 
-    /// <summary>The game of about <paramref name="pieces"/> pieces cut from <paramref name="parts"/> (see <see cref="Parts"/>).</summary>
+    /// <summary>
+    /// The game of about <paramref name="pieces"/> pieces cut from <paramref name="parts"/> (see <see cref="Parts"/>),
+    /// telling <paramref name="progress"/> the share of the cut done after each of its steps (cutting the regions into
+    /// pieces is most of it).
+    /// </summary>
     /// <exception cref="PictureImportException">the picture does not hold the fewest pieces of a puzzle</exception>
-    public static StagePicture Cut(VisiblePicture picture, List<Facet> parts, int pieces, Random random)
+    /// <exception cref="OperationCanceledException">cancelled between two steps</exception>
+    public static StagePicture Cut(VisiblePicture picture, List<Facet> parts, int pieces, Random random,
+        Action<double>? progress = null, CancellationToken cancel = default)
     {
         var cutter = Cutter(random);
         var prepared = new List<Facet>(parts);
         if (prepared.Count > pieces) FacetCutter.Reduce(prepared, pieces);
+        Step(progress, cancel, 0.05);
         var cut = cutter.Cut(prepared, pieces);
         if (cut.Count > ImportRequest.MostPieces) FacetCutter.Reduce(cut, ImportRequest.MostPieces);
+        Step(progress, cancel, 0.85);
         cut = Cleaned(cutter, cut);
+        Step(progress, cancel, 0.9);
         for (var round = 0; ; round++)
         {
+            if (round > 0) Step(progress, cancel, 1 - 0.1 / (round + 1));
             var places = Deal(cut, random);
             // A piece the clean-up left untidy, and a twin shading cannot tell apart, is cut in two: the halves are neither.
             var troubled = Twins(places).Select(t => cut.Single(f => ReferenceEquals(f.Rings[0], t))).Concat(cut.Where(p => !cutter.IsTidy(p))).Distinct().ToList();
@@ -58,6 +68,13 @@ public static class PuzzleCutting
             }
             cut = Cleaned(cutter, next);
         }
+    }
+
+    private static void Step(Action<double>? progress, CancellationToken cancel, double done)
+    {
+        cancel.ThrowIfCancellationRequested();
+        progress?.Invoke(done);
+        cancel.ThrowIfCancellationRequested();
     }
 
     /// <summary>
