@@ -1,4 +1,5 @@
 using Tessera.Engine.Assets;
+using Tessera.Engine.Input;
 using Tessera.Engine.Desktop.Hosting;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
@@ -13,6 +14,7 @@ using Tessera.Game.Screens.Chapters;
 using Tessera.Game.Screens.Gallery;
 using Tessera.Game.Screens.Home;
 using Tessera.Game.Tests.Chapters;
+using Tessera.TestKit;
 
 namespace Tessera.ChapterCaptures;
 
@@ -25,6 +27,9 @@ internal sealed class Tour(WindowHost window, string outDir, string suffix)
 {
     private const int Chapter = 1;
     private const int Hard = GameHelper.GAMES_PER_CHAPTER - 1;
+
+    /// <summary>How far the bar of a dropped photo has come when it is shot: past the photo's decoding, short of its cutting.</summary>
+    private const float ImportShotProgress = 0.3f;
 
     private readonly List<string> written = [];
 
@@ -116,6 +121,41 @@ internal sealed class Tour(WindowHost window, string outDir, string suffix)
         WaitUntil(() => gallery.Picture is { IsLoading: false, picture: not null });
         Settle(1f);
         Shot("gallery");
+
+        ImportProgress();
+    }
+
+    /// <summary>A large photo dropped on the chapter list, caught while its puzzle is being made and cancelled by the back key; then a file that is no picture.</summary>
+    private void ImportProgress()
+    {
+        StartAtHome(data => Finish(data, [0, 1, 2], lastPlayed: 2));
+        EventBus<HomeIconEvent>.Raise(new HomeIconEvent(HomeIconEvent.Action.ClickList));
+        Settle(1f);
+        var photos = Directory.CreateTempSubdirectory("tessera-drop-capture-").FullName;
+        try
+        {
+            var photo = Path.Combine(photos, "Harbour at dusk.jpg");
+            File.WriteAllBytes(photo, FixturePhotos.Landscape(4000, 3000));
+            window.Script.DropFiles(photo);
+            var panel = SceneManager.FindObjectOfType<HomeController>()!.pictureDrop.panel;
+            WaitUntil(() => panel.IsShowingProgress && panel.shown >= ImportShotProgress);
+            Shot("import-progress");
+            window.Script.KeyPress(Key.Back);
+            WaitUntil(() => !panel.IsShow() && !window.Context.Background.IsBusy);
+
+            var notes = Path.Combine(photos, "holiday notes.gif");
+            File.WriteAllBytes(notes, "GIF89a"u8.ToArray());
+            window.Script.DropFiles(notes);
+            WaitUntil(() => panel.IsShow() && !panel.IsShowingProgress);
+            Settle(0.3f);
+            Shot("import-refused");
+            window.Script.KeyPress(Key.Back);
+            Settle(0.3f);
+        }
+        finally
+        {
+            Directory.Delete(photos, recursive: true);
+        }
     }
 
     private void Finish(GameData data, IReadOnlyList<int> games, int lastPlayed, int? halfway = null)

@@ -64,10 +64,14 @@ public static class HomeSceneBuilder
         var exitDialog = HomeDialogBuilder.BuildExit(dialogs);
         var settingsDialog = HomeDialogBuilder.BuildSettings(dialogs);
         var saveNotice = HomeDialogBuilder.BuildSaveNotice(dialogs);
+        var importPanel = ImportPanelBuilder.Build(dialogs);
 
         var controllerNode = new Node("Home Controller");
         controllerNode.AddComponent<AdController>();
+        var pictureDrop = controllerNode.AddComponent<Screens.OwnPictures.PictureDrop>();
+        pictureDrop.panel = importPanel;
         var controller = controllerNode.AddComponent<HomeController>();
+        controller.pictureDrop = pictureDrop;
         controller.mainCamera = camera;
         controller.homeCanvas = homeCanvas;
         controller.uiCanvas = uiCanvas;

@@ -12,6 +12,7 @@ using Tessera.Engine.UI;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
+using Tessera.Game.Screens.OwnPictures;
 using Tessera.Game.Screens.Settings;
 using Tessera.Game.Services;
 using Tessera.Game.Services.Pictures;
@@ -81,6 +82,9 @@ public sealed partial class HomeController : Behaviour,
 
     /// <summary>The notice of a save that could not be read.</summary>
     public SaveNotice saveNotice = null!;
+
+    /// <summary>Makes a picture dropped on the window into a puzzle, with its panel over the menus.</summary>
+    public PictureDrop pictureDrop = null!;
 
     /// <summary>The continue frame's own parts: the framed card, the motif of an empty frame, and the line that names the game.</summary>
     public Node continueFrame = null!;
@@ -222,7 +226,7 @@ public sealed partial class HomeController : Behaviour,
     }
 
     /// <summary>A dialog of the home scene covers the screen: the wheel and drags over it are the dialog's, not the camera's.</summary>
-    private bool IsDialogOpen() => settingsDialog.IsShow() || exitDialog.IsShow() || saveNotice.IsShow() || replayDialog.IsShow();
+    private bool IsDialogOpen() => settingsDialog.IsShow() || exitDialog.IsShow() || saveNotice.IsShow() || replayDialog.IsShow() || pictureDrop.panel.IsShow();
 
     private void LoadGameScene()
     {
@@ -255,6 +259,7 @@ public sealed partial class HomeController : Behaviour,
             saveNotice.Hide();
             return;
         }
+        if (pictureDrop.Back()) return;
         if (ResourceContainer.Instance.GetLoadingView() is { IsShowing: true }) return;
         BackAction.Perform(GameHelper.currentScene);
     }
