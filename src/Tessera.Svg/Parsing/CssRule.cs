@@ -11,10 +11,11 @@ internal sealed class CssRule
     private readonly string? requiredId;
     private readonly bool matchable;
 
-    public CssRule(string selector, Dictionary<string, string> declarations, int order)
+    public CssRule(string selector, Dictionary<string, string> declarations, IReadOnlySet<string> important, int order)
     {
         Selector = selector;
         Declarations = declarations;
+        Important = important;
         Order = order;
         matchable = !selector.Any(ch => char.IsWhiteSpace(ch) || ch is '>' or '+' or '~' or ':' or '[');
         var classes = new List<string>();
@@ -40,6 +41,9 @@ internal sealed class CssRule
     public string Selector { get; }
     /// <summary>Shared by the selectors of one rule, and only read.</summary>
     public Dictionary<string, string> Declarations { get; }
+
+    /// <summary>The names of the declarations marked !important.</summary>
+    public IReadOnlySet<string> Important { get; }
     public int Order { get; }
     public int Specificity { get; }
 

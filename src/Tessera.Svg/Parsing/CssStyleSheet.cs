@@ -31,7 +31,8 @@ internal sealed class CssStyleSheet
             position = close + 1;
             // At-rules (@media, @font-face, ...) carry no colours of pictures; their blocks are passed over.
             if (selectors.StartsWith('@')) continue;
-            var declarations = ParseDeclarations(body);
+            var important = new HashSet<string>(StringComparer.Ordinal);
+            var declarations = ParseDeclarations(body, important);
             foreach (var selector in selectors.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             {
                 if (sheet.rules.Count == MaxRules)
@@ -39,7 +40,7 @@ internal sealed class CssStyleSheet
                     sheet.Truncated = true;
                     return sheet;
                 }
-                sheet.rules.Add(new CssRule(selector, declarations, sheet.rules.Count));
+                sheet.rules.Add(new CssRule(selector, declarations, important, sheet.rules.Count));
             }
         }
         return sheet;
@@ -61,8 +62,11 @@ internal sealed class CssStyleSheet
         return map;
     }
 
-    /// <summary>Reads "name: value; name: value" as an inline style or the body of a rule is written.</summary>
-    public static Dictionary<string, string> ParseDeclarations(string? body)
+    /// <summary>
+    /// Reads "name: value; name: value" as an inline style or the body of a rule is written; the names of the
+    /// declarations marked !important (the mark taken off their values) go into <paramref name="important"/>.
+    /// </summary>
+    public static Dictionary<string, string> ParseDeclarations(string? body, HashSet<string>? important = null)
     {
         var declarations = new Dictionary<string, string>(StringComparer.Ordinal);
         if (string.IsNullOrWhiteSpace(body)) return declarations;
@@ -72,8 +76,12 @@ internal sealed class CssStyleSheet
             if (colon <= 0) continue;
             var name = declaration[..colon].Trim().ToLowerInvariant();
             var value = declaration[(colon + 1)..].Trim();
-            if (value.EndsWith("!important", StringComparison.OrdinalIgnoreCase)) value = value[..^"!important".Length].TrimEnd();
-            if (name.Length > 0 && value.Length > 0) declarations[name] = value;
+            var marked = value.EndsWith("important", StringComparison.OrdinalIgnoreCase) && value[..^"important".Length].TrimEnd().EndsWith('!');
+            if (marked) value = value[..^"important".Length].TrimEnd()[..^1].TrimEnd();
+            if (name.Length == 0 || value.Length == 0) continue;
+            declarations[name] = value;
+            if (marked) important?.Add(name);
+            else important?.Remove(name);
         }
         return declarations;
     }

@@ -25,6 +25,8 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     private readonly HashSet<string> settled = new(StringComparer.Ordinal);
     // Its classes, as a set: a rule asks for each of its own, and an element may have thousands.
     private readonly HashSet<string> classes = new(StringComparer.Ordinal);
+    private readonly List<CssRule> matched = [];
+    private readonly HashSet<string> inlineImportant = new(StringComparer.Ordinal);
 
     private static readonly Comparison<CssRule> ByPrecedence = (a, b) =>
         a.Specificity != b.Specificity ? a.Specificity.CompareTo(b.Specificity) : a.Order.CompareTo(b.Order);
@@ -38,29 +40,13 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     {
         var style = parent.ForChild();
         settled.Clear();
-        // From the highest precedence down, so that each property is read once and what lies under it is passed over.
-        var inline = (string?)element.Attribute("style");
-        if (inline != null)
-        {
-            foreach (var (name, value) in CssStyleSheet.ParseDeclarations(inline)) Offer(ref style, parent, name, value, problems);
-        }
-        if (rulesByKey.Count > 0)
-        {
-            var id = (string?)element.Attribute("id");
-            classes.Clear();
-            classes.UnionWith(((string?)element.Attribute("class") ?? string.Empty).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
-            candidates.Clear();
-            var lists = Gather(CssRule.AnyKey) + Gather(element.Name.LocalName) + (id != null ? Gather("#" + id) : 0);
-            foreach (var cls in classes) lists += Gather("." + cls);
-            // Each list is filed in precedence already; rules from several are put in one order.
-            if (lists > 1) candidates.Sort(ByPrecedence);
-            for (var i = candidates.Count - 1; i >= 0; i--)
-            {
-                var rule = candidates[i];
-                if (!rule.Matches(element.Name.LocalName, id, classes)) continue;
-                foreach (var (name, value) in rule.Declarations) Offer(ref style, parent, name, value, problems);
-            }
-        }
+        inlineImportant.Clear();
+        var inline = CssStyleSheet.ParseDeclarations((string?)element.Attribute("style"), inlineImportant);
+        Match(element);
+        // From the highest precedence down, so that each property is read once and what lies under it is passed over:
+        // the declarations marked important, then the others (inline first, then the rules), then the attributes.
+        if (inlineImportant.Count > 0 || matched.Exists(rule => rule.Important.Count > 0)) OfferAll(ref style, parent, inline, important: true, problems);
+        OfferAll(ref style, parent, inline, important: false, problems);
         foreach (var attribute in element.Attributes())
         {
             var name = attribute.Name.LocalName;
@@ -70,6 +56,41 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         if (style.Fill.IsCurrentColor) style = style with { Fill = style.Fill with { Color = style.CurrentColor } };
         if (style.Stroke.IsCurrentColor) style = style with { Stroke = style.Stroke with { Color = style.CurrentColor } };
         return style;
+    }
+
+    /// <summary>Puts the rules that match the element in <see cref="matched"/>, the one of highest precedence first.</summary>
+    private void Match(XElement element)
+    {
+        matched.Clear();
+        if (rulesByKey.Count == 0) return;
+        var id = (string?)element.Attribute("id");
+        classes.Clear();
+        classes.UnionWith(((string?)element.Attribute("class") ?? string.Empty).Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        candidates.Clear();
+        var lists = Gather(CssRule.AnyKey) + Gather(element.Name.LocalName) + (id != null ? Gather("#" + id) : 0);
+        foreach (var cls in classes) lists += Gather("." + cls);
+        // Each list is filed in precedence already; rules from several are put in one order.
+        if (lists > 1) candidates.Sort(ByPrecedence);
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (candidates[i].Matches(element.Name.LocalName, id, classes)) matched.Add(candidates[i]);
+        }
+    }
+
+    /// <summary>Offers the inline declarations and those of the matched rules that are (or are not) marked important.</summary>
+    private void OfferAll(ref SvgStyle style, SvgStyle parent, Dictionary<string, string> inline, bool important, List<string> problems)
+    {
+        foreach (var (name, value) in inline)
+        {
+            if (inlineImportant.Contains(name) == important) Offer(ref style, parent, name, value, problems);
+        }
+        foreach (var rule in matched)
+        {
+            foreach (var (name, value) in rule.Declarations)
+            {
+                if (rule.Important.Contains(name) == important) Offer(ref style, parent, name, value, problems);
+            }
+        }
     }
 
     /// <summary>Sets a property not yet settled by a declaration above this one, when the value can be read.</summary>

@@ -258,6 +258,12 @@ public static class ConformanceCases
             [new(10, 10, Blue)]),
         new("an unreadable inline fill leaves the style rule's", "<style>rect { fill: blue }</style><rect width='20' height='20' style='fill: #1'/>",
             [new(10, 10, Blue)]),
+        new("an important style rule beats the inline style", "<style>rect { fill: blue !important }</style><rect width='20' height='20' style='fill: red'/>",
+            [new(10, 10, Blue)]),
+        new("an important inline style beats an important rule",
+            "<style>rect { fill: red ! important }</style><rect width='20' height='20' style='fill: blue !IMPORTANT'/>", [new(10, 10, Blue)]),
+        new("an important rule beats a normal rule of higher specificity",
+            "<style>#r { fill: red } rect { fill: blue!important }</style><rect id='r' width='20' height='20'/>", [new(10, 10, Blue)]),
         new("inherit in an inline style beats the attribute", "<g fill='blue'><rect width='20' height='20' fill='red' style='fill: inherit'/></g>",
             [new(10, 10, Blue)]),
     ];

@@ -22,6 +22,13 @@ public class CssAndDocumentTests
         Assert.False(map.ContainsKey(".st9"));
     }
 
+    [Fact]
+    public void Css_values_come_without_their_important_mark()
+    {
+        var map = SvgDocument.ParseCss(".a { fill: #00ff00 !important; stroke: red ! IMPORTANT } .b { fill: important }");
+        Assert.Equal(["#00ff00", "red", "important"], new[] { map[".a"]["fill"], map[".a"]["stroke"], map[".b"]["fill"] });
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
