@@ -95,8 +95,12 @@ internal sealed class DocumentWalker
         return layers;
     }
 
-    /// <summary>An element to visit, with what it inherits: its parent's style, transform and viewport.</summary>
-    private readonly record struct Frame(XElement Element, SvgStyle ParentStyle, Matrix2D ParentTransform, ViewportScope Scope, int Uses, int Depth);
+    /// <summary>
+    /// An element to visit, with what it inherits: its parent's style, transform and viewport; <paramref name="Use"/>
+    /// is the use that shows it, when it is a use's target.
+    /// </summary>
+    private readonly record struct Frame(XElement Element, SvgStyle ParentStyle, Matrix2D ParentTransform, ViewportScope Scope, int Uses, int Depth,
+        XElement? Use = null);
 
     private void Walk(ViewportScope scope)
     {
@@ -119,7 +123,8 @@ internal sealed class DocumentWalker
         var element = frame.Element;
         if (element.Name.NamespaceName.Length > 0 && element.Name.NamespaceName != SvgNamespace) return;
         var name = element.Name.LocalName;
-        if (Passive.Contains(name) && !(frame.Uses > 0 && name == "symbol")) return;
+        // A symbol is drawn only where a use shows it.
+        if (Passive.Contains(name) && !(name == "symbol" && frame.Use != null)) return;
         var isContainer = Containers.Contains(name) || name is "symbol" or "use";
         if (!isContainer && !ElementGeometry.DrawnElements.Contains(name))
         {
@@ -133,9 +138,9 @@ internal sealed class DocumentWalker
         if (!style.Displayed) return;
         var transform = frame.ParentTransform * style.Transform;
         var scope = frame.Scope;
-        if (name == "svg" && element != root)
+        if (name == "svg" && element != root || name == "symbol")
         {
-            var entered = Viewports.TryEnter(element, style, transform, scope, out transform, out scope, out var problem);
+            var entered = Viewports.TryEnter(element, frame.Use, style, transform, scope, out transform, out scope, out var problem);
             if (problem != null) Warn(element, problem);
             if (!entered) return;
         }
@@ -144,7 +149,7 @@ internal sealed class DocumentWalker
             transform *= Matrix2D.Translate(UseOffset(element, "x", scope, LengthAxis.Horizontal), UseOffset(element, "y", scope, LengthAxis.Vertical));
             var target = Referenced(element);
             if (target == null || frame.Uses >= DeepestUse) Warn(element, target == null ? "it refers to no element" : "its references go round in a loop");
-            else Push(frame, target, style, transform, scope, frame.Uses + 1);
+            else Push(frame, target, style, transform, scope, frame.Uses + 1, element);
             return;
         }
         if (isContainer)
@@ -159,7 +164,7 @@ internal sealed class DocumentWalker
     }
 
     /// <summary>Puts a child (or a reference's target) on the stack; the document's nesting, references counted as levels, has its limit too.</summary>
-    private void Push(Frame parent, XElement child, SvgStyle style, Matrix2D transform, ViewportScope scope, int uses)
+    private void Push(Frame parent, XElement child, SvgStyle style, Matrix2D transform, ViewportScope scope, int uses, XElement? use = null)
     {
         if (parent.Depth >= ImportLimits.MostNesting)
         {
@@ -167,7 +172,7 @@ internal sealed class DocumentWalker
             tooDeep = true;
             return;
         }
-        pending.Push(new Frame(child, style, transform, scope, uses, parent.Depth + 1));
+        pending.Push(new Frame(child, style, transform, scope, uses, parent.Depth + 1, use));
     }
 
     private double UseOffset(XElement use, string name, ViewportScope scope, LengthAxis axis)

@@ -11,9 +11,9 @@ namespace Tessera.Svg.Import;
 internal sealed record ViewportScope(LengthContext Lengths, Paths64? Clip);
 
 /// <summary>
-/// The viewports svg elements establish. The outermost one is read as the document's canvas; a nested one is placed at
-/// its x and y, sized by its width and height (100% when missing), its viewBox fitted in by preserveAspectRatio, and
-/// its content cut to it unless its overflow is visible. A width, height or viewBox size of 0 draws nothing, as does
+/// The viewports svg elements establish, and symbols where a use shows them. The outermost svg is read as the document's
+/// canvas; a nested one (or a symbol) is placed at its x and y, sized by its use's width and height, else its own (100%
+/// when missing), its viewBox fitted in by preserveAspectRatio, and its content cut to it unless its overflow is visible. A width, height or viewBox size of 0 draws nothing, as does
 /// a negative width or height (for the outermost svg, where the profile honours the canvas); a viewBox that is
 /// negative or out of range is not used.
 /// </summary>
@@ -59,10 +59,11 @@ internal static class Viewports
     }
 
     /// <summary>
-    /// The transform and scope inside a nested svg whose own transform is <paramref name="outer"/> (its parent's with
-    /// its own list); false when it draws nothing, with the reason in <paramref name="problem"/> when it is an error.
+    /// The transform and scope inside a nested svg or a symbol whose own transform is <paramref name="outer"/> (its
+    /// parent's with its own list), shown by <paramref name="use"/> when it is a use's target; false when it draws
+    /// nothing, with the reason in <paramref name="problem"/> when it is an error.
     /// </summary>
-    public static bool TryEnter(XElement svg, SvgStyle style, Matrix2D outer, ViewportScope parent,
+    public static bool TryEnter(XElement svg, XElement? use, SvgStyle style, Matrix2D outer, ViewportScope parent,
         out Matrix2D inner, out ViewportScope scope, out string? problem)
     {
         inner = outer;
@@ -71,8 +72,17 @@ internal static class Viewports
         var lengths = parent.Lengths;
         var x = Length(svg, "x", lengths, LengthAxis.Horizontal, 0, ref problem);
         var y = Length(svg, "y", lengths, LengthAxis.Vertical, 0, ref problem);
-        var width = Length(svg, "width", lengths, LengthAxis.Horizontal, lengths.Viewport.X, ref problem);
-        var height = Length(svg, "height", lengths, LengthAxis.Vertical, lengths.Viewport.Y, ref problem);
+        // A use's size, where it has one, stands in for its target's.
+        var widthFrom = use?.Attribute("width") != null ? use : svg;
+        var heightFrom = use?.Attribute("height") != null ? use : svg;
+        var width = Length(widthFrom, "width", lengths, LengthAxis.Horizontal, lengths.Viewport.X, ref problem);
+        var height = Length(heightFrom, "height", lengths, LengthAxis.Vertical, lengths.Viewport.Y, ref problem);
+        if (svg.Name.LocalName == "symbol" && (width == 0 && widthFrom.Attribute("width") == null || height == 0 && heightFrom.Attribute("height") == null))
+        {
+            // In a document of no size a symbol of none has no viewport to fit into or cut to: it shows its content as a group.
+            inner = outer * Matrix2D.Translate(x, y);
+            return true;
+        }
         if (width < 0 || height < 0)
         {
             problem = "negative size; it draws nothing";
