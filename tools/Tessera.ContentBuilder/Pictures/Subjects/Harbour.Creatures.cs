@@ -123,6 +123,8 @@ public static partial class Harbour
         c.Fill(Circle(310, 180, 40, 10), Tone.Body(White, 0.9));
         c.Fill(Poly(336, 158, 556, 200, 578, 214, 566, 232, 336, 198), Tone.Body(Amber, 0.5));
         c.Fill(Poly(338, 198, 560, 232, 438, 284, 345, 248), Tone.Body(Coral, 0.7));
+        // The tail of the fish in its pouch, sticking out of the pouch's lower edge.
+        c.Fill(Poly(470, 246, 500, 240, 530, 296, 506, 288, 488, 318, 478, 270), Tone.Body("#9fb4c4", 0.6));
         c.Fill(Circle(312, 170, 9, 6), Tone.Flat(Shadow));
     }
 
