@@ -64,6 +64,16 @@ public sealed class ImageProducerTests(BuiltImages built) : IClassFixture<BuiltI
         Assert.True(focus.Left >= 0 && focus.Top >= 0 && focus.Right <= 720 && focus.Bottom <= 1080, $"the cover of chapter {chapter} frames {focus}, beyond its scene");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_continue_card_frames_a_square_of_its_scene(int chapter)
+    {
+        if (ClearedPictures.ContinueFocus(chapter) is not { } focus) return;
+        Assert.Equal(focus.Width, focus.Height, 0.01);
+        Assert.True(focus.Left >= 0 && focus.Top >= 0 && focus.Right <= 720 && focus.Bottom <= 1080, $"the continue card of chapter {chapter} frames {focus}, beyond its scene");
+    }
+
     [Fact]
     public void The_list_icon_fills_one_square_per_cleared_chapter()
     {

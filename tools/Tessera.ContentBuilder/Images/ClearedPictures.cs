@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessera.ContentBuilder.Pictures.Subjects;
 
 namespace Tessera.ContentBuilder.Images;
 
@@ -16,8 +17,18 @@ public static class ClearedPictures
         return canvas.ToPng();
     }
 
-    /// <summary>A rounded card of the finished scene with a thin golden rim, the sign of a chapter fully cleared.</summary>
-    public static byte[] ContinueCard(SvgPicture scene, SKColor accent)
+    /// <summary>
+    /// The square of a chapter's scene its card shows, in the scene's units, where the middle of the scene would
+    /// cut subjects at its edges; null shows the middle.
+    /// </summary>
+    public static SKRect? ContinueFocus(int chapter) => chapter switch
+    {
+        1 => Covers.Rect(Harbour.ContinueView),
+        _ => null,
+    };
+
+    /// <summary>A rounded card of the finished scene (or its part <paramref name="focus"/>) with a thin golden rim, the sign of a chapter fully cleared.</summary>
+    public static byte[] ContinueCard(SvgPicture scene, SKColor accent, SKRect? focus)
     {
         using var canvas = new Canvas(ContinueSize, ContinueSize);
         var draw = canvas.Draw;
@@ -27,7 +38,7 @@ public static class ClearedPictures
         using var clip = Shapes.RoundRect(card, radius);
         draw.Save();
         draw.ClipPath(clip, antialias: true);
-        scene.DrawInto(draw, card, cover: true);
+        scene.DrawInto(draw, card, cover: true, focus: focus);
         using (var sheen = new SKPaint())
         {
             sheen.Shader = SKShader.CreateLinearGradient(new SKPoint(card.Left, card.Top), new SKPoint(card.Right, card.Bottom),

@@ -27,7 +27,8 @@ public static class Covers
         _ => null,
     };
 
-    private static SKRect Rect((double X, double Y, double W, double H) view) =>
+    /// <summary>A view of a scene given as its left, top, width and height.</summary>
+    public static SKRect Rect((double X, double Y, double W, double H) view) =>
         new((float)view.X, (float)view.Y, (float)(view.X + view.W), (float)(view.Y + view.H));
 
     public static byte[] Draw(int chapter, SvgPicture scene, bool enabled)

@@ -38,7 +38,7 @@ public sealed class ImagesProducer : IContentProducer
             if (!released) continue;
             var viewBox = StageOutlines.ViewBox(output.ReadText(ImageNames.HardDrawing(chapter) + ".svg"));
             Write(output, ImageNames.CompletedScreenshot(chapter), ClearedPictures.Screenshot(scene, viewBox));
-            Write(output, ImageNames.ClearedContinue(chapter), ClearedPictures.ContinueCard(scene, ChapterColours.Signature(chapter)));
+            Write(output, ImageNames.ClearedContinue(chapter), ClearedPictures.ContinueCard(scene, ChapterColours.Signature(chapter), ClearedPictures.ContinueFocus(chapter)));
         }
 
         var (frameWidth, frameHeight) = FrameSize(output);

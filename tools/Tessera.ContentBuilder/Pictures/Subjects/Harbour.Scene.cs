@@ -17,6 +17,9 @@ public static partial class Harbour
     /// <summary>The band of the scene a wide card shows with its subjects whole: the town, the lighthouse and the sunset above the two boats on the water.</summary>
     public static (double X, double Y, double W, double H) CoverView { get; } = (0, 350, 720, 360);
 
+    /// <summary>The square the home screen's card shows: from the town and the lighthouse down to the cat and the bicycle on the quay.</summary>
+    public static (double X, double Y, double W, double H) ContinueView { get; } = (0, 340, 720, 720);
+
     public static void QuayAtDusk(Canvas c)
     {
         c.Fill(Rect(0, 0, 720, Horizon), Tone.Backdrop("#231d45", "#f08a5d", 0.5));
