@@ -30,14 +30,8 @@ trap cleanup EXIT
 dotnet build src/Tessera.App -c Release -v quiet -nologo >/dev/null
 game=(dotnet src/Tessera.App/bin/Release/net10.0/Tessera.dll)
 
-# A returning player: the prologue is done, so the home screen follows the splash.
-python3 - "$work/game.json" <<'PY'
-import json, sys
-data = json.load(open("assets/game.json"))
-data["tutorialStatus"] = 6
-json.dump(data, open(sys.argv[1], "w"))
-PY
-"${game[@]}" save encode "$work/game.json" "$work/start.dat" >/dev/null
+source scripts/player-saves.sh
+returning_player_save "$work/start" "${game[@]}"
 
 Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
 xvfb_pid=$!
@@ -53,7 +47,7 @@ measure() {
   shift
   local data="$work/$name"
   mkdir -p "$data"
-  cp "$work/start.dat" "$data/game.dat"
+  cp "$work/start/game.dat" "$data/game.dat"
   ALSOFT_DRIVERS=null "${game[@]}" --data-dir "$data" --window 540x960 --lang en_US "$@" >/dev/null 2>&1 &
   game_pid=$!
   sleep "$settle"

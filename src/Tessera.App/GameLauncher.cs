@@ -63,6 +63,7 @@ public static class GameLauncher
             Placement = WindowPlacementFile.Load(dataFolder),
             FixedDeltaTime = options.Frames != null ? 1f / 60f : null,
             DrawEveryFrame = options.DrawEveryFrame,
+            IconPng = assets.LoadBytes(ContentNames.AppIcon(ContentNames.WindowIconSize), ContentNames.ImageExtension),
         };
         WindowHost host;
         try

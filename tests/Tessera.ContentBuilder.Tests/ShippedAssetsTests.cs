@@ -8,7 +8,7 @@ namespace Tessera.ContentBuilder.Tests;
 /// </summary>
 public sealed class ShippedAssetsTests
 {
-    private static readonly string[] GeneratedFolders = ["SVG", "Audio", "Chapter", "Home", "Select", "Game"];
+    private static readonly string[] GeneratedFolders = ["SVG", "Audio", "Chapter", "Home", "Select", "Game", "Icon"];
 
     [Fact]
     public void The_shipped_assets_are_exactly_what_the_builder_makes()

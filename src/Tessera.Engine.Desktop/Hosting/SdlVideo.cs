@@ -25,6 +25,18 @@ internal static class SdlVideo
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int DisplayBounds(int index, out SdlRect rect);
 
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr SurfaceFrom(IntPtr pixels, int width, int height, int depth, int pitch, uint format);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void WindowIcon(IntPtr window, IntPtr surface);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void FreeSurface(IntPtr surface);
+
+    /// <summary>SDL's name for 8-bit red, green, blue, alpha in that order in memory.</summary>
+    private const uint Rgba32 = 0x16762004;
+
     [StructLayout(LayoutKind.Sequential)]
     private struct SdlRect
     {
@@ -85,6 +97,26 @@ internal static class SdlVideo
             if (area is { } found) screens.Add(found);
         }
         return screens.Count > 0 ? screens : null;
+    }
+
+    /// <summary>Gives the window its icon from straight RGBA pixels, top row first; false where SDL cannot.</summary>
+    public static bool SetWindowIcon(IntPtr window, int width, int height, byte[] rgba)
+    {
+        if (window == IntPtr.Zero || rgba.Length != width * height * 4) return false;
+        var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            var surface = Call<SurfaceFrom, IntPtr>("SDL_CreateRGBSurfaceWithFormatFrom", f => f(pinned.AddrOfPinnedObject(), width, height, 32, width * 4, Rgba32));
+            if (surface == IntPtr.Zero) return false;
+            // SDL copies the pixels into the window's icon, so the surface goes at once.
+            var set = Call<WindowIcon, bool>("SDL_SetWindowIcon", f => { f(window, surface); return true; });
+            Call<FreeSurface, bool>("SDL_FreeSurface", f => { f(surface); return true; });
+            return set;
+        }
+        finally
+        {
+            pinned.Free();
+        }
     }
 
     private static TResult? Call<TDelegate, TResult>(string export, Func<TDelegate, TResult> call) where TDelegate : Delegate

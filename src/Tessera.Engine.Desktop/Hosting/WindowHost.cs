@@ -160,9 +160,24 @@ public sealed class WindowHost : IDisposable
         offscreen = new GpuOffscreenMeshRenderer(game.GraphicsDevice);
         SvgOffscreen.Gpu = offscreen;
         Loop.DrawPass = new FrameDrawPass(this);
+        SetIcon();
         UpdateScreen();
         var (width, height) = game.BackBufferSize;
         Logging.Log.Info($"window {width}x{height}, drawing in {Area.Width}x{Area.Height} on {GraphicsAdapter.DefaultAdapter.Description}");
+    }
+
+    private void SetIcon()
+    {
+        if (options.IconPng is not { } png) return;
+        try
+        {
+            var icon = ImageDecoder.Decode(png, "window icon");
+            if (!SdlVideo.SetWindowIcon(game.Window.Handle, icon.width, icon.height, icon.pixels)) Logging.Log.Warning("the window system took no window icon");
+        }
+        catch (InvalidDataException e)
+        {
+            Logging.Log.Warning($"the window icon cannot be read: {e.Message}");
+        }
     }
 
     private void CollectInput()
@@ -199,6 +214,7 @@ public sealed class WindowHost : IDisposable
         FrameCount++;
         if (Loop.LastFrameDrawn)
         {
+            if (DrawnFrameCount == 0) Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame drawn {Logging.Log.SecondsSinceStart:0.00} s after start"));
             DrawnFrameCount++;
             drawnSize = game.BackBufferSize;
         }

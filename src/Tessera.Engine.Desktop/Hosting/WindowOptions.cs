@@ -13,6 +13,9 @@ public sealed record WindowOptions
 
     public string Title { get; init; } = DefaultTitle;
 
+    /// <summary>The window's icon as a PNG; null keeps the window system's own.</summary>
+    public byte[]? IconPng { get; init; }
+
     public bool VSync { get; init; } = true;
 
     public int FramesPerSecond { get; init; } = 60;

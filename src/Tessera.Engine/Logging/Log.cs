@@ -11,6 +11,9 @@ public static class Log
 
     public static bool Enabled { get; set; } = true;
 
+    /// <summary>Seconds since the process started, for the log's lines about start-up.</summary>
+    public static double SecondsSinceStart => (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalSeconds;
+
     /// <summary>Lines seen by tests; null unless a test installs a list.</summary>
     public static List<string>? Capture { get; set; }
 

@@ -162,6 +162,7 @@ internal sealed class SceneRegistry
         {
             foreach (var scene in loaded.ToArray()) Unload(scene);
         }
+        var took = System.Diagnostics.Stopwatch.StartNew();
         var created = new Scene(operation.SceneName);
         loaded.Add(created);
         var previousBuilding = building;
@@ -183,6 +184,8 @@ internal sealed class SceneRegistry
         foreach (var node in held) Lifecycle.ActivateTree(node);
         sceneLoaded?.Invoke(created, operation.Mode);
         operation.Finish(context);
+        Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"scene '{created.name}' built in {took.Elapsed.TotalMilliseconds:0} ms, {Logging.Log.SecondsSinceStart:0.00} s after start"));
     }
 
     /// <summary>Screen-space canvases take the screen's size before anything wakes, so creation steps read real canvas sizes.</summary>

@@ -31,6 +31,12 @@ public static class ContentNames
     public const string PuzzleViewToggle = "Chapter/btn-puzzleview";
     public const string PuzzleViewTogglePressed = "Select/btn_puzzleview_select";
     public const string GameFrame = "Game/frame-game";
+
+    /// <summary>The game's own icon: one square picture a size, and the Windows icon file of those up to 256.</summary>
+    public static IReadOnlyList<int> AppIconSizes { get; } = [16, 32, 48, 64, 128, 256, 512];
+    public static string AppIcon(int size) => $"Icon/tessera-{size}";
+    public const int WindowIconSize = 256;
+    public const string WindowsIcon = "Icon/tessera.ico";
     public const int HardFrames = 8;
     public static string HardFrame(int groupNumber) => $"Game/hard_frame_{groupNumber}";
     public static string CompletedScreenshot(int chapter) => $"Game/ch{chapter}-completed-screenshot";

@@ -19,6 +19,10 @@ public static class ImageNames
     public static string CompletedScreenshot(int chapter) => $"Game/ch{chapter}-completed-screenshot";
     public static string ClearedContinue(int chapter) => $"Home/img_hard_{chapter}_fin_continue";
 
+    public static IReadOnlyList<int> AppIconSizes { get; } = [16, 32, 48, 64, 128, 256, 512];
+    public static string AppIcon(int size) => $"Icon/tessera-{size}";
+    public const string WindowsIcon = "Icon/tessera.ico";
+
     public const string PrologueStage = "SVG/Tutorial/prologue_stage";
     public static string NormalStage(int chapter, int game) => $"SVG/Chapter_{chapter}/ch{chapter}_{game}_stage";
     public static string HardBoard(int chapter) => $"SVG/Chapter_{chapter}/ch{chapter}_hard_group_stage";
