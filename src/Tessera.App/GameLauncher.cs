@@ -29,6 +29,7 @@ public static class GameLauncher
         foreach (var warning in options.Warnings) error.WriteLine($"tessera: warning: {warning}");
         var dataFolder = PrepareDataFolder(options.DataDir);
         var assets = FindAssets();
+        if (!options.Headless) GameHelper.BeginReadingStory(assets);
         Log.OpenFile(dataFolder);
         try
         {

@@ -5,7 +5,8 @@ namespace Tessera.Architecture.Tests;
 
 /// <summary>
 /// Where the graphics libraries may be used: MonoGame and the GPU half of FontStashSharp belong to the
-/// desktop engine (its tests, and the benchmark that compares it with bare MonoGame). Everything else,
+/// desktop engine (its tests, the benchmark that compares it with bare MonoGame, and the bare MonoGame
+/// window the game's start-up is measured against). Everything else,
 /// the game above all, reaches them only through the desktop engine, and the game never references it.
 /// </summary>
 public static partial class GraphicsBoundary
@@ -13,7 +14,7 @@ public static partial class GraphicsBoundary
     public const string DesktopProject = "src/Tessera.Engine.Desktop";
 
     /// <summary>Projects that may name MonoGame and FontStashSharp's GPU types themselves.</summary>
-    public static readonly string[] GraphicsProjects = [DesktopProject, "tests/Tessera.Engine.Desktop.Tests", "bench/Tessera.Benchmarks"];
+    public static readonly string[] GraphicsProjects = [DesktopProject, "tests/Tessera.Engine.Desktop.Tests", "bench/Tessera.Benchmarks", "bench/Tessera.BareWindow"];
 
     /// <summary>Projects that run without a window and so may not reference the desktop engine, directly or through another.</summary>
     public static readonly string[] HeadlessProjects = ["src/Tessera.Svg", "src/Tessera.Pictures", "src/Tessera.Engine", "src/Tessera.Game", "src/Tessera.Content"];

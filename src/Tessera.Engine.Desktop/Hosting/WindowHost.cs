@@ -30,6 +30,7 @@ public sealed class WindowHost : IDisposable
     private static int made;
 
     private readonly HostGame game;
+    private readonly Task<FontLibrary> fontsLoading;
     private readonly WindowOptions options;
     private readonly WindowInput input = new();
     private SdlEvents? events;
@@ -50,8 +51,9 @@ public sealed class WindowHost : IDisposable
         this.options = options;
         Context = new EngineContext(assets, platform);
         EngineContext.Current = Context;
-        Fonts = new FontLibrary(assets);
-        Context.TextMeasurer = new TextMeasurer(Fonts.Faces);
+        // The fonts are read and parsed on a worker while SDL and the graphics device open the window.
+        fontsLoading = Task.Run(() => new FontLibrary(assets));
+        Context.TextMeasurer = new DeferredTextMeasurer(() => Fonts.Faces);
         Loop = new EngineLoop(Context);
         Script = new InputScript(Context);
         // On Windows the window would otherwise be drawn small and scaled up, blurring the text.
@@ -78,7 +80,7 @@ public sealed class WindowHost : IDisposable
 
     internal EngineLoop Loop { get; }
 
-    internal FontLibrary Fonts { get; }
+    internal FontLibrary Fonts => fontsLoading.GetAwaiter().GetResult();
 
     /// <summary>The device, once <see cref="Run"/> or <see cref="Step"/> has opened the window.</summary>
     internal GraphicsDevice GraphicsDevice => game.GraphicsDevice;

@@ -4,10 +4,24 @@ using Tessera.Engine.UI;
 
 namespace Tessera.Engine.Fonts;
 
-/// <summary>The font measurer for a headless host, made on the first measurement so hosts that never measure text never read the fonts.</summary>
-internal sealed class DeferredTextMeasurer(IAssetSource assets) : ITextMeasurer
+/// <summary>
+/// A font measurer made on the first measurement: a headless host that never measures text never reads the
+/// fonts, and the window host's faces may still be read on a worker while its window opens.
+/// </summary>
+internal sealed class DeferredTextMeasurer : ITextMeasurer
 {
-    private readonly Lazy<TextMeasurer> measurer = new(() => new TextMeasurer(new FontFaces(assets)));
+    private readonly Lazy<TextMeasurer> measurer;
+
+    public DeferredTextMeasurer(IAssetSource assets)
+        : this(() => new FontFaces(assets))
+    {
+    }
+
+    /// <param name="faces">Gives the faces to measure with, waiting for them if they are still being read.</param>
+    public DeferredTextMeasurer(Func<FontFaces> faces)
+    {
+        measurer = new Lazy<TextMeasurer>(() => new TextMeasurer(faces()));
+    }
 
     public static bool CanMeasureWith(IAssetSource assets) => FontFaces.AreIn(assets);
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Tessera.Engine.Assets;
 using Tessera.Engine.Logging;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.Saving;
@@ -9,6 +10,8 @@ namespace Tessera.Game.Data;
 /// <summary>The hub's names for the save file and the story; the file itself is <see cref="SaveStore"/>'s.</summary>
 public static partial class GameHelper
 {
+    private static (IAssetSource Assets, Task<StoryData> Story)? storyReading;
+
     public static string GameDataPath() => gameDataPath + ".dat";
 
     /// <summary>The save file: game.dat in the persistent data folder.</summary>
@@ -73,10 +76,28 @@ public static partial class GameHelper
     /// <summary>The last save failed: the game in memory holds progress that the file does not.</summary>
     public static bool HasUnsavedChanges { get; private set; }
 
+    /// <exception cref="FileNotFoundException">the story is missing</exception>
+    /// <exception cref="JsonException">the story is not valid</exception>
     public static void LoadStory()
     {
-        var text = Assets.LoadText("story") ?? throw new FileNotFoundException("the story resource 'story' is missing");
-        loadedStoryData = StoryData.FromJson(text);
+        var early = storyReading;
+        storyReading = null;
+        loadedStoryData = early is { } reading && ReferenceEquals(reading.Assets, Assets)
+            ? reading.Story.GetAwaiter().GetResult()
+            : ReadStory(Assets);
+    }
+
+    /// <summary>
+    /// Starts reading the story from these assets on a worker, at start before the window opens, so that the
+    /// splash's <see cref="LoadStory"/> finds it read (or fails as it would have, with the same error).
+    /// </summary>
+    public static void BeginReadingStory(IAssetSource assets) =>
+        storyReading = (assets, Task.Run(() => ReadStory(assets)));
+
+    private static StoryData ReadStory(IAssetSource assets)
+    {
+        var text = assets.LoadText("story") ?? throw new FileNotFoundException("the story resource 'story' is missing");
+        return StoryData.FromJson(text);
     }
 
     private static GameData ReadInitialData()

@@ -5,7 +5,11 @@ using Tessera.Game.Foundation;
 
 namespace Tessera.Game.Services;
 
-/// <summary>Every clip of the game and which one belongs to which moment. The clips are read by name when the storage wakes.</summary>
+/// <summary>
+/// Every clip of the game and which one belongs to which moment. The clips are read by name when the storage
+/// wakes, but for the chapter themes, long pieces of music read when their chapter first plays: the start
+/// need not wait for them.
+/// </summary>
 public sealed class AudioSourceStorage : Singleton<AudioSourceStorage>
 {
     public const string HomeMusic = "Audio/bgm_home";
@@ -19,11 +23,9 @@ public sealed class AudioSourceStorage : Singleton<AudioSourceStorage>
     public const string Button = "Audio/sfx_button";
     public const string PopUp = "Audio/sfx_popup";
 
-    /// <summary>Chapter themes are looked for from chapter 1 upward until one is missing.</summary>
     private const int MaxChapters = 99;
 
     private AudioClip? gameBgMusic;
-    private AudioClip?[] chaptersMusic = [];
     private AudioClip? gameGroupCompletedSound;
     private AudioClip? gameClearSound;
     private AudioClip? pieceDropSound;
@@ -35,14 +37,6 @@ public sealed class AudioSourceStorage : Singleton<AudioSourceStorage>
     {
         base.Awake();
         gameBgMusic = Load(HomeMusic);
-        var chapters = new List<AudioClip?>();
-        for (var chapter = 1; chapter <= MaxChapters; chapter++)
-        {
-            var clip = Resources.Load<AudioClip>(string.Format(System.Globalization.CultureInfo.InvariantCulture, ChapterMusicFormat, chapter));
-            if (clip == null) break;
-            chapters.Add(clip);
-        }
-        chaptersMusic = [.. chapters];
         gameGroupCompletedSound = Load(GroupCompleted);
         gameClearSound = Load(GameClear);
         pieceDropSound = Load(PieceDrop);
@@ -53,9 +47,11 @@ public sealed class AudioSourceStorage : Singleton<AudioSourceStorage>
 
     public AudioClip? GetGameBgMusic() => gameBgMusic;
 
-    /// <summary>The theme of a chapter (1-based); none for a chapter without one.</summary>
+    /// <summary>The theme of a chapter (1-based), read the first time it is asked for; none for a chapter without one.</summary>
     public AudioClip? GetChapterMusic(int chapterNumber) =>
-        chapterNumber >= 1 && chapterNumber <= chaptersMusic.Length ? chaptersMusic[chapterNumber - 1] : null;
+        chapterNumber is >= 1 and <= MaxChapters
+            ? Resources.Load<AudioClip>(string.Format(System.Globalization.CultureInfo.InvariantCulture, ChapterMusicFormat, chapterNumber))
+            : null;
 
     public AudioClip? GetGameGroupCompletedSound() => gameGroupCompletedSound;
 

@@ -1,0 +1,4 @@
+using Tessera.BareWindow;
+
+using var game = new OneSpriteGame();
+game.Run();
