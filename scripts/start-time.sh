@@ -44,13 +44,13 @@ seconds_of() { grep -m1 "$1" "$2" | sed -E 's/.* ([0-9.]+) s after start.*/\1/';
 
 for run in $(seq "$runs"); do
   "$work/bare/Tessera.BareWindow" >"$work/bare.out" 2>/dev/null
-  seconds_of "first frame drawn" "$work/bare.out" >>"$work/bare.times"
+  seconds_of "first frame shown" "$work/bare.out" >>"$work/bare.times"
   rm -rf "$work/data"
   mkdir -p "$work/data"
   cp "$work/save/game.dat" "$work/data/"
   publish/linux-x64/Tessera --data-dir "$work/data" --window 540x960 --lang en_US --frames 240 >/dev/null 2>&1
-  seconds_of "first frame drawn" "$work/data/tessera.log" >>"$work/first.times"
-  seconds_of "scene 'Home' built" "$work/data/tessera.log" >>"$work/home.times"
+  seconds_of "first frame shown" "$work/data/tessera.log" >>"$work/first.times"
+  seconds_of "scene 'Home' first shown" "$work/data/tessera.log" >>"$work/home.times"
 done
 
 median() { sort -g "$1" | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }

@@ -47,7 +47,7 @@ internal sealed class OneSpriteGame : Game
         if (shown) return;
         shown = true;
         var seconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame drawn {seconds:0.00} s after start"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame shown {seconds:0.00} s after start"));
         Exit();
     }
 }

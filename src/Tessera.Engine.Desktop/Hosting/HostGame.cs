@@ -47,6 +47,9 @@ internal sealed class HostGame : Game
 
     public event Action<GameTime>? Drawing;
 
+    /// <summary>Raised once a frame's picture has gone to the window.</summary>
+    public event Action? Shown;
+
     public bool IsFullScreen => graphics.IsFullScreen;
 
     /// <summary>Whether each frame waits until it is due (a running game); frames stepped one at a time by tests run at once.</summary>
@@ -119,7 +122,9 @@ internal sealed class HostGame : Game
 
     protected override void EndDraw()
     {
-        if (ShowsFrame) base.EndDraw();
+        if (!ShowsFrame) return;
+        base.EndDraw();
+        Shown?.Invoke();
     }
 
     /// <summary>

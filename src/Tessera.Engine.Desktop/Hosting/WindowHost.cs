@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -10,6 +11,7 @@ using Tessera.Engine.Hosting;
 using Tessera.Engine.Input;
 using Tessera.Engine.Platform;
 using Tessera.Engine.Rendering;
+using Tessera.Engine.Scenes;
 using Tessera.Engine.Svg;
 
 namespace Tessera.Engine.Desktop.Hosting;
@@ -42,6 +44,8 @@ public sealed class WindowHost : IDisposable
     private bool started;
     private bool drawOnlyWhenMoving;
     private (int Width, int Height) drawnSize;
+    private Scene? drawnScene;
+    private Scene? shownScene;
     private KeyboardState lastKeyboard;
 
     public WindowHost(WindowOptions options, IAssetSource assets, IPlatformServices platform)
@@ -68,6 +72,7 @@ public sealed class WindowHost : IDisposable
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
         game.Drawing += OnDrawing;
+        game.Shown += OnShown;
         game.Window.KeyDown += (_, e) => input.KeyEvent(e.Key, down: true);
         game.Window.KeyUp += (_, e) => input.KeyEvent(e.Key, down: false);
         game.Window.FileDrop += (_, e) => input.FilesDropped(e.Files);
@@ -216,8 +221,8 @@ public sealed class WindowHost : IDisposable
         FrameCount++;
         if (Loop.LastFrameDrawn)
         {
-            if (DrawnFrameCount == 0) Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame drawn {Logging.Log.SecondsSinceStart:0.00} s after start"));
             DrawnFrameCount++;
+            drawnScene = Context.Scenes.GetActiveScene();
             drawnSize = game.BackBufferSize;
         }
         // Without the window system's events nothing says when the window lost its picture, so the last one is shown every frame.
@@ -225,6 +230,16 @@ public sealed class WindowHost : IDisposable
         game.ShowsFrame = Loop.LastFrameDrawn || uncovered;
         if (game.ShowsFrame) presenter!.Present();
         if (last) Finish();
+    }
+
+    /// <summary>The log tells when the window first showed a picture, and each scene's first: how long starting and loading took.</summary>
+    private void OnShown()
+    {
+        if (drawnScene == shownScene) return;
+        var seconds = Logging.Log.SecondsSinceStart;
+        if (shownScene == null) Logging.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame shown {seconds:0.00} s after start"));
+        shownScene = drawnScene;
+        if (shownScene != null) Logging.Log.Info(string.Create(CultureInfo.InvariantCulture, $"scene '{shownScene.name}' first shown {seconds:0.00} s after start"));
     }
 
     /// <summary>What the game asked of the desktop during the frame: a gamepad's rumble, quitting.</summary>

@@ -125,7 +125,10 @@ internal sealed class SceneRegistry
         persistent.AddRoot(root);
     }
 
-    /// <summary>Runs at the start of a frame: waiting loads and unloads, in the order they were asked for.</summary>
+    /// <summary>
+    /// Runs at the start of a frame: waiting loads and unloads, in the order they were asked for. A load held
+    /// back at the head of the queue is built meanwhile, so that its activation is quick.
+    /// </summary>
     internal void ProcessQueue()
     {
         if (unloads.Count > 0 || queue.Count > 0) context.Activity.Moved();
@@ -143,7 +146,11 @@ internal sealed class SceneRegistry
             {
                 head.progress = 0.9f;
             }
-            if (!head.allowSceneActivation) return;
+            if (!head.allowSceneActivation)
+            {
+                if (head.Prepared == null) Prepare(head);
+                return;
+            }
             queue.RemoveAt(0);
             Perform(head);
         }
@@ -156,36 +163,72 @@ internal sealed class SceneRegistry
         return count;
     }
 
-    private void Perform(AsyncOperation operation)
+    /// <summary>Builds a held-back load's objects now, asleep and in no loaded scene: nothing draws, finds or wakes them before activation.</summary>
+    private void Prepare(AsyncOperation operation)
     {
-        if (operation.Mode == LoadSceneMode.Single)
+        try
         {
-            foreach (var scene in loaded.ToArray()) Unload(scene);
+            operation.Prepared = Build(operation.SceneName, listed: false);
         }
+        catch
+        {
+            queue.Remove(operation);
+            throw;
+        }
+    }
+
+    /// <param name="listed">Whether the scene is among the loaded ones while its builder runs (a load at once) or only from its activation.</param>
+    private PreparedScene Build(string sceneName, bool listed)
+    {
         var took = System.Diagnostics.Stopwatch.StartNew();
-        var created = new Scene(operation.SceneName);
-        loaded.Add(created);
+        var created = new Scene(sceneName);
+        if (listed) loaded.Add(created);
         var previousBuilding = building;
         building = created;
         context.HoldActivation();
         List<Node> held;
         try
         {
-            builders[operation.SceneName](created);
+            builders[sceneName](created);
         }
         finally
         {
             held = context.ReleaseActivation();
             building = previousBuilding;
         }
+        return new PreparedScene(created, held, ScreenSize, took.Elapsed);
+    }
+
+    private (int Width, int Height) ScreenSize => (context.Screen.width, context.Screen.height);
+
+    private void Perform(AsyncOperation operation)
+    {
+        var took = System.Diagnostics.Stopwatch.StartNew();
+        if (operation.Mode == LoadSceneMode.Single)
+        {
+            foreach (var scene in loaded.ToArray()) Unload(scene);
+        }
+        var prepared = operation.Prepared;
+        operation.Prepared = null;
+        if (prepared != null && prepared.ScreenSize == ScreenSize)
+        {
+            loaded.Add(prepared.Scene);
+        }
+        else
+        {
+            // Built for another window size, the scene would keep sizes it took from the screen while building.
+            foreach (var root in prepared?.Scene.GetRootNodes() ?? []) Lifecycle.DestroyNow(root);
+            prepared = Build(operation.SceneName, listed: true);
+        }
+        var created = prepared.Scene;
         if (operation.Mode == LoadSceneMode.Single || !active.isLoaded) SetActiveScene(created);
         PlaceCanvases(created);
         foreach (var root in created.GetRootNodes()) Lifecycle.ActivateTree(root);
-        foreach (var node in held) Lifecycle.ActivateTree(node);
+        foreach (var node in prepared.Held) Lifecycle.ActivateTree(node);
         sceneLoaded?.Invoke(created, operation.Mode);
         operation.Finish(context);
         Logging.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"scene '{created.name}' built in {took.Elapsed.TotalMilliseconds:0} ms, {Logging.Log.SecondsSinceStart:0.00} s after start"));
+            $"scene '{created.name}' built in {(prepared.BuildTime + took.Elapsed).TotalMilliseconds:0} ms, {Logging.Log.SecondsSinceStart:0.00} s after start"));
     }
 
     /// <summary>Screen-space canvases take the screen's size before anything wakes, so creation steps read real canvas sizes.</summary>

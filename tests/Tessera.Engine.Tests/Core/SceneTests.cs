@@ -54,6 +54,54 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_held_back_load_builds_its_objects_ahead_asleep_and_out_of_sight()
+    {
+        SceneManager.LoadScene("Home");
+        var builds = new List<(int Width, int Height)>();
+        Node? built = null;
+        SceneManager.Register("Ahead", _ =>
+        {
+            builds.Add((Tessera.Engine.Input.Screen.width, Tessera.Engine.Input.Screen.height));
+            built = new Node("ahead");
+            Recorder.AddTo(built, log, "ahead");
+            built.AddComponent<Marker>();
+        });
+        var operation = SceneManager.LoadSceneAsync("Ahead", LoadSceneMode.Single);
+        operation.allowSceneActivation = false;
+        host.Step(2);
+        Assert.Single(builds);
+        Assert.True(Node.IsAlive(built));
+        Assert.DoesNotContain(log, l => l.StartsWith("ahead"));
+        Assert.Null(SceneManager.GetSceneByName("Ahead"));
+        Assert.Null(Node.FindObjectOfType<Marker>(includeInactive: true));
+        Assert.Equal("Home", SceneManager.GetActiveScene().name);
+
+        operation.allowSceneActivation = true;
+        host.Step();
+        Assert.Single(builds);
+        Assert.Equal("Ahead", SceneManager.GetActiveScene().name);
+        Assert.Same(built, SceneManager.GetActiveScene().GetRootNodes().Single());
+        Assert.NotNull(Node.FindObjectOfType<Marker>());
+        Assert.Equal(["aheadAwake", "aheadOnEnable"], log.Where(l => l.StartsWith("ahead")).Take(2));
+    }
+
+    [Fact]
+    public void A_scene_built_ahead_for_another_screen_size_is_built_again_at_activation()
+    {
+        var builds = new List<Node>();
+        SceneManager.Register("Ahead", _ => builds.Add(new Node("ahead")));
+        var operation = SceneManager.LoadSceneAsync("Ahead", LoadSceneMode.Single);
+        operation.allowSceneActivation = false;
+        host.Step();
+        host.Resize(1080, 2340);
+        operation.allowSceneActivation = true;
+        host.Step();
+        Assert.Equal(2, builds.Count);
+        Assert.False(Node.IsAlive(builds[0]));
+        Assert.Same(builds[1], SceneManager.GetActiveScene().GetRootNodes().Single());
+    }
+
+    [Fact]
     public void A_single_load_replaces_the_loaded_scenes_but_keeps_objects_marked_to_survive()
     {
         SceneManager.LoadScene("Home");
@@ -142,6 +190,10 @@ public class SceneTests
     public void Loading_an_unknown_scene_fails_loudly()
     {
         Assert.Throws<ArgumentException>(() => SceneManager.LoadScene("Nowhere"));
+    }
+
+    private sealed class Marker : Behaviour
+    {
     }
 
     private sealed class Switcher : Behaviour
