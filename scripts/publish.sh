@@ -18,6 +18,10 @@ for rid in "${targets[@]}"; do
   rm -rf "$out"
   dotnet publish src/Tessera.App -c Release -r "$rid" --self-contained -p:PublishReadyToRun=true \
     -p:DebugType=none -o "$out" -v quiet -nologo
+  # The widgets demo runs inside the game (--demo widgets): its own program files would only be a second,
+  # confusing program in the player's folder.
+  rm -f "$out"/Tessera.Samples.Widgets "$out"/Tessera.Samples.Widgets.exe "$out"/Tessera.Samples.Widgets.runtimeconfig.json \
+    "$out"/Tessera.Samples.Widgets.deps.json
   cp LICENSE "$out/LICENSE"
   cp assets/Fonts/LICENSE-OFL.txt "$out/LICENSE-fonts-OFL.txt"
   if [ "$rid" = linux-x64 ]; then

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Runs every test of the solution under a virtual display and prints one totals line.
-# Installs what a fresh machine lacks (Xvfb, Mesa's software GL, OpenAL) and builds the
+# Installs what a fresh machine lacks (Xvfb, Mesa's software GL, OpenAL, Python) and builds the
 # game's content when assets/ does not hold it yet.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -10,6 +10,8 @@ command -v xvfb-run >/dev/null || need+=(xvfb xauth)
 [ -e /usr/lib/x86_64-linux-gnu/libGL.so.1 ] || [ -e /usr/lib/aarch64-linux-gnu/libGL.so.1 ] || need+=(libgl1 libgl1-mesa-dri libglx-mesa0)
 ldconfig -p | grep -q libopenal || need+=(libopenal1)
 ldconfig -p | grep -q libfontconfig || need+=(libfontconfig1)
+# The scripts that check the published build (scripts/check-release.sh, which CI runs next) read PNGs and JSON with it.
+command -v python3 >/dev/null || need+=(python3)
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" = 0 ]; then
     apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}" >/dev/null
