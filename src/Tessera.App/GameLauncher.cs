@@ -29,7 +29,11 @@ public static class GameLauncher
         foreach (var warning in options.Warnings) error.WriteLine($"tessera: warning: {warning}");
         var dataFolder = PrepareDataFolder(options.DataDir);
         var assets = FindAssets();
-        if (!options.Headless) GameHelper.BeginReadingStory(assets);
+        if (!options.Headless)
+        {
+            GameHelper.BeginReadingStartData(assets);
+            SplashSceneBuilder.BeginImportingMark();
+        }
         Log.OpenFile(dataFolder);
         try
         {

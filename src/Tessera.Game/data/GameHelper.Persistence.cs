@@ -10,7 +10,8 @@ namespace Tessera.Game.Data;
 /// <summary>The hub's names for the save file and the story; the file itself is <see cref="SaveStore"/>'s.</summary>
 public static partial class GameHelper
 {
-    private static (IAssetSource Assets, Task<StoryData> Story)? storyReading;
+    private static (IAssetSource Assets, Task<StoryData> Reading)? storyReading;
+    private static (IAssetSource Assets, Task<GameData> Reading)? initialDataReading;
 
     public static string GameDataPath() => gameDataPath + ".dat";
 
@@ -32,7 +33,7 @@ public static partial class GameHelper
             Log.Warning("the save file still cannot be written; the game in memory is kept rather than older progress read from disk");
             return;
         }
-        var (data, report) = new SaveStore(SaveFilePath()).Load(ReadInitialData);
+        var (data, report) = new SaveStore(SaveFilePath()).Load(InitialData);
         loadedGameData = data;
         lastLoadReport = report;
         ownPictures.Load();
@@ -80,19 +81,27 @@ public static partial class GameHelper
     /// <exception cref="JsonException">the story is not valid</exception>
     public static void LoadStory()
     {
-        var early = storyReading;
-        storyReading = null;
-        loadedStoryData = early is { } reading && ReferenceEquals(reading.Assets, Assets)
-            ? reading.Story.GetAwaiter().GetResult()
-            : ReadStory(Assets);
+        loadedStoryData = TakeEarly(ref storyReading, ReadStory);
     }
 
     /// <summary>
-    /// Starts reading the story from these assets on a worker, at start before the window opens, so that the
-    /// splash's <see cref="LoadStory"/> finds it read (or fails as it would have, with the same error).
+    /// Starts reading the story and the initial data from these assets on workers, at start before the window
+    /// opens, so that the splash's <see cref="LoadStory"/> and <see cref="LoadGameData"/> find them read (or fail
+    /// as they would have, with the same error). Each is taken once; later loads read afresh.
     /// </summary>
-    public static void BeginReadingStory(IAssetSource assets) =>
+    public static void BeginReadingStartData(IAssetSource assets)
+    {
         storyReading = (assets, Task.Run(() => ReadStory(assets)));
+        initialDataReading = (assets, Task.Run(() => ReadInitialData(assets)));
+    }
+
+    /// <summary>What a worker read early from the current assets, taken once, else read now.</summary>
+    private static T TakeEarly<T>(ref (IAssetSource Assets, Task<T> Reading)? early, Func<IAssetSource, T> read)
+    {
+        var taken = early;
+        early = null;
+        return taken is { } reading && ReferenceEquals(reading.Assets, Assets) ? reading.Reading.GetAwaiter().GetResult() : read(Assets);
+    }
 
     private static StoryData ReadStory(IAssetSource assets)
     {
@@ -100,9 +109,11 @@ public static partial class GameHelper
         return StoryData.FromJson(text);
     }
 
-    private static GameData ReadInitialData()
+    private static GameData InitialData() => TakeEarly(ref initialDataReading, ReadInitialData);
+
+    private static GameData ReadInitialData(IAssetSource assets)
     {
-        var text = Assets.LoadText(resGameData)
+        var text = assets.LoadText(resGameData)
             ?? throw new FileNotFoundException($"the initial save data resource '{resGameData}' is missing");
         return GameData.FromJson(text);
     }

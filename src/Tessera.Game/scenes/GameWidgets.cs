@@ -3,6 +3,7 @@ using Tessera.Engine.Nodes;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
+using Tessera.Svg.Model;
 using Color = Tessera.Svg.Colors.Color;
 
 namespace Tessera.Game.Scenes;
@@ -73,10 +74,12 @@ public static class GameWidgets
     }
 
     /// <summary>A picture drawn in code, fitted into the rectangle.</summary>
-    public static SvgImage Icon(RectTransform rect, string svg)
+    public static SvgImage Icon(RectTransform rect, string svg) => Icon(rect, GameArt.Icon(svg));
+
+    public static SvgImage Icon(RectTransform rect, SvgPicture picture)
     {
         var icon = rect.node.AddComponent<SvgImage>();
-        icon.picture = GameArt.Icon(svg);
+        icon.picture = picture;
         icon.raycastTarget = false;
         return icon;
     }

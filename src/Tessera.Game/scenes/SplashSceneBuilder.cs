@@ -3,6 +3,7 @@ using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 using Tessera.Game.Screens;
 using Tessera.Game.Services;
+using Tessera.Svg.Model;
 
 namespace Tessera.Game.Scenes;
 
@@ -10,6 +11,14 @@ namespace Tessera.Game.Scenes;
 public static class SplashSceneBuilder
 {
     public const string SceneName = "Splash";
+
+    private static Task<SvgPicture>? markImport;
+
+    /// <summary>
+    /// Starts making the mark's picture on a worker, at start before the window opens: the first frame the window
+    /// shows then waits less. The next splash built takes it; any later one makes its own.
+    /// </summary>
+    public static void BeginImportingMark() => markImport = Task.Run(() => GameArt.Icon(HomeArt.Mark()));
 
     public static SplashScreen Build()
     {
@@ -21,7 +30,7 @@ public static class SplashSceneBuilder
         var logo = GameWidgets.Centered(canvas.rectTransform, "Logo", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(900f, 700f));
         var group = logo.node.AddComponent<CanvasGroup>();
         group.blocksRaycasts = false;
-        GameWidgets.Icon(GameWidgets.Centered(logo, "Mark", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(300f, 300f)), HomeArt.Mark());
+        GameWidgets.Icon(GameWidgets.Centered(logo, "Mark", new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(300f, 300f)), TakeMark());
         GameWidgets.Label(logo, "Name", HomeWidgets.GameName, 128, GameArt.Ink, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 150f), new Vector2(0f, 310f), bold: true);
         GameWidgets.Label(logo, "Tagline", Localized.GetString("splash_tagline"), 42, GameArt.MutedInk, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 60f), new Vector2(0f, 130f));
 
@@ -34,5 +43,12 @@ public static class SplashSceneBuilder
         splash.logo = group;
         splash.problemText = problem;
         return splash;
+    }
+
+    private static SvgPicture TakeMark()
+    {
+        var early = markImport;
+        markImport = null;
+        return early?.GetAwaiter().GetResult() ?? GameArt.Icon(HomeArt.Mark());
     }
 }
