@@ -3,7 +3,8 @@
 # dotnet on its path) in a virtual display on a returning player's save, captures its window once the home
 # screen shows, and compares that capture with the Release build's own capture of the same frame. The two
 # run the same code, so they must agree to within rounding; a published build that cannot start, finds no
-# assets or shows something else fails.
+# assets or shows something else fails. The Windows and macOS builds are published too and checked for what
+# they cannot start without: the program, the runtime, SDL and OpenAL for their platform, the assets, the licences.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/player-saves.sh
@@ -76,4 +77,43 @@ if share > 0.001:
     sys.exit(f"check-release: the published build shows another picture ({share:.2%} of its pixels differ)")
 print(f"the published build shows the home screen as the built one does ({far} of {w1 * h1} pixels differ by more than 8)")
 PY
+# has FOLDER FILE...: every file is in the published folder.
+has() {
+  local folder=$1
+  shift
+  for file in "$@"; do
+    [ -s "$folder/$file" ] || { echo "check-release: $folder has no $file" >&2; exit 1; }
+  done
+}
+bash scripts/publish.sh win-x64 osx-arm64
+common=(assets/game.json assets/story.json assets/Fonts/LICENSE-OFL.txt LICENSE LICENSE-fonts-OFL.txt Tessera.dll)
+has publish/win-x64 "${common[@]}" Tessera.exe coreclr.dll SDL2.dll openal.dll
+has publish/osx-arm64 "${common[@]}" Tessera libcoreclr.dylib libSDL2-2.0.0.dylib libopenal.dylib
+for folder in publish/win-x64 publish/osx-arm64; do
+  [ ! -e "$folder/Tessera.Samples.Widgets.exe" ] && [ ! -e "$folder/Tessera.Samples.Widgets" ] \
+    || { echo "check-release: $folder holds the widgets demo's own program" >&2; exit 1; }
+done
+# The Windows program opens no console and carries the game's icon: a GUI program with an icon group among its resources.
+python3 - publish/win-x64/Tessera.exe <<'PY'
+import struct, sys
+data = open(sys.argv[1], "rb").read()
+pe = struct.unpack_from("<I", data, 0x3C)[0]
+sections, optional_size = struct.unpack_from("<H", data, pe + 6)[0], struct.unpack_from("<H", data, pe + 20)[0]
+optional = pe + 24
+subsystem = struct.unpack_from("<H", data, optional + 68)[0]
+resources_rva = struct.unpack_from("<I", data, optional + 112 + 2 * 8)[0]
+types = []
+for i in range(sections):
+    at = optional + optional_size + 40 * i
+    size, rva, raw_size, raw = struct.unpack_from("<IIII", data, at + 8)
+    if rva <= resources_rva < rva + max(size, raw_size):
+        root = raw + resources_rva - rva
+        named, numbered = struct.unpack_from("<HH", data, root + 12)
+        types = [struct.unpack_from("<I", data, root + 16 + 8 * e)[0] for e in range(named + numbered)]
+if subsystem != 2:
+    sys.exit(f"check-release: Tessera.exe is not a windowed program (subsystem {subsystem})")
+if 14 not in types:
+    sys.exit("check-release: Tessera.exe carries no icon")
+PY
+echo "the Windows and macOS builds hold what they start with; the Windows program is windowed and carries the icon"
 echo "check-release: took $((SECONDS - started)) s"

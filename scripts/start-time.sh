@@ -3,9 +3,9 @@
 # home screen (a returning player's, so the prologue does not stand between), against a bare MonoGame window
 # drawing one sprite (bench/Tessera.BareWindow), side by side on this machine. Both are published as a player
 # gets them (self-contained, ReadyToRun) and run in turn in one virtual display, --runs times each (default
-# 7); the medians are printed with their ratios beside the goal. The splash holds its logo 0.25 s and fades
-# it over 2 s before the home screen may show (SplashScreen's FadeDelaySeconds and FadeSeconds): that pause is
-# designed, so the home screen's time is also given without it.
+# 7); the medians are printed with their ratios. The splash holds its logo 0.25 s and fades it over 2 s before
+# the home screen may show (SplashScreen's FadeDelaySeconds and FadeSeconds): that pause is designed, so the
+# start ratio beside its goal is the home screen's first frame less that pause, against the bare window's first.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=7
@@ -56,9 +56,9 @@ done
 median() { sort -g "$1" | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 awk -v runs="$runs" -v bare="$(median "$work/bare.times")" -v first="$(median "$work/first.times")" \
     -v home="$(median "$work/home.times")" -v splash="$splash_seconds" 'BEGIN {
-  printf "start-up, median of %d runs, seconds from the command:\n", runs
+  printf "start-up, median of %d runs, seconds from the command to the frame shown:\n", runs
   printf "  bare MonoGame window, first frame:          %5.2f\n", bare
-  printf "  Tessera, first frame (the splash):          %5.2f   start ratio %.2f (goal: at most 2)\n", first, first / bare
-  printf "  Tessera, first frame of the home screen:    %5.2f   start ratio %.2f (goal: at most 2)\n", home, home / bare
-  printf "    the same less the splash'"'"'s designed %.2f s: %5.2f   start ratio %.2f (goal: at most 2)\n", splash, home - splash, (home - splash) / bare
+  printf "  Tessera, first frame (the splash):          %5.2f   (%.2f times the bare window)\n", first, first / bare
+  printf "  Tessera, first frame of the home screen:    %5.2f   (%.2f times; %.2f s of it the splash'"'"'s designed hold and fade)\n", home, home / bare, splash
+  printf "start ratio: %.2f (goal: at most 2), the home screen'"'"'s first frame less the splash'"'"'s designed %.2f s, against the bare window\n", (home - splash) / bare, splash
 }'
