@@ -20,7 +20,9 @@ splash_seconds=2.25
 
 work=$(mktemp -d)
 xvfb_pid=
+game_pid=
 cleanup() {
+  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
   [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
   wait 2>/dev/null || true
   rm -rf "$work"
@@ -48,7 +50,19 @@ for run in $(seq "$runs"); do
   rm -rf "$work/data"
   mkdir -p "$work/data"
   cp "$work/save/game.dat" "$work/data/"
-  publish/linux-x64/Tessera --data-dir "$work/data" --window 540x960 --lang en_US --frames 240 >/dev/null 2>&1
+  # As a player starts it: with --frames the game would step a fixed 1/60 s a frame, and every slow frame at
+  # start would lengthen the splash's timed hold and fade. It is stopped once the home screen has shown.
+  publish/linux-x64/Tessera --data-dir "$work/data" --window 540x960 --lang en_US >/dev/null 2>&1 &
+  game_pid=$!
+  for _ in $(seq 300); do
+    grep -q "scene 'Home' first shown" "$work/data/tessera.log" 2>/dev/null && break
+    kill -0 "$game_pid" 2>/dev/null || break
+    sleep 0.1
+  done
+  kill "$game_pid" 2>/dev/null || true
+  wait "$game_pid" 2>/dev/null || true
+  game_pid=
+  grep -q "scene 'Home' first shown" "$work/data/tessera.log" || { echo "the game never showed its home screen; see its log:" >&2; cat "$work/data/tessera.log" >&2; exit 1; }
   seconds_of "first frame shown" "$work/data/tessera.log" >>"$work/first.times"
   seconds_of "scene 'Home' first shown" "$work/data/tessera.log" >>"$work/home.times"
 done
