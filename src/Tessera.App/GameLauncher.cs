@@ -29,12 +29,12 @@ public static class GameLauncher
         foreach (var warning in options.Warnings) error.WriteLine($"tessera: warning: {warning}");
         var dataFolder = PrepareDataFolder(options.DataDir);
         var assets = FindAssets();
+        Log.OpenFile(dataFolder);
         if (!options.Headless)
         {
-            GameHelper.BeginReadingStartData(assets);
+            GameHelper.BeginReadingStartData(assets, dataFolder);
             SplashSceneBuilder.BeginImportingMark();
         }
-        Log.OpenFile(dataFolder);
         try
         {
             using var platform = new DesktopPlatformServices(

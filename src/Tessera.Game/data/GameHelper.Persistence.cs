@@ -11,7 +11,7 @@ namespace Tessera.Game.Data;
 public static partial class GameHelper
 {
     private static (IAssetSource Assets, Task<StoryData> Reading)? storyReading;
-    private static (IAssetSource Assets, Task<GameData> Reading)? initialDataReading;
+    private static (IAssetSource Assets, string Path, Task<(GameData Data, SaveLoadReport Report)> Reading)? saveReading;
 
     public static string GameDataPath() => gameDataPath + ".dat";
 
@@ -33,7 +33,7 @@ public static partial class GameHelper
             Log.Warning("the save file still cannot be written; the game in memory is kept rather than older progress read from disk");
             return;
         }
-        var (data, report) = new SaveStore(SaveFilePath()).Load(InitialData);
+        var (data, report) = TakeEarlySave() ?? new SaveStore(SaveFilePath()).Load(() => ReadInitialData(Assets));
         loadedGameData = data;
         lastLoadReport = report;
         ownPictures.Load();
@@ -85,14 +85,31 @@ public static partial class GameHelper
     }
 
     /// <summary>
-    /// Starts reading the story and the initial data from these assets on workers, at start before the window
-    /// opens, so that the splash's <see cref="LoadStory"/> and <see cref="LoadGameData"/> find them read (or fail
-    /// as they would have, with the same error). Each is taken once; later loads read afresh.
+    /// Starts reading the story from these assets, and the save in this data folder (with the initial data), on
+    /// workers at start before the window opens, so that the splash's <see cref="LoadStory"/> and
+    /// <see cref="LoadGameData"/> find them read (or fail as they would have, with the same error). The save is
+    /// read exactly as <see cref="LoadGameData"/> reads it, setting aside what cannot be read; call this once the
+    /// log is open, for its warnings. Each is taken once; later loads read afresh.
     /// </summary>
-    public static void BeginReadingStartData(IAssetSource assets)
+    public static void BeginReadingStartData(IAssetSource assets, string dataFolder)
     {
         storyReading = (assets, Task.Run(() => ReadStory(assets)));
-        initialDataReading = (assets, Task.Run(() => ReadInitialData(assets)));
+        var path = Path.Combine(dataFolder, GameDataPath());
+        saveReading = (assets, path, Task.Run(() => new SaveStore(path).Load(() => ReadInitialData(assets))));
+    }
+
+    /// <summary>
+    /// The save read early, taken once, when it is this load's file from the current assets; otherwise null, once
+    /// that read is over, so that two reads never work on one file at a time.
+    /// </summary>
+    private static (GameData Data, SaveLoadReport Report)? TakeEarlySave()
+    {
+        var taken = saveReading;
+        saveReading = null;
+        if (taken is not { } early) return null;
+        if (ReferenceEquals(early.Assets, Assets) && early.Path == SaveFilePath()) return early.Reading.GetAwaiter().GetResult();
+        ((IAsyncResult)early.Reading).AsyncWaitHandle.WaitOne();
+        return null;
     }
 
     /// <summary>What a worker read early from the current assets, taken once, else read now.</summary>
@@ -108,8 +125,6 @@ public static partial class GameHelper
         var text = assets.LoadText("story") ?? throw new FileNotFoundException("the story resource 'story' is missing");
         return StoryData.FromJson(text);
     }
-
-    private static GameData InitialData() => TakeEarly(ref initialDataReading, ReadInitialData);
 
     private static GameData ReadInitialData(IAssetSource assets)
     {
