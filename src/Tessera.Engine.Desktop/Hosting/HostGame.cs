@@ -19,6 +19,7 @@ internal sealed class HostGame : Game
     private bool applyingSize;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextFrameDue;
+    private bool drawn;
 
     public HostGame(WindowOptions options)
     {
@@ -109,13 +110,15 @@ internal sealed class HostGame : Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (PacesFrames) WaitForFrame();
+        // MonoGame steps once before its loop starts; waiting a frame's time after that step would only hold back the first picture.
+        if (PacesFrames && drawn) WaitForFrame();
         Stepping?.Invoke(gameTime);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        drawn = true;
         Drawing?.Invoke(gameTime);
         base.Draw(gameTime);
     }
