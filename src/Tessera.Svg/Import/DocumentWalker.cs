@@ -138,6 +138,10 @@ internal sealed class DocumentWalker
         if (!style.Displayed) return;
         var transform = frame.ParentTransform * style.Transform;
         var scope = frame.Scope;
+        if (scope.Lengths.FontSize != style.FontSize || scope.Lengths.RootFontSize != style.RootFontSize)
+        {
+            scope = scope with { Lengths = scope.Lengths with { FontSize = style.FontSize, RootFontSize = style.RootFontSize } };
+        }
         if (name == "svg" && element != root || name == "symbol")
         {
             var entered = Viewports.TryEnter(element, frame.Use, style, transform, scope, out transform, out scope, out var problem);

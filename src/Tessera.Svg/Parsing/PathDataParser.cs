@@ -4,7 +4,8 @@ namespace Tessera.Svg.Parsing;
 
 /// <summary>
 /// Reads SVG path data, every command absolute and relative, flattening curves and arcs as it goes. As SVG asks, data
-/// in error is drawn up to the command that holds the error, and data that does not start with a move draws nothing.
+/// in error is drawn up to the command that holds the error, and data that does not start with a move draws nothing,
+/// as does "none".
 /// </summary>
 internal static class PathDataParser
 {
@@ -16,6 +17,7 @@ internal static class PathDataParser
     {
         problem = null;
         var contours = new List<Contour>();
+        if (data.Trim() == "none") return contours;
         try
         {
             Read(data, tolerance, contours);

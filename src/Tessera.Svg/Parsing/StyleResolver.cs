@@ -14,7 +14,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
     private static readonly HashSet<string> Properties =
     [
         "fill", "stroke", "stroke-width", "fill-opacity", "stroke-opacity", "opacity", "fill-rule",
-        "stroke-linejoin", "stroke-linecap", "stroke-miterlimit", "color", "display", "visibility", "transform", "overflow",
+        "stroke-linejoin", "stroke-linecap", "stroke-miterlimit", "color", "display", "visibility", "transform", "overflow", "font-size",
     ];
 
     // The rules filed by what an element must have to match them (its id, one of its classes, its type, or nothing),
@@ -52,6 +52,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             var name = attribute.Name.LocalName;
             if (attribute.Name.NamespaceName.Length == 0 && Properties.Contains(name)) Offer(ref style, parent, name, attribute.Value.Trim(), problems);
         }
+        if (element.Parent == null) style = style with { RootFontSize = style.FontSize };
         // currentColor stays itself as it is inherited, so that each element paints with its own color.
         if (style.Fill.IsCurrentColor) style = style with { Fill = style.Fill with { Color = style.CurrentColor } };
         if (style.Stroke.IsCurrentColor) style = style with { Stroke = style.Stroke with { Color = style.CurrentColor } };
@@ -120,6 +121,7 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
         "stroke-miterlimit" => style with { MiterLimit = parent.MiterLimit },
         "color" => style with { CurrentColor = parent.CurrentColor },
         "visibility" => style with { Visible = parent.Visible },
+        "font-size" => style with { FontSize = parent.FontSize },
         _ => style,
     };
 
@@ -183,11 +185,40 @@ internal sealed class StyleResolver(CssStyleSheet sheet, Func<string, Color32?> 
             "visibility" => style with { Visible = value is not ("hidden" or "collapse") },
             "transform" => TryTransform(value, out var transform, out problem) ? style with { Transform = transform } : null,
             "overflow" => style with { OverflowVisible = value is "visible" or "auto" },
+            "font-size" => TryFontSize(value, parent, out var fontSize) ? style with { FontSize = fontSize } : null,
             _ => style,
         };
         if (next == null) return false;
         style = next;
         return true;
+    }
+
+    private static readonly Dictionary<string, double> FontSizeKeywords = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["xx-small"] = 9, ["x-small"] = 10, ["small"] = 13, ["medium"] = 16, ["large"] = 18, ["x-large"] = 24, ["xx-large"] = 32, ["xxx-large"] = 48,
+    };
+
+    // How much larger and smaller step from the parent's size.
+    private const double FontSizeStep = 1.2;
+
+    /// <summary>A font size: a keyword, larger or smaller, a length in user units, or em, rem and % of the parent's.</summary>
+    private static bool TryFontSize(string value, SvgStyle parent, out double size)
+    {
+        if (FontSizeKeywords.TryGetValue(value, out size)) return true;
+        size = value.ToLowerInvariant() switch
+        {
+            "larger" => parent.FontSize * FontSizeStep,
+            "smaller" => parent.FontSize / FontSizeStep,
+            _ when SvgLength.TryRead(value, out var length) => length.Unit switch
+            {
+                LengthUnit.User => length.Value,
+                LengthUnit.Percent or LengthUnit.FontSize => length.Value * parent.FontSize,
+                LengthUnit.RootFontSize => length.Value * parent.RootFontSize,
+                _ => double.NaN,
+            },
+            _ => double.NaN,
+        };
+        return size >= 0 && double.IsFinite(size);
     }
 
     private static bool TryTransform(string value, out Matrix2D transform, out string? problem)

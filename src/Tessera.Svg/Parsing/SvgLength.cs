@@ -12,6 +12,12 @@ internal enum LengthUnit
     ViewHeight,
     ViewMin,
     ViewMax,
+
+    /// <summary>em (ex and ch taken as half of one): of the element's font size.</summary>
+    FontSize,
+
+    /// <summary>rem: of the document's font size.</summary>
+    RootFontSize,
 }
 
 /// <summary>The direction a length runs in, which picks the viewport size a percentage is of.</summary>
@@ -25,21 +31,27 @@ internal enum LengthAxis
 }
 
 /// <summary>
-/// The viewport sizes (in user units) relative lengths refer to: percentages to the nearest viewport (an svg element's
-/// viewBox, else its size), vw, vh, vmin and vmax to the outermost one.
+/// The sizes (in user units) relative lengths refer to: percentages to the nearest viewport (an svg element's viewBox,
+/// else its size), vw, vh, vmin and vmax to the outermost one, em to the element's font size and rem to the document's.
 /// </summary>
-internal readonly record struct LengthContext(Vector2D Viewport, Vector2D Root);
+internal readonly record struct LengthContext(Vector2D Viewport, Vector2D Root,
+    double FontSize = SvgLength.MediumFontSize, double RootFontSize = SvgLength.MediumFontSize);
 
 /// <summary>
-/// A length as written: a number in user units (px, pt, pc, mm, cm, in and Q converted at 96 per inch), or a share of
-/// a viewport (%, vw, vh, vmin, vmax).
+/// A length as written: a number in user units (px, pt, pc, mm, cm, in and Q converted at 96 per inch), a share of
+/// a viewport (%, vw, vh, vmin, vmax), or of a font size (em, rem; ex and ch as half an em, as browsers take them
+/// without a font at hand).
 /// </summary>
 internal readonly record struct SvgLength(double Value, LengthUnit Unit)
 {
+    /// <summary>The font size of a document that sets none: CSS's medium.</summary>
+    public const double MediumFontSize = 16;
+
     private static readonly (string Suffix, LengthUnit Unit, double Factor)[] Units =
     [
         ("vmin", LengthUnit.ViewMin, 0.01), ("vmax", LengthUnit.ViewMax, 0.01), ("vw", LengthUnit.ViewWidth, 0.01),
         ("vh", LengthUnit.ViewHeight, 0.01), ("%", LengthUnit.Percent, 0.01),
+        ("rem", LengthUnit.RootFontSize, 1), ("em", LengthUnit.FontSize, 1), ("ex", LengthUnit.FontSize, 0.5), ("ch", LengthUnit.FontSize, 0.5),
         ("px", LengthUnit.User, 1), ("pt", LengthUnit.User, 96.0 / 72), ("pc", LengthUnit.User, 16),
         ("mm", LengthUnit.User, 96 / 25.4), ("cm", LengthUnit.User, 96 / 2.54), ("in", LengthUnit.User, 96),
         ("q", LengthUnit.User, 96 / 101.6),
@@ -106,6 +118,8 @@ internal readonly record struct SvgLength(double Value, LengthUnit Unit)
             LengthUnit.ViewHeight => Value * root.Y,
             LengthUnit.ViewMin => Value * Math.Min(root.X, root.Y),
             LengthUnit.ViewMax => Value * Math.Max(root.X, root.Y),
+            LengthUnit.FontSize => Value * context.FontSize,
+            LengthUnit.RootFontSize => Value * context.RootFontSize,
             _ => Value,
         };
     }

@@ -20,6 +20,12 @@ internal sealed record SvgStyle
     public Color32 CurrentColor { get; init; } = new(0, 0, 0, 255);
     public bool Visible { get; init; } = true;
 
+    /// <summary>In user units, which em lengths are of; inherited.</summary>
+    public double FontSize { get; init; } = SvgLength.MediumFontSize;
+
+    /// <summary>The document's font size, which rem lengths are of.</summary>
+    public double RootFontSize { get; init; } = SvgLength.MediumFontSize;
+
     /// <summary>Not inherited in SVG; an element's value times its groups' values is applied to its colours.</summary>
     public double Opacity { get; init; } = 1;
 

@@ -182,6 +182,8 @@ public static class ConformanceCases
         new("polygon with numbers run together by their signs", "<polygon points='0-0 20-0 20 20-0 20'/>", [new(2, 18, Rgba.Black)]),
         new("path with bad data draws up to the command that holds it", "<path d='M0 0 H20 V20 L0 x H0 Z'/>",
             [new(15, 5, Rgba.Black), new(5, 15, Rgba.None)]),
+        new("path data none draws nothing", "<path d='none'/><rect x='15' width='5' height='5'/>",
+            [new(10, 10, Rgba.None), new(17, 2, Rgba.Black)]),
         new("path that does not start with a move draws nothing", "<path d='L20 0 L20 20 L0 20 Z'/>", [new(10, 10, Rgba.None)]),
         new("polygon of two points draws nothing", "<polygon points='0,0 20,20'/>", [new(10, 10, Rgba.None)]),
     ];
@@ -240,6 +242,8 @@ public static class ConformanceCases
             [new(17, 5, Rgba.Black), new(5, 2, Rgba.None)]),
     ];
 
+    private const string Square40 = "width='40' height='40' viewBox='0 0 40 40'";
+
     private static IEnumerable<ConformanceCase> Lengths =>
     [
         new("stroke-width as a percentage of the viewport's diagonal", "<line x1='0' y1='10' x2='20' y2='10' stroke='black' stroke-width='25%'/>",
@@ -262,6 +266,20 @@ public static class ConformanceCases
             [new(8, 2, Rgba.Black), new(12, 2, Rgba.None)], "viewBox='0 0 40 20'"),
         new("stroke-width percentage of a viewport that is not square", "<line x1='0' y1='10' x2='40' y2='10' stroke='black' stroke-width='20%'/>",
             [new(20, 7.2, Rgba.Black), new(20, 6.6, Rgba.None)], "width='40' height='20' viewBox='0 0 40 20'"),
+        new("em is the font size, medium by default", "<rect width='1em' height='5'/>",
+            [new(15, 2, Rgba.Black), new(17, 2, Rgba.None)], Square40),
+        new("em follows an inherited font size", "<g font-size='10'><rect width='2em' height='5'/></g>",
+            [new(19, 2, Rgba.Black), new(21, 2, Rgba.None)], Square40),
+        new("font-size as a percentage is of the parent's", "<g font-size='10'><rect font-size='150%' width='1em' height='5'/></g>",
+            [new(14, 2, Rgba.Black), new(16, 2, Rgba.None)], Square40),
+        new("font-size keywords", "<g style='font-size: x-large'><rect width='1em' height='5'/></g>",
+            [new(23, 2, Rgba.Black), new(25, 2, Rgba.None)], Square40),
+        new("rem is the document's font size", "<g font-size='5'><rect width='1rem' height='5'/></g>",
+            [new(19, 2, Rgba.Black), new(21, 2, Rgba.None)], Square40 + " font-size='20'"),
+        new("ex is half an em", "<rect width='2ex' height='5'/>",
+            [new(15, 2, Rgba.Black), new(17, 2, Rgba.None)], Square40),
+        new("a stroke-width in em", "<line x1='0' y1='20' x2='40' y2='20' stroke='black' stroke-width='0.5em'/>",
+            [new(20, 16.5, Rgba.Black), new(20, 15.5, Rgba.None)], Square40),
         new("in is ninety-six units", "<rect width='0.125in' height='5'/>",
             [new(11, 2, Rgba.Black), new(13, 2, Rgba.None)]),
     ];

@@ -57,6 +57,16 @@ public class PathCommandTests
     }
 
     [Theory]
+    [InlineData("")]
+    [InlineData(" none ")]
+    public void Path_data_of_nothing_draws_nothing_without_a_warning(string data)
+    {
+        var picture = ImportBody($"<path d='{data}'/>");
+        Assert.Empty(picture.warnings);
+        Assert.Equal(0, picture.shapes.Sum(Area));
+    }
+
+    [Theory]
     [InlineData("M0 0 h10 v10 h-10 X5 5", 100)]
     [InlineData("M0 0 h10 v10 h-10 L10", 100)]
     [InlineData("M0 0 h10 v10 A5 5 0 2 1 0 10", 50)]
