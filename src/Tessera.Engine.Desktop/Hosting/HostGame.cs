@@ -56,6 +56,9 @@ internal sealed class HostGame : Game
     /// <summary>Whether each frame waits until it is due (a running game); frames stepped one at a time by tests run at once.</summary>
     public bool PacesFrames { get; set; }
 
+    /// <summary>Whether the next frame has work that should not wait for its time (a scene to show); it then starts at once.</summary>
+    public Func<bool>? Urgent { get; set; }
+
     /// <summary>Whether this frame's picture goes to the window; a frame that drew nothing new leaves the window as it is.</summary>
     public bool ShowsFrame { get; set; } = true;
 
@@ -111,7 +114,7 @@ internal sealed class HostGame : Game
     protected override void Update(GameTime gameTime)
     {
         // MonoGame steps once before its loop starts; waiting a frame's time after that step would only hold back the first picture.
-        if (PacesFrames && drawn) WaitForFrame();
+        if (PacesFrames && drawn && Urgent?.Invoke() != true) WaitForFrame();
         Stepping?.Invoke(gameTime);
         base.Update(gameTime);
     }

@@ -69,6 +69,8 @@ public sealed class WindowHost : IDisposable
             game.Dispose();
             throw GraphicsUnavailableException.NoDisplay(invisible);
         }
+        // A scene waiting to be shown (the home screen once the splash has faded) is shown without waiting for the frame's time.
+        game.Urgent = () => Context.Scenes.LoadDue;
         game.Loaded += OnLoaded;
         game.Stepping += _ => CollectInput();
         game.Drawing += OnDrawing;

@@ -54,6 +54,9 @@ internal sealed class SceneRegistry
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>Whether the next frame starts by loading a scene (or waking one built ahead).</summary>
+    internal bool LoadDue => queue.Count > 0 && queue[0].allowSceneActivation;
+
     /// <summary>Registers the code that builds a scene's objects; the builder runs on each load.</summary>
     public void Register(string name, Action<Scene> build)
     {

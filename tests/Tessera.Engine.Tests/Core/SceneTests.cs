@@ -86,6 +86,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_load_is_due_only_once_its_activation_is_allowed_and_until_the_frame_that_performs_it()
+    {
+        var scenes = Tessera.Engine.Core.EngineContext.Current.Scenes;
+        var operation = SceneManager.LoadSceneAsync("Game", LoadSceneMode.Additive);
+        operation.allowSceneActivation = false;
+        host.Step();
+        Assert.False(scenes.LoadDue);
+        operation.allowSceneActivation = true;
+        Assert.True(scenes.LoadDue);
+        host.Step();
+        Assert.False(scenes.LoadDue);
+        Assert.True(operation.isDone);
+    }
+
+    [Fact]
     public void A_scene_built_ahead_for_another_screen_size_is_built_again_at_activation()
     {
         var builds = new List<Node>();
