@@ -23,7 +23,7 @@ internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random 
 
     private ScreenInfo Screen => stage.Host.Context.Screen;
 
-    public string Act() => chance.Next(100) switch
+    public string Act() => StageRobot.AdButton() is { } ad && chance.Next(2) == 0 ? CloseAd(ad) : chance.Next(100) switch
     {
         < 30 => TapWidget(),
         < 36 => TapAnywhere(),
@@ -62,6 +62,13 @@ internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random 
         var at = StageRobot.ScreenOf((RectTransform)widget.transform);
         robot.Tap(at);
         return $"tap {widget.name} ({widget.GetType().Name}) at {Show(at)}";
+    }
+
+    /// <summary>An ad takes every tap but the one on its button: half of the time the player takes that.</summary>
+    private string CloseAd(RectTransform button)
+    {
+        robot.Tap(button);
+        return "ad: tap its button";
     }
 
     private string TapAnywhere()
@@ -164,7 +171,7 @@ internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random 
     private SVGPiece? PieceAtRest()
     {
         var game = Node.FindObjectsOfType<GameController>().FirstOrDefault();
-        if (game == null || !game.IsStepReady || robot.Loading.IsShowing || robot.Menu.IsShowing()) return null;
+        if (game == null || !game.IsStepReady || robot.Loading.IsShowing || robot.Menu.IsShowing() || StageRobot.AdButton() != null) return null;
         if (Node.FindObjectsOfType<ChoiceDialog>().Any(d => d.IsShow())) return null;
         var resting = robot.TrayPieces().Where(p => p.IsUsable && !p.isLeftBusy && !p.isRightBusy && !p.isAnimated && OnScreen(robot.ScreenOf(p))).ToList();
         return resting.Count == 0 ? null : resting[chance.Next(resting.Count)];

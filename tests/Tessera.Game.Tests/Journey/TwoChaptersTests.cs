@@ -1,3 +1,4 @@
+using Tessera.Engine.Rendering;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Story;
@@ -37,6 +38,9 @@ public sealed class TwoChaptersTests
         player.OpenChapterFromTheList(1);
         var picture = player.SaveFinishedPicture(1, 5);
         Assert.True(File.Exists(picture), $"the saved picture is in the pictures folder: {picture}");
+        var image = ImageDecoder.Decode(File.ReadAllBytes(picture), picture);
+        Assert.True(image.width >= 512 && image.height >= 512, $"the saved picture is {image.width}x{image.height}");
+        Assert.True(image.pixels.Chunk(4).Select(p => BitConverter.ToInt32(p)).Distinct().Take(50).Count() == 50, "the saved picture shows a picture, not a few flat colours");
         player.BackHome("home after the gallery");
 
         int[][] answers = [[.. OpeningAnswers, .. ContinuationAnswers], AfterChapter1, AfterChapter2];

@@ -31,11 +31,6 @@ public sealed class HintTests : IDisposable
     private void UntilHintsLanded(string step) =>
         robot.Until(step, () => robot.Game.animationCount == 0 && SVGPiece.draggingPiece == null, 5f);
 
-    /// <summary>The sponsor card's button, where the ads service shows a rewarded ad.</summary>
-    private static RectTransform? AdButton() =>
-        Node.FindObjectsOfType<Canvas>(includeInactive: true).FirstOrDefault(c => c.name == "Sponsor Card" && c.node.activeInHierarchy)
-            ?.transform.Find("Button") as RectTransform;
-
     [Fact]
     public void Three_hints_place_pieces_then_at_zero_the_ad_earns_one_more()
     {
@@ -61,12 +56,12 @@ public sealed class HintTests : IDisposable
 
         robot.Until("the rewarded ad has loaded", () => stage.Platform.Ads.IsRewardedAdReady, 5f);
         robot.Tap(HintRect);
-        robot.Until("the ad shows", () => AdButton() != null, 1f);
+        robot.Until("the ad shows", () => StageRobot.AdButton() != null, 1f);
         Assert.Equal(placed, SavedPieces);
         Assert.Equal(0, SavedHints);
         robot.Wait(Engine.Ads.AdsService.LoadSeconds + 9f);
-        robot.Tap(AdButton()!);
-        robot.Until("the ad closes with its reward", () => AdButton() == null && SavedHints == 1, 2f);
+        robot.Tap(StageRobot.AdButton()!);
+        robot.Until("the ad closes with its reward", () => StageRobot.AdButton() == null && SavedHints == 1, 2f);
         Assert.Equal("1", robot.HintButton.hintText.text);
         Assert.Equal(placed, SavedPieces);
     }
@@ -86,10 +81,10 @@ public sealed class HintTests : IDisposable
         Assert.False(stage.Platform.Ads.IsRewardedAdReady);
         robot.Key(Key.H);
         Assert.Equal(Localized.GetString("no_video_available"), Toast.Current);
-        Assert.Null(AdButton());
+        Assert.Null(StageRobot.AdButton());
         robot.Until("the ad loads after all", () => stage.Platform.Ads.IsRewardedAdReady, 5f);
         robot.Key(Key.H);
-        robot.Until("the ad shows", () => AdButton() != null, 1f);
+        robot.Until("the ad shows", () => StageRobot.AdButton() != null, 1f);
     }
 
     [Fact]

@@ -32,6 +32,11 @@ internal sealed class StageRobot(StageFixture stage)
     public static T Find<T>() where T : class =>
         SceneManager.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in the scenes");
 
+    /// <summary>The button of the sponsor card on screen (an ad, which takes all input while it shows), or null.</summary>
+    public static RectTransform? AdButton() =>
+        Node.FindObjectsOfType<Canvas>(includeInactive: true).FirstOrDefault(c => c.name == "Sponsor Card" && c.node.activeInHierarchy)
+            ?.transform.Find("Button") as RectTransform;
+
     public void Step(int frames = 1) => stage.Host.Step(frames);
 
     public void Wait(float seconds) => stage.Host.StepSeconds(seconds);
