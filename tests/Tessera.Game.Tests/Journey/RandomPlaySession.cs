@@ -6,7 +6,7 @@ using Tessera.Game.Tests.Home;
 namespace Tessera.Game.Tests.Journey;
 
 /// <summary>
-/// One run of random play from a fresh save in a folder of its own, from one seed: after every action the engine's
+/// One run of random play from a fresh save (or one prepared) in a folder of its own, from one seed: after every action the engine's
 /// error list must be empty and the save must decode. A quit from the exit question starts the game again on the
 /// same folder, as a player would. A failure names the seed, the action and the ones before it.
 /// </summary>
@@ -16,6 +16,9 @@ internal sealed class RandomPlaySession(int seed)
 
     /// <summary>Runs after each action, before its checks, with the action's number and the game: a test may hurt the game there.</summary>
     public Action<int, HomeFixture>? AfterAction { get; init; }
+
+    /// <summary>Writes the save the first start finds; without it the game starts on a fresh folder.</summary>
+    public Action<HomeFixture>? Prepare { get; init; }
 
     /// <summary>The number of the action after which managed memory is first measured.</summary>
     public int WarmUpActions { get; init; } = 1_000;
@@ -102,6 +105,7 @@ internal sealed class RandomPlaySession(int seed)
         Starts++;
         var game = new HomeFixture(folder: folder);
         game.Stage.Host.Context.Random = new Random(gameSeed);
+        if (Starts == 1) Prepare?.Invoke(game);
         game.StartAtHome();
         return game;
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Tests.Chapters;
 using Xunit.Abstractions;
 
 namespace Tessera.Game.Tests.Journey;
@@ -13,6 +15,7 @@ public sealed class RandomPlaySoakTests(ITestOutputHelper output)
 {
     private const int DefaultSeed = 20270102;
     private const int DefaultActions = 10_000;
+    private const int NearTheEndActions = 3_000;
     private const double AllowedGrowth = 0.10;
 
     private static readonly SortedSet<GameScene> ReachedByChance =
@@ -31,6 +34,33 @@ public sealed class RandomPlaySoakTests(ITestOutputHelper output)
         Assert.True(session.EndMemory <= session.WarmMemory * (1 + AllowedGrowth), session.Summary());
         // A run as long as the default one must have been everywhere a new player can get to by chance.
         if (actions >= DefaultActions) Assert.Superset(ReachedByChance, session.Screens);
+    }
+
+    /// <summary>
+    /// The screens a fresh save is far from by chance (the end of the hard game, the completed chapter, what follows) played
+    /// at random from a save a piece short of the end of chapter 1.
+    /// </summary>
+    [Fact]
+    public void Random_play_near_the_end_of_chapter_1_raises_no_error_on_the_screens_of_a_finished_chapter()
+    {
+        var session = new RandomPlaySession(Setting("TESSERA_SOAK_SEED", DefaultSeed))
+        {
+            Prepare = game => game.WriteSave(data =>
+            {
+                var assets = game.Stage.Assets;
+                const int hard = GameHelper.GAMES_PER_CHAPTER - 1;
+                data.TutorialStatus = TutorialStatus.AllGuideStepClear;
+                PlayedRecords.Finish(data, assets, 1, Enumerable.Range(0, hard));
+                PlayedRecords.ShowOpenGroups(data, 1);
+                data.ChapterProgress![0].GameProgress![hard] = PlayedRecords.NearlyFinishedHard(assets, 1, left: 1);
+                data.LastPlayInfo = new LastPlayInfo { Chapter = 1, GameIdx = hard, GroupIdx = PlayedRecords.HardGroups - 1 };
+                data.ChapterPlayInfo![0] = data.LastPlayInfo;
+            }),
+        };
+        var actions = Setting("TESSERA_SOAK_ACTIONS", NearTheEndActions);
+        session.Play(actions);
+        output.WriteLine(session.Summary());
+        if (actions >= NearTheEndActions) Assert.Contains(GameScene.ChapterCompletedPage, session.Screens);
     }
 
     [Fact]
