@@ -2,6 +2,7 @@ using System.Globalization;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Tests.Home;
+using Tessera.Game.Tests.OwnPictures;
 
 namespace Tessera.Game.Tests.Journey;
 
@@ -39,21 +40,39 @@ internal sealed class RandomPlaySession(int seed)
     public void Play(int actions)
     {
         var folder = Directory.CreateTempSubdirectory("tessera-soak-").FullName;
+        var files = Directory.CreateTempSubdirectory("tessera-soak-files-").FullName;
         try
         {
-            Play(actions, folder);
+            Play(actions, folder, Droppable(files));
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
+            Directory.Delete(files, recursive: true);
         }
     }
 
-    private void Play(int actions, string folder)
+    /// <summary>Files for the player to drop on the window: a small drawing and a file that is no picture.</summary>
+    private static string[] Droppable(string files)
+    {
+        string Write(string name, byte[] bytes)
+        {
+            var path = Path.Combine(files, name);
+            File.WriteAllBytes(path, bytes);
+            return path;
+        }
+        return
+        [
+            Write("sun.svg", System.Text.Encoding.UTF8.GetBytes(PictureDropTests.Drawing)),
+            Write("notes.png", System.Text.Encoding.UTF8.GetBytes("not a picture at all")),
+        ];
+    }
+
+    private void Play(int actions, string folder, string[] droppable)
     {
         var chance = new Random(seed);
         var game = Start(folder, chance.Next());
-        var player = new RandomPlayer(game.Stage, game.Robot, chance);
+        var player = new RandomPlayer(game.Stage, game.Robot, chance, droppable);
         try
         {
             for (var i = 0; i < actions; i++)
@@ -70,7 +89,7 @@ internal sealed class RandomPlaySession(int seed)
                     {
                         game.Dispose();
                         game = Start(folder, chance.Next());
-                        player = new RandomPlayer(game.Stage, game.Robot, chance);
+                        player = new RandomPlayer(game.Stage, game.Robot, chance, droppable);
                         action += "; the game quit and is started again";
                     }
                 }

@@ -14,10 +14,11 @@ namespace Tessera.Game.Tests.Journey;
 /// <summary>
 /// A player who does anything, drawn from one seeded source: taps on what the screen shows or anywhere, drags,
 /// long presses, the wheel, the back key, settings switches, a window of a new shape, pieces dragged to their
-/// places or dropped anywhere. Every choice is read from the screen and the seed alone, so a host in lockstep
-/// with its background work plays the same game again for the same seed. Each action says what it did.
+/// places or dropped anywhere, files dropped on the window. Every choice is read from the screen and the seed alone,
+/// so a host in lockstep with its background work plays the same game again for the same seed. Each action says
+/// what it did.
 /// </summary>
-internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random chance)
+internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random chance, IReadOnlyList<string> droppable)
 {
     private static readonly (int Width, int Height)[] WindowSizes = [(1080, 1920), (1080, 2340), (720, 1280), (1200, 1600), (1920, 1080), (600, 1000), (1440, 3120)];
 
@@ -35,6 +36,7 @@ internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random 
         < 87 => BackKey(),
         < 92 => SettingsSwitch(),
         < 94 => Resize(),
+        < 95 => DropFile(),
         _ => Wait(),
     };
 
@@ -141,6 +143,15 @@ internal sealed class RandomPlayer(StageFixture stage, StageRobot robot, Random 
         stage.Host.Resize(width, height);
         robot.Step(2);
         return $"window {width}x{height}";
+    }
+
+    /// <summary>Drops one of the files a player may drag onto the window: a drawing, a photo, or a file that is no picture.</summary>
+    private string DropFile()
+    {
+        var file = droppable[chance.Next(droppable.Count)];
+        stage.Host.Script.DropFiles(file);
+        robot.Step();
+        return $"dropped {Path.GetFileName(file)} on the window";
     }
 
     private string Wait()

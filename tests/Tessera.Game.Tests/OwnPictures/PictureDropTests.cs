@@ -12,7 +12,7 @@ namespace Tessera.Game.Tests.OwnPictures;
 /// <summary>A picture dropped on the window, by the drop event as the window system gives it: made a puzzle on the shelf, refused with a word, or cancelled.</summary>
 public sealed class PictureDropTests : IDisposable
 {
-    private const string Drawing =
+    internal const string Drawing =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 240'><rect width='200' height='240' fill='#3a6ea5'/>"
         + "<circle cx='100' cy='90' r='60' fill='#f2b65a'/><rect x='20' y='170' width='160' height='50' fill='#7a4f2a'/></svg>";
 
