@@ -39,6 +39,19 @@ public sealed class TweenEngine : ITweenStep
         warnedCapacity = false;
     }
 
+    /// <summary>
+    /// Raises the capacity, where it falls short, so that this many tweens and sequences more than are alive now
+    /// fit without a warning: for a burst whose size is only known when it starts. It never lowers the capacity.
+    /// </summary>
+    public void Reserve(int tweens, int sequences)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(tweens);
+        ArgumentOutOfRangeException.ThrowIfNegative(sequences);
+        var neededTweens = Math.Max(tweenCapacity, liveTweeners + tweens);
+        var neededSequences = Math.Max(sequenceCapacity, liveSequences + sequences);
+        if (neededTweens > tweenCapacity || neededSequences > sequenceCapacity) SetCapacity(neededTweens, neededSequences);
+    }
+
     public Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration) =>
         Register(new Tweener<float>(this, getter, setter, endValue, duration, TweenValueOps.Float));
 

@@ -36,4 +36,6 @@ public static class Tweens
     public static bool IsTweening(object target) => Engine.IsTweening(target);
 
     public static void SetCapacity(int tweens, int sequences) => Engine.SetCapacity(tweens, sequences);
+
+    public static void Reserve(int tweens, int sequences) => Engine.Reserve(tweens, sequences);
 }

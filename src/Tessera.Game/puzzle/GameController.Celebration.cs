@@ -20,6 +20,7 @@ public sealed partial class GameController
     public const int MaxNormalBurstPieces = 101;
     public const float BurstCell = 240f;
     public const float BurstStepRadians = 0.275f;
+    public const int BurstTweensPerPiece = 4;
     public const float HardFinaleSeconds = 2f;
     public const float ClearSoundDelaySeconds = 1f;
 
@@ -125,6 +126,8 @@ public sealed partial class GameController
     {
         var angle = 0f;
         var burst = completedAnimationRt;
+        // A hard burst samples the whole picture, so its size is known only now: each piece runs a sequence of two fades, a spin and a drift.
+        Tweens.Reserve(BurstTweensPerPiece * burst.childCount, burst.childCount);
         for (var i = 0; i < burst.childCount; i++)
         {
             var child = burst.GetChild(i);

@@ -326,6 +326,36 @@ public class TweenTests
     }
 
     [Fact]
+    public void Room_reserved_above_the_live_tweens_takes_that_many_more_quietly_and_never_lowers_the_capacity()
+    {
+        var lines = new List<string>();
+        Log.Capture = lines;
+        try
+        {
+            engine.SetCapacity(3, 1);
+            ValueTo(1, 1);
+            ValueTo(1, 1);
+            engine.Reserve(tweens: 4, sequences: 3);
+            for (var i = 0; i < 3; i++) engine.Sequence().Append(ValueTo(1, 1));
+            ValueTo(1, 1);
+            Assert.Empty(lines);
+            ValueTo(1, 1);
+            Assert.Single(lines, l => l.Contains("capacity"));
+
+            lines.Clear();
+            engine.SetCapacity(50, 50);
+            engine.Reserve(tweens: 1, sequences: 1);
+            for (var i = 0; i < 40; i++) ValueTo(1, 1);
+            Assert.Empty(lines);
+            Assert.Throws<ArgumentOutOfRangeException>(() => engine.Reserve(-1, 0));
+        }
+        finally
+        {
+            Log.Capture = null;
+        }
+    }
+
+    [Fact]
     public void Faulty_settings_fail_loudly()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => ValueTo(1, -1));

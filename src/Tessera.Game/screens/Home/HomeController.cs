@@ -46,6 +46,10 @@ public sealed partial class HomeController : Behaviour,
     /// <summary>How far the player may zoom into the home screen, as a share of the whole view.</summary>
     public const float ZoomInLimitShare = 0.6f;
 
+    /// <summary>Tweens and sequences the game starts with; a celebration burst, whose size is known only as it starts, reserves its own.</summary>
+    public const int TweenCapacity = 1250;
+    public const int SequenceCapacity = 50;
+
     public Camera mainCamera = null!;
     public Canvas homeCanvas = null!;
     public Canvas uiCanvas = null!;
@@ -96,7 +100,7 @@ public sealed partial class HomeController : Behaviour,
 
     protected override void Awake()
     {
-        Tweens.SetCapacity(1250, 50);
+        Tweens.SetCapacity(TweenCapacity, SequenceCapacity);
         if (fadeImage != null)
         {
             var cover = fadeImage;
