@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Captures the splash, the home screen (new player and with a picture in progress), the settings and the
-# exit question in English and Korean into docs/home/, from the game's own window under a virtual display.
+# Captures the splash, the home screen (at the first start, under the opening story; for a player who has
+# played nothing yet; with a picture in progress), the settings and the exit question in English and Korean
+# into docs/home/, from the game's own window under a virtual display.
 # The dialogs are opened as a player opens them: a click on the gear, the back key (xdotool sends both).
 source "$(dirname "$0")/capture-window.sh"
 
@@ -8,6 +9,17 @@ out=docs/home
 mkdir -p "$out"
 home_frames=330
 dialog_frames=760
+
+# A save past the tutorial and its guide, with nothing played yet.
+new_save() {
+  python3 - "$1" <<'PY'
+import json, sys
+data = json.load(open("assets/game.json"))
+data["tutorialStatus"] = 6
+data["storyDialogFlow"][0] = [1, 0, 1, 1, 0, 1, 1]
+json.dump(data, open(sys.argv[1], "w"))
+PY
+}
 
 # A save with chapter 1's sixth picture half placed, as a player leaves it.
 progress_save() {
@@ -37,7 +49,11 @@ run() {
 for lang in en_US ko_KR; do
   run "$lang" splash 20 "$work/new-$lang"
   rm -rf "$work/new-$lang"
-  run "$lang" home-new "$home_frames" "$work/new-$lang"
+  run "$lang" home-first "$home_frames" "$work/new-$lang"
+  mkdir -p "$work/none-$lang"
+  new_save "$work/none-$lang/game.json"
+  "${game[@]}" save encode "$work/none-$lang/game.json" "$work/none-$lang/game.dat" >/dev/null
+  run "$lang" home-new "$home_frames" "$work/none-$lang"
   mkdir -p "$work/play-$lang"
   progress_save "$work/play-$lang/game.json"
   "${game[@]}" save encode "$work/play-$lang/game.json" "$work/play-$lang/game.dat" >/dev/null
