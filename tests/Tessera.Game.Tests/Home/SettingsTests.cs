@@ -3,10 +3,13 @@ using Tessera.Engine.Input;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
+using Tessera.Game.Screens;
 using Tessera.Game.Screens.Home;
 using Tessera.Game.Screens.Settings;
 using Tessera.Game.Services;
 using Tessera.Game.Tests.Play;
+using Tessera.Svg.Colors;
 
 namespace Tessera.Game.Tests.Home;
 
@@ -129,21 +132,59 @@ public sealed class SettingsTests : IDisposable
         Assert.All(captions, c => Assert.True(c.node.activeSelf));
     }
 
-    [Fact]
-    public void Piece_numbers_and_vibration_are_announced_or_read_when_used()
+    /// <summary>Continues the game in progress from home, lifts a piece of the tray by holding it and lets it go where it was.</summary>
+    private void ContinueAndLiftAPiece(string step)
     {
-        game.StartAtHomeAfterTheTutorial();
-        var dialog = OpenSettings();
-        var log = new EventLog();
-        game.Tap(dialog.puzzleNumberOption);
-        Assert.Contains(new SettingsEvent(SettingsEvent.Action.TogglePuzzleNumber, false), log.Of<SettingsEvent>());
+        game.Tap(game.Home.continueRenderer);
+        game.Robot.UntilLoaded($"{step}: the continued stage loads");
+        var piece = game.Robot.TrayPieces()[0];
+        game.Robot.Until($"{step}: the first piece rests in its slot", () => piece.IsUsable && !piece.isLeftBusy && !piece.isRightBusy, 3f);
+        var pressed = game.Robot.LiftByHold(piece);
+        game.Robot.Until($"{step}: the piece is lifted", () => SVGPiece.draggingPiece == piece, 2f);
+        game.Robot.Release(pressed);
+        game.Robot.Wait(0.5f);
+    }
 
-        game.Tap(dialog.vibrationOption);
-        VibrateHelper.Vibrate();
-        Assert.Empty(game.Stage.Platform.Vibrations);
-        game.Tap(dialog.vibrationOption);
-        VibrateHelper.Vibrate();
-        Assert.Single(game.Stage.Platform.Vibrations);
+    private void LeaveTheStage(string step)
+    {
+        game.Robot.Key(Key.Escape);
+        var pause = StageRobot.Find<PauseDialog>();
+        game.Robot.Until($"{step}: the back key pauses the stage", () => pause.IsShow(), 2f);
+        game.Tap(pause.exitButton);
+        game.Robot.Until($"{step}: home again", () => game.Home.homeContainer.node.activeInHierarchy, 3f);
+    }
+
+    private void Switch(string step, params SettingsOption[] options)
+    {
+        var dialog = OpenSettings();
+        foreach (var option in options) game.Tap(option);
+        game.Robot.Key(Key.Escape);
+        game.Robot.Until($"{step}: the settings close", () => !dialog.IsShow(), 2f);
+    }
+
+    [Fact]
+    public void Piece_numbers_and_vibration_switched_at_home_rule_the_next_stage()
+    {
+        game.StartAtHomeAfterTheTutorial(data =>
+        {
+            data.LastPlayInfo = new LastPlayInfo { Chapter = 1, GameIdx = 5, GroupIdx = 0 };
+            data.ChapterPlayInfo![0] = data.LastPlayInfo;
+        });
+        var dialog = game.Home.settingsDialog;
+        var vibrations = game.Stage.Platform.Vibrations;
+
+        Switch("numbers and vibration off", dialog.puzzleNumberOption, dialog.vibrationOption);
+        Assert.Equal((false, false), (SavedSettings(game).PuzzleNumber, SavedSettings(game).Vibration));
+        ContinueAndLiftAPiece("switched off");
+        Assert.NotEmpty(game.Robot.StepLabels());
+        Assert.All(game.Robot.StepLabels(), s => Assert.Equal(new Color32(0, 0, 0, 0), s.fill.color));
+        Assert.Empty(vibrations);
+        LeaveTheStage("switched off");
+
+        Switch("numbers and vibration on", dialog.puzzleNumberOption, dialog.vibrationOption);
+        ContinueAndLiftAPiece("switched on");
+        Assert.All(game.Robot.StepLabels(), s => Assert.Equal(GameHelper.stageWhiteLineColor, s.fill.color));
+        Assert.Equal([VibrateHelper.VibrationMilliseconds], vibrations);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class BoardNumbersTests : IDisposable
 
     private IEnumerable<SvgShape> Shapes => robot.Board.renderer.picture!.layers.SelectMany(l => l.shapes);
 
-    private IEnumerable<SvgShape> StepLabels => Shapes.Where(s => robot.Board.IsCurrent(s) && s.groupInPieceIndex.StartsWith("text-", StringComparison.Ordinal));
+    private IEnumerable<SvgShape> StepLabels => robot.StepLabels();
 
     private List<SvgShape> HintAreas => Shapes.Where(s => s.type == SvgShapeType.Fill && s.fill.color == GameHelper.inGameNoNumberHintColor).ToList();
 

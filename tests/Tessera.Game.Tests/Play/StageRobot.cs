@@ -92,6 +92,11 @@ internal sealed class StageRobot(StageFixture stage)
         Board.renderer.picture!.layers.SelectMany(l => l.shapes)
             .First(s => s.type == Tessera.Svg.Model.SvgShapeType.Fill && Board.IsCurrent(s) && s.groupInPieceIndex == piece.pieceGroupName);
 
+    /// <summary>The number labels of the board's current step, read off the picture the board draws.</summary>
+    public IEnumerable<Tessera.Svg.Model.SvgShape> StepLabels() =>
+        Board.renderer.picture!.layers.SelectMany(l => l.shapes)
+            .Where(s => Board.IsCurrent(s) && s.groupInPieceIndex.StartsWith("text-", StringComparison.Ordinal));
+
     /// <summary>A point of the board picture on the screen.</summary>
     public Vector2 ScreenOfBoard(Vector2 picturePoint)
     {
