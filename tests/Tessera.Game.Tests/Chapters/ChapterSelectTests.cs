@@ -92,4 +92,34 @@ public sealed class ChapterSelectTests : IDisposable
         Assert.False(guide.node.activeSelf);
         Assert.True(GameHelper.uiGraphicRaycaster!.enabled, "the chapter list takes taps");
     }
+
+    /// <summary>The guide's chapter-1 panel sits on chapter 1's cover, at the cover's scale, shown again once the list has settled.</summary>
+    private void AssertFramed(GuideLayer guide, string step)
+    {
+        game.Robot.Until($"{step}: the panel is shown again once the list has settled", () => guide.Chapter1.node.activeSelf, 1f);
+        var cover = (Tessera.Engine.Nodes.RectTransform)tour.Cover(1).transform;
+        var off = System.Numerics.Vector2.Distance(StageRobot.ScreenOf(guide.Chapter1), StageRobot.ScreenOf(cover));
+        Assert.True(off < 4f, $"{step}: the panel is {off} pixels off the cover");
+        Assert.Equal(cover.localScale.X, guide.Chapter1.localScale.X, 3);
+    }
+
+    [Fact]
+    public void At_the_guides_second_step_its_chapter_1_panel_frames_the_cover_and_follows_it_to_a_window_of_a_new_shape()
+    {
+        tour.StartAtHome(data => data.TutorialStatus = TutorialStatus.PuzzleAndDialogClear);
+        var guide = StageRobot.Find<GuideLayer>();
+        game.Tap(guide.ListIconPanel);
+        game.Robot.Until("the guide points at chapter 1", () => tour.Select.IsShowing && GameHelper.currentScene == GameScene.ChapterSelectPage, 2f);
+        AssertFramed(guide, "the list's first fit");
+        var shrunk = tour.Cover(1).transform.localScale.X;
+
+        game.Stage.Host.Resize(1080, 3515);
+        game.Robot.Until("the panel is hidden while the list settles", () => !guide.Chapter1.node.activeSelf, 0.2f);
+        AssertFramed(guide, "a taller window");
+        Assert.True(tour.Cover(1).transform.localScale.X > shrunk, "the covers grow back on the taller window");
+
+        game.Tap(guide.Chapter1);
+        game.Robot.Until("chapter 1's page opens from the panel", () => tour.Page.IsActive() && tour.Page.chapterNum == 1, 2f);
+        Assert.Equal(TutorialStatus.AllGuideStepClear, game.Saved().TutorialStatus);
+    }
 }
