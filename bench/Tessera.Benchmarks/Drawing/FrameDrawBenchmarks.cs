@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Tessera.Benchmarks.Goals;
 using Tessera.Engine.Assets;
 using Tessera.Engine.Desktop.Fonts;
 using Tessera.Engine.Desktop.Hosting;
@@ -12,7 +13,7 @@ namespace Tessera.Benchmarks.Drawing;
 /// <summary>
 /// One frame of 2,000 images, 200 labels and 50,000 mesh triangles at 1080 x 1920: the engine's
 /// draw pass over the node tree against the same primitives drawn straight with MonoGame.
-/// Goal: the engine at most 1.3 times the bare draw. Needs a display (run under xvfb-run).
+/// Goal: the engine at most 1.1 times the bare draw. Needs a display (run under xvfb-run).
 /// Each frame ends by reading one pixel back, so the GPU's work is counted for both.
 /// </summary>
 public class FrameDrawBenchmarks
@@ -53,6 +54,7 @@ public class FrameDrawBenchmarks
     }
 
     [Benchmark]
+    [Goal(Time = 1.1)]
     public XnaColor EngineDrawPass()
     {
         target!.Bind(Tessera.Svg.Colors.Color.black);

@@ -46,5 +46,7 @@ internal sealed class BatchSink(DrawBatch batch, GpuTextures textures, TextGlyph
         batch.AddTriangles(null, vertices, default, colours, tint, triangles);
     }
 
+    public void AddMesh(Mesh mesh) => batch.AddStaticMesh(mesh, toWorld, tint);
+
     public void AddText(in TextRequest text) => glyphs.Get(text).DrawTo(batch, toWorld, Vector2.Zero, tint);
 }

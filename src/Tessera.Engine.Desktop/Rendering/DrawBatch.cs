@@ -13,14 +13,18 @@ namespace Tessera.Engine.Desktop.Rendering;
 /// <summary>
 /// Collects coloured, textured triangles in premultiplied alpha and sends them to the GPU in as few
 /// draw calls as texture and state changes allow. Positions go through <see cref="Transform"/> on
-/// the CPU so that graphics with different transforms still share one draw call.
+/// the CPU so that graphics with different transforms still share one draw call. Untextured
+/// triangles (meshes) are drawn without a texture stage, the stencil is tested only inside masks,
+/// and a mesh that stays the same is kept on the GPU and placed there (<see cref="AddStaticMesh"/>).
 /// </summary>
 internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
 {
     private const int FlushVertexCount = 1 << 18;
 
     private readonly BasicEffect colourEffect;
+    private readonly BasicEffect plainEffect;
     private readonly AlphaTestEffect maskEffect;
+    private readonly StaticMeshes staticMeshes;
     private readonly RasterizerState plainRaster = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
     private readonly RasterizerState scissorRaster = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true, ScissorTestEnable = true };
     private readonly BlendState noColourWrites = new() { ColorWriteChannels = ColorWriteChannels.None };
@@ -31,6 +35,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
     private int[] indices = new int[6144];
     private int vertexCount;
     private int indexCount;
+    // The texture of the triangles gathered so far; null for untextured ones.
     private Texture2D? texture;
     private Matrix4x4 projection = Matrix4x4.Identity;
     private XnaRectangle? scissor;
@@ -44,6 +49,8 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
     {
         GraphicsDevice = device;
         colourEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
+        plainEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
+        staticMeshes = new StaticMeshes(device);
         maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 8 };
         WhiteTexture = new Texture2D(device, 1, 1);
         WhiteTexture.SetData([XnaColor.White]);
@@ -51,7 +58,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice { get; }
 
-    /// <summary>A one-pixel white texture: untextured triangles use it so that they batch with sprites.</summary>
+    /// <summary>A one-pixel white texture: plain quads use it so that they batch with sprites.</summary>
     public Texture2D WhiteTexture { get; }
 
     /// <summary>Carries the positions of everything added next into the projection's space.</summary>
@@ -166,12 +173,15 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         DrawCalls++;
     }
 
-    /// <summary>Adds triangles; positions go through <see cref="Transform"/>, colours are premultiplied here.</summary>
+    /// <summary>
+    /// Adds triangles; positions go through <see cref="Transform"/>, colours are premultiplied here. Without an
+    /// image they are drawn untextured.
+    /// </summary>
     public void AddTriangles(Texture2D? image, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector2> uvs,
         ReadOnlySpan<Tessera.Svg.Colors.Color> colours, Tessera.Svg.Colors.Color tint, ReadOnlySpan<int> triangles)
     {
         if (positions.Length == 0 || triangles.Length == 0) return;
-        var start = Reserve(image ?? WhiteTexture, positions.Length, triangles.Length);
+        var start = Reserve(image, positions.Length, triangles.Length);
         var transform = Transform;
         var identity = transform.IsIdentity;
         var uniform = colours.Length == 0 ? Premultiply(tint) : default;
@@ -198,6 +208,44 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         Transform = toWorld;
         AddTriangles(null, vertices, default, mesh.colors.Length == vertices.Length ? mesh.colors : [], tint, mesh.triangles);
         Transform = saved;
+    }
+
+    /// <summary>
+    /// Draws an engine mesh at <paramref name="toWorld"/> from buffers kept on the GPU while its version holds:
+    /// placed by the effect's world matrix and tinted by its colour, so a mesh that stays the same is neither
+    /// transformed nor premultiplied again frame after frame. While a mask is written it goes the batched way.
+    /// </summary>
+    public void AddStaticMesh(Mesh mesh, Matrix4x4 toWorld, Tessera.Svg.Colors.Color tint)
+    {
+        if (tint.a <= 0f || mesh.triangles.Length == 0) return;
+        if (maskWrite != MaskWrite.None)
+        {
+            AddMesh(mesh, toWorld, tint);
+            return;
+        }
+        if (!drawing) throw new InvalidOperationException("add geometry between Begin and End");
+        Flush();
+        if (Recording != null) RecordMesh(mesh, toWorld, tint);
+        var buffers = staticMeshes.For(mesh);
+        var device = GraphicsDevice;
+        ApplyStates(device, blend, stencilLevel == 0 ? DepthStencilState.None : stencilStates.Test(stencilLevel));
+        plainEffect.World = ToXna(toWorld);
+        plainEffect.View = XnaMatrix.Identity;
+        plainEffect.Projection = ToXna(projection);
+        // The effect multiplies its diffuse colour by its alpha itself, which premultiplies the tint.
+        plainEffect.DiffuseColor = new XnaVector3(Math.Clamp(tint.r, 0f, 1f), Math.Clamp(tint.g, 0f, 1f), Math.Clamp(tint.b, 0f, 1f));
+        plainEffect.Alpha = Math.Clamp(tint.a, 0f, 1f);
+        device.SetVertexBuffer(buffers.Vertices!);
+        device.Indices = buffers.Indices!;
+        foreach (var pass in plainEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, buffers.TriangleCount);
+        }
+        plainEffect.World = XnaMatrix.Identity;
+        plainEffect.DiffuseColor = XnaVector3.One;
+        plainEffect.Alpha = 1f;
+        DrawCalls++;
     }
 
     /// <summary>Adds a quad given by its corners (counter-clockwise from bottom-left) and texture coordinates.</summary>
@@ -227,30 +275,34 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
 
     public void Flush()
     {
-        if (indexCount == 0 || texture == null) return;
+        if (indexCount == 0) return;
         if (Recording != null) Record();
         var device = GraphicsDevice;
         var viewProjection = ToXna(projection);
-        device.RasterizerState = scissor.HasValue ? scissorRaster : plainRaster;
-        if (scissor.HasValue) device.ScissorRectangle = scissor.Value;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         Effect effect;
         if (maskWrite == MaskWrite.None)
         {
-            device.BlendState = blend;
-            device.DepthStencilState = stencilStates.Test(stencilLevel);
-            colourEffect.Projection = viewProjection;
-            colourEffect.Texture = texture;
-            effect = colourEffect;
+            // Outside every mask the stencil is left alone.
+            ApplyStates(device, blend, stencilLevel == 0 ? DepthStencilState.None : stencilStates.Test(stencilLevel));
+            if (texture == null)
+            {
+                plainEffect.Projection = viewProjection;
+                effect = plainEffect;
+            }
+            else
+            {
+                colourEffect.Projection = viewProjection;
+                colourEffect.Texture = texture;
+                effect = colourEffect;
+            }
         }
         else
         {
-            device.BlendState = maskWrite == MaskWrite.Raise && showMaskGraphic ? BlendState.AlphaBlend : noColourWrites;
-            device.DepthStencilState = maskWrite == MaskWrite.Raise
-                ? stencilStates.Raise(stencilLevel)
-                : stencilStates.Lower(stencilLevel);
+            ApplyStates(device, maskWrite == MaskWrite.Raise && showMaskGraphic ? BlendState.AlphaBlend : noColourWrites,
+                maskWrite == MaskWrite.Raise ? stencilStates.Raise(stencilLevel) : stencilStates.Lower(stencilLevel));
             maskEffect.Projection = viewProjection;
-            maskEffect.Texture = texture;
+            // The mask's alpha test reads a texture: untextured shapes are tested through white.
+            maskEffect.Texture = texture ?? WhiteTexture;
             effect = maskEffect;
         }
         foreach (var pass in effect.CurrentTechnique.Passes)
@@ -275,6 +327,31 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         Recording!(clip, indices[..indexCount]);
     }
 
+    /// <summary>A mesh drawn from its kept buffers, handed to <see cref="Recording"/> as the batch would have sent it.</summary>
+    private void RecordMesh(Mesh mesh, Matrix4x4 toWorld, Tessera.Svg.Colors.Color tint)
+    {
+        var positions = mesh.vertices;
+        var colours = mesh.colors.Length == positions.Length ? mesh.colors : [];
+        var clip = new VertexPositionColorTexture[positions.Length];
+        var placed = toWorld * projection;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var p = Vector4.Transform(new Vector4(positions[i], 1f), placed);
+            var colour = Premultiply(colours.Length == 0 ? tint : colours[i] * tint);
+            clip[i] = new VertexPositionColorTexture(new XnaVector3(p.X / p.W, p.Y / p.W, 0f), colour, XnaVector2.Zero);
+        }
+        Recording!(clip, [.. mesh.triangles]);
+    }
+
+    private void ApplyStates(GraphicsDevice device, BlendState blendState, DepthStencilState stencil)
+    {
+        device.RasterizerState = scissor.HasValue ? scissorRaster : plainRaster;
+        if (scissor.HasValue) device.ScissorRectangle = scissor.Value;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.BlendState = blendState;
+        device.DepthStencilState = stencil;
+    }
+
     public static XnaColor Premultiply(Tessera.Svg.Colors.Color c)
     {
         var a = Math.Clamp(c.a, 0f, 1f);
@@ -290,7 +367,9 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
     public void Dispose()
     {
         colourEffect.Dispose();
+        plainEffect.Dispose();
         maskEffect.Dispose();
+        staticMeshes.Dispose();
         plainRaster.Dispose();
         scissorRaster.Dispose();
         noColourWrites.Dispose();
@@ -298,7 +377,7 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         WhiteTexture.Dispose();
     }
 
-    private int Reserve(Texture2D image, int vertexNeed, int indexNeed)
+    private int Reserve(Texture2D? image, int vertexNeed, int indexNeed)
     {
         if (!drawing) throw new InvalidOperationException("add geometry between Begin and End");
         if (image != texture || (vertexCount > 0 && vertexCount + vertexNeed > FlushVertexCount))

@@ -21,6 +21,12 @@ public interface IGeometrySink
     /// <summary>Untextured triangles with a colour per vertex (none: white), three indices each.</summary>
     void AddMesh(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Color> colours, ReadOnlySpan<int> triangles);
 
+    /// <summary>
+    /// An engine mesh, drawn as <see cref="AddMesh(ReadOnlySpan{Vector3}, ReadOnlySpan{Color}, ReadOnlySpan{int})"/>
+    /// draws its arrays; a renderer may keep it on the GPU until its <see cref="Mesh.version"/> changes.
+    /// </summary>
+    void AddMesh(Mesh mesh) => AddMesh(mesh.vertices, mesh.colors.Length == mesh.vertices.Length ? mesh.colors : [], mesh.triangles);
+
     /// <summary>A block of text laid out in its box with the game's fonts, in white; the renderer makes and places its glyphs.</summary>
     void AddText(in TextRequest text);
 }

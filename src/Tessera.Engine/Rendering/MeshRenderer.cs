@@ -8,6 +8,6 @@ public sealed class MeshRenderer : Renderer
     protected internal override void PopulateGeometry(IGeometrySink sink, in DrawContext context)
     {
         if (mesh is not { } shape || shape.triangles.Length == 0) return;
-        sink.AddMesh(shape.vertices, shape.colors.Length == shape.vertices.Length ? shape.colors : [], shape.triangles);
+        sink.AddMesh(shape);
     }
 }

@@ -84,7 +84,7 @@ public sealed class SvgImage : Graphic, ISvgPictureView
     protected internal override void PopulateShape(IGeometrySink sink, in DrawContext context)
     {
         if (mesh is not { } shape || shape.triangles.Length == 0) return;
-        sink.AddMesh(shape.vertices, shape.colors.Length == shape.vertices.Length ? shape.colors : [], shape.triangles);
+        sink.AddMesh(shape);
     }
 
     protected internal override void OnCloned(Component original)

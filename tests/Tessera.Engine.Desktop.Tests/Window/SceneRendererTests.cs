@@ -355,6 +355,51 @@ public class SceneRendererTests
         bare.AssertNear(110, 90, Black);
     }
 
+    [WindowFact]
+    public void A_mesh_kept_on_the_gpu_follows_its_changes_its_place_and_its_tint()
+    {
+        var frames = WindowSession.Run(window =>
+        {
+            var name = "kept-mesh-" + Guid.NewGuid().ToString("N");
+            Mesh? mesh = null;
+            MeshRenderer? renderer = null;
+            window.Context.Scenes.Register(name, _ =>
+            {
+                var canvas = Canvas();
+                Box(canvas, 0, 0, WindowSession.Width, WindowSession.Height, Color.black);
+                var holder = Ui(canvas, 40, 100, 0, 0);
+                mesh = new Mesh
+                {
+                    vertices = [new(0f, 0f, 0f), new(60f, 0f, 0f), new(60f, 60f, 0f), new(0f, 60f, 0f)],
+                    colors = [new Color(1f, 0f, 0f), new Color(1f, 0f, 0f), new Color(1f, 0f, 0f), new Color(1f, 0f, 0f)],
+                    triangles = [0, 1, 2, 0, 2, 3],
+                };
+                renderer = holder.node.AddComponent<MeshRenderer>();
+                renderer.mesh = mesh;
+            });
+            window.Context.Scenes.LoadScene(name);
+            window.Step(2);
+            var shots = new List<Frame> { new(window.ReadFrame()) };
+            mesh!.colors = [new Color(0f, 0f, 1f), new Color(0f, 0f, 1f), new Color(0f, 0f, 1f), new Color(0f, 0f, 1f)];
+            window.Step(1);
+            shots.Add(new Frame(window.ReadFrame()));
+            mesh.colors.AsSpan().Fill(new Color(0f, 1f, 0f));
+            mesh.MarkChanged();
+            window.Step(1);
+            shots.Add(new Frame(window.ReadFrame()));
+            ((RectTransform)renderer!.transform).anchoredPosition = new Vector2(140, 100);
+            renderer.color = new Color(1f, 1f, 1f, 0.5f);
+            window.Step(1);
+            shots.Add(new Frame(window.ReadFrame()));
+            return shots;
+        });
+        frames[0].AssertNear(70, 130, Red);
+        frames[1].AssertNear(70, 130, Blue);
+        frames[2].AssertNear(70, 130, new Color32(0, 255, 0));
+        frames[3].AssertNear(70, 130, Black);
+        frames[3].AssertNear(170, 130, new Color32(0, 128, 0));
+    }
+
     /// <summary>A drawable the renderer has never heard of: a quad whose vertex colours run from blue at the bottom to red at the top.</summary>
     public sealed class VerticalGradient : Graphic
     {
