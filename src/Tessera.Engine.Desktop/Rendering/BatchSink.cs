@@ -28,7 +28,8 @@ internal sealed class BatchSink(DrawBatch batch, GpuTextures textures, TextGlyph
         Vector2 uvMin, Vector2 uvMax, Color colour)
     {
         batch.Transform = toWorld;
-        batch.AddQuad(textures.Find(texture), bottomLeft, bottomRight, topRight, topLeft, uvMin, uvMax, colour * tint);
+        var minified = GpuTextures.Minifies(batch, toWorld, texture, bottomLeft, bottomRight, topLeft, uvMin, uvMax);
+        batch.AddQuad(textures.Find(texture, minified), bottomLeft, bottomRight, topRight, topLeft, uvMin, uvMax, colour * tint);
     }
 
     public void AddTriangle(Texture2D? texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color colour)
@@ -37,7 +38,8 @@ internal sealed class BatchSink(DrawBatch batch, GpuTextures textures, TextGlyph
         (cornerUvs[0], cornerUvs[1], cornerUvs[2]) = (uvA, uvB, uvC);
         cornerColours.AsSpan().Fill(colour);
         batch.Transform = toWorld;
-        batch.AddTriangles(textures.Find(texture), corners, cornerUvs, cornerColours, tint, [0, 1, 2]);
+        var minified = texture != null && batch.Minifies(toWorld, a, b, c, uvA, uvB, uvC, new Vector2(texture.width, texture.height));
+        batch.AddTriangles(textures.Find(texture, minified), corners, cornerUvs, cornerColours, tint, [0, 1, 2]);
     }
 
     public void AddMesh(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Color> colours, ReadOnlySpan<int> triangles)

@@ -21,6 +21,9 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
 {
     private const int FlushVertexCount = 1 << 18;
 
+    // Texels per pixel past which an image counts as drawn smaller than it is (rounding kept out).
+    private const float MinifiedTexels = 1.001f;
+
     private readonly BasicEffect colourEffect;
     private readonly BasicEffect plainEffect;
     private readonly AlphaTestEffect maskEffect;
@@ -246,6 +249,32 @@ internal sealed class DrawBatch : IFontStashRenderer2, IDisposable
         plainEffect.DiffuseColor = XnaVector3.One;
         plainEffect.Alpha = 1f;
         DrawCalls++;
+    }
+
+    /// <summary>
+    /// Whether an image on the triangle <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/> (placed by
+    /// <paramref name="toWorld"/>, with texture coordinates in 0..1 of an image <paramref name="texels"/> large) shows
+    /// more than one texel per target pixel along x or y: only then does it need its smaller levels.
+    /// </summary>
+    public bool Minifies(in Matrix4x4 toWorld, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 texels)
+    {
+        var placed = toWorld * projection;
+        var viewport = GraphicsDevice.Viewport;
+        var half = new Vector2(viewport.Width / 2f, viewport.Height / 2f);
+        Vector2 Pixel(Vector2 p)
+        {
+            var clip = Vector4.Transform(new Vector4(p, 0f, 1f), placed);
+            return new Vector2(clip.X, clip.Y) / (clip.W == 0f ? 1f : clip.W) * half;
+        }
+        var origin = Pixel(a);
+        var (e1, e2) = (Pixel(b) - origin, Pixel(c) - origin);
+        var det = e1.X * e2.Y - e2.X * e1.Y;
+        if (MathF.Abs(det) < 1e-6f) return false;
+        var (t1, t2) = ((uvB - uvA) * texels, (uvC - uvA) * texels);
+        // Texels per pixel along the target's x and y: the columns of texel offsets times the inverse of pixel offsets.
+        var alongX = (t1 * e2.Y - t2 * e1.Y) / det;
+        var alongY = (t2 * e1.X - t1 * e2.X) / det;
+        return MathF.Max(alongX.LengthSquared(), alongY.LengthSquared()) > MinifiedTexels * MinifiedTexels;
     }
 
     /// <summary>Adds a quad given by its corners (counter-clockwise from bottom-left) and texture coordinates.</summary>

@@ -24,7 +24,7 @@ internal sealed class GraphicDrawer(DrawBatch batch, BatchSink immediate, Buffer
             if (colour.a > 0f) graphic.PopulateShape(immediate.At(placed, colour), context);
             return;
         }
-        graphic.PopulateShape(buffered.Into(scratch), context);
+        graphic.PopulateShape(buffered.Into(scratch, placed), context);
         DrawEffects(parts, placed, colour, alpha);
         if (colour.a > 0f) scratch.DrawTo(batch, placed, Vector2.Zero, colour);
     }
@@ -33,8 +33,9 @@ internal sealed class GraphicDrawer(DrawBatch batch, BatchSink immediate, Buffer
     public void DrawEffects(Graphic graphic, DrawParts parts, Matrix4x4 toWorld, float alpha, DrawView view)
     {
         if (!parts.HasLiveEffects) return;
-        graphic.PopulateShape(buffered.Into(scratch), new DrawContext(toWorld, view.PixelsPerUnit));
-        DrawEffects(parts, graphic.ShapeToWorld(toWorld, view.PixelsPerUnit), Tinted(graphic, alpha), alpha);
+        var placed = graphic.ShapeToWorld(toWorld, view.PixelsPerUnit);
+        graphic.PopulateShape(buffered.Into(scratch, placed), new DrawContext(toWorld, view.PixelsPerUnit));
+        DrawEffects(parts, placed, Tinted(graphic, alpha), alpha);
     }
 
     /// <summary>Only the graphic's own shape, for writing or erasing a mask.</summary>

@@ -46,7 +46,7 @@ internal sealed class PassSink(DrawBatch batch, GpuTextures textures, GpuRenderT
         {
             null => cameraImage,
             EngineRenderTexture { isReleased: false } rendered => targets.Get(rendered).Target,
-            EngineTexture2D data => textures.Get(data),
+            EngineTexture2D data => textures.Get(data, GpuTextures.Minifies(batch, Matrix4x4.Identity, data, Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.Zero, Vector2.One)),
             _ => null,
         };
         if (texture == null) return;

@@ -40,7 +40,7 @@ internal sealed class SceneRenderer : IDisposable
         glyphs = new TextGlyphs(device, fonts);
         var immediate = new BatchSink(batch, Textures, glyphs);
         worldDrawer = new WorldDrawer(immediate);
-        var graphics = new GraphicDrawer(batch, immediate, new BufferSink(Textures, glyphs), new GeometryBuffer(device));
+        var graphics = new GraphicDrawer(batch, immediate, new BufferSink(batch, Textures, glyphs), new GeometryBuffer(device));
         canvasDrawer = new CanvasDrawer(batch, graphics, worldDrawer);
         targets = new GpuRenderTargets(device);
         passes = new PassSink(batch, Textures, targets);
@@ -75,6 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         DrawOverlays(area);
         glyphs.EndFrame();
+        Textures.EndFrame();
     }
 
     /// <summary>The view-projection of an orthographic camera: its position and z rotation undone, its view squeezed into clip space.</summary>

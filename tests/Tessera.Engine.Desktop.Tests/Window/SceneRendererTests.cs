@@ -400,6 +400,39 @@ public class SceneRendererTests
         frames[3].AssertNear(170, 130, new Color32(0, 128, 0));
     }
 
+    [WindowFact]
+    public void An_image_drawn_at_its_size_stays_sharp_and_drawn_smaller_is_smoothed_from_the_first_frame_it_shrinks()
+    {
+        // Columns of single pixels, white and black by turns: drawn a third of its size without smaller levels, it aliases.
+        var stripes = new byte[64 * 64 * 4];
+        for (var i = 0; i < 64 * 64; i++)
+        {
+            var shade = (byte)(i % 2 == 0 ? 255 : 0);
+            (stripes[4 * i], stripes[4 * i + 1], stripes[4 * i + 2], stripes[4 * i + 3]) = (shade, shade, shade, 255);
+        }
+        var frames = WindowSession.Run(window =>
+        {
+            var name = "shrinking-image-" + Guid.NewGuid().ToString("N");
+            RectTransform? image = null;
+            window.Context.Scenes.Register(name, _ =>
+            {
+                var canvas = Canvas();
+                Box(canvas, 0, 0, WindowSession.Width, WindowSession.Height, Color.black);
+                image = Ui(canvas, 20, 20, 64, 64);
+                image.node.AddComponent<Image>().sprite = new Sprite(new Texture2D(64, 64, stripes));
+            });
+            window.Context.Scenes.LoadScene(name);
+            window.Step(2);
+            var atSize = new Frame(window.ReadFrame());
+            image!.sizeDelta = new Vector2(20, 20);
+            window.Step(1);
+            return (atSize, shrunk: new Frame(window.ReadFrame()));
+        });
+        Assert.Equal(255, frames.atSize.At(40, 50).r);
+        Assert.Equal(0, frames.atSize.At(41, 50).r);
+        for (var x = 21; x < 39; x++) frames.shrunk.AssertNear(x, 30, new Color32(128, 128, 128), 30);
+    }
+
     /// <summary>A drawable the renderer has never heard of: a quad whose vertex colours run from blue at the bottom to red at the top.</summary>
     public sealed class VerticalGradient : Graphic
     {
