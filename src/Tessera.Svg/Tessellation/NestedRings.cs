@@ -6,8 +6,9 @@ namespace Tessera.Svg.Tessellation;
 /// <summary>
 /// The filled region of rings that neither cross nor touch, found without a union: each ring's winding from the
 /// rings around it tells whether it bounds the region under the fill rule, and which way it must run (outer
-/// boundaries counter-clockwise, holes clockwise, as Clipper's union gives them). Rings with three corners in a
-/// line, or slivers the union would drop, are left to the union too, so that the region is always the union's.
+/// boundaries counter-clockwise, holes clockwise, as Clipper's union gives them). A corner on the straight way
+/// between its neighbours bounds nothing and is dropped; rings that turn right back along their own edge, or slivers
+/// the union would drop, are left to the union, so that the region is always the union's.
 /// </summary>
 internal static class NestedRings
 {
@@ -24,9 +25,18 @@ internal static class NestedRings
     {
         region.Clear();
         if (rings.Count == 0) return false;
-        foreach (var ring in rings)
+        var copied = false;
+        for (var i = 0; i < rings.Count; i++)
         {
-            if (!HasCleanCorners(ring)) return false;
+            if (HasStraightCorner(rings[i]))
+            {
+                if (WithoutStraightCorners(rings[i]) is not { } straightened) return false;
+                // The caller's list stays as it was given.
+                if (!copied) rings = new Paths64(rings);
+                copied = true;
+                rings[i] = straightened;
+            }
+            if (!HasCleanCorners(rings[i])) return false;
         }
         var all = threadRings ??= new VertexRings();
         if (!all.Load(rings, GridGeometry.MaxCoordinate, out _)) return false;
@@ -63,6 +73,63 @@ internal static class NestedRings
         }
         return true;
     }
+
+    private static bool HasStraightCorner(Path64 ring)
+    {
+        var n = ring.Count;
+        for (var i = 0; i < n && n >= 3; i++)
+        {
+            if (GridGeometry.Cross(ring[(i + n - 1) % n], ring[i], ring[(i + 1) % n]) == 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The ring without the corners that lie on the straight way between their neighbours; null when a corner turns
+    /// right back or too few corners are left to enclose anything.
+    /// </summary>
+    private static Path64? WithoutStraightCorners(Path64 ring)
+    {
+        var kept = new Path64(ring.Count);
+        foreach (var p in ring)
+        {
+            if (!Straighten(kept, kept.Count - 2, kept.Count - 1, p)) return null;
+            kept.Add(p);
+        }
+        // Where the ring closes, its last corners against its first.
+        for (var changed = true; changed && kept.Count >= 3;)
+        {
+            changed = false;
+            var n = kept.Count;
+            if (GridGeometry.Cross(kept[n - 2], kept[n - 1], kept[0]) == 0)
+            {
+                if (!Onward(kept[n - 2], kept[n - 1], kept[0])) return null;
+                kept.RemoveAt(n - 1);
+                changed = true;
+            }
+            else if (GridGeometry.Cross(kept[n - 1], kept[0], kept[1]) == 0)
+            {
+                if (!Onward(kept[n - 1], kept[0], kept[1])) return null;
+                kept.RemoveAt(0);
+                changed = true;
+            }
+        }
+        return kept.Count >= 3 ? kept : null;
+    }
+
+    /// <summary>Drops the last kept corners while they lie straight between the one before and <paramref name="p"/>; false at a turn right back.</summary>
+    private static bool Straighten(Path64 kept, int before, int last, Point64 p)
+    {
+        while (last >= 1 && GridGeometry.Cross(kept[before], kept[last], p) == 0)
+        {
+            if (!Onward(kept[before], kept[last], p)) return false;
+            kept.RemoveAt(last);
+            (before, last) = (before - 1, last - 1);
+        }
+        return true;
+    }
+
+    private static bool Onward(Point64 a, Point64 b, Point64 c) => (b.X - a.X) * (c.X - b.X) + (b.Y - a.Y) * (c.Y - b.Y) > 0;
 
     /// <summary>Whether the ring has three corners or more, none in line with its neighbours, and is no sliver the union drops.</summary>
     private static bool HasCleanCorners(Path64 ring)

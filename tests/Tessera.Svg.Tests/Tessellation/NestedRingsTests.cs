@@ -22,6 +22,8 @@ public class NestedRingsTests
         { "three deep, same way round", [Outer, Middle, Inner], FillRule.NonZero },
         { "three deep by even-odd", [Outer, Middle, Inner], FillRule.EvenOdd },
         { "apart", [Outer, Aside], FillRule.EvenOdd },
+        { "corners on straight edges, one where the ring closes", [[4500, 0, 9000, 0, 9000, 3000, 9000, 9000, 0, 9000, 0, 4500, 0, 0], Middle], FillRule.NonZero },
+        { "a hole with a corner on its edge", [Outer, Reversed([1000, 1000, 4000, 1000, 8000, 1000, 8000, 8000, 1000, 8000])], FillRule.NonZero },
     };
 
     [Theory]
@@ -36,12 +38,16 @@ public class NestedRingsTests
         // Wound as the union winds: outer boundaries counter-clockwise, holes clockwise.
         Assert.Equal(union.Select(r => Math.Sign(Clipper.Area(r))).Order(), region.Select(r => Math.Sign(Clipper.Area(r))).Order());
         Assert.Equal(union.Count, region.Count);
+        // Corners on the straight way between their neighbours are dropped: they bound nothing.
+        Assert.All(region, ring => Assert.All(Enumerable.Range(0, ring.Count), i =>
+            Assert.NotEqual(0, GridGeometry.Cross(ring[(i + ring.Count - 1) % ring.Count], ring[i], ring[(i + 1) % ring.Count]))));
     }
 
     [Theory]
     [InlineData("crossing", new long[] { 0, 0, 4000, 0, 4000, 4000, 0, 4000 }, new long[] { 2000, 2000, 6000, 2000, 6000, 6000, 2000, 6000 })]
     [InlineData("sharing a corner", new long[] { 0, 0, 4000, 0, 4000, 4000, 0, 4000 }, new long[] { 4000, 4000, 6000, 4000, 6000, 6000 })]
-    [InlineData("three corners in a line", new long[] { 0, 0, 2000, 0, 4000, 0, 4000, 4000 }, new long[] { 9000, 0, 9500, 0, 9000, 500 })]
+    [InlineData("a corner that turns right back along its edge", new long[] { 0, 0, 4000, 0, 2000, 0, 2000, 4000 }, new long[] { 9000, 0, 9500, 0, 9000, 500 })]
+    [InlineData("corners all in one line", new long[] { 0, 0, 2000, 0, 4000, 0 }, new long[] { 9000, 0, 9500, 0, 9000, 500 })]
     public void Rings_the_union_must_sort_out_are_left_to_it(string name, long[] first, long[] second)
     {
         Assert.False(NestedRings.TryRegion([Clipper.MakePath(first), Clipper.MakePath(second)], FillRule.NonZero, []), name);
