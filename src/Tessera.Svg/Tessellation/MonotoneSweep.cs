@@ -21,6 +21,14 @@ internal sealed class MonotoneSweep
     private readonly List<int> status = [];
     private readonly List<int> diagonalFrom = [];
     private readonly List<int> diagonalTo = [];
+    // A corner's index takes the low bits of its sort key, its depth below the highest corner the rest.
+    private const int IndexBits = 24;
+    private const long IndexMask = (1L << IndexBits) - 1;
+
+    // Longer runs of corners at one height are sorted, shorter ones put in order one by one.
+    private const int FewAlongALevel = 16;
+
+    private long[] keyBuffer = new long[64];
     private int[] orderBuffer = new int[64];
     private Kind[] kind = new Kind[64];
     private int[] helper = new int[64];
@@ -44,8 +52,7 @@ internal sealed class MonotoneSweep
         diagonalTo.Clear();
         var p = rings.Points;
         var order = orderBuffer.AsSpan(0, n);
-        for (var i = 0; i < n; i++) order[i] = i;
-        order.Sort(new SweepOrder(rings.PointBuffer));
+        SortForSweep(rings, order);
         for (var i = 1; i < n; i++)
         {
             if (p[order[i]] == p[order[i - 1]]) return false;
@@ -58,10 +65,58 @@ internal sealed class MonotoneSweep
         return TraceFaces(rings);
     }
 
+    /// <summary>
+    /// The corners in sweep order. Sorting plain numbers (height, then index) is much quicker than comparing corners,
+    /// so that is done first, and only the runs of corners at one height are put in order along it afterwards.
+    /// </summary>
+    private void SortForSweep(VertexRings rings, Span<int> order)
+    {
+        var p = rings.Points;
+        var n = p.Length;
+        var sweepOrder = new SweepOrder(rings.PointBuffer);
+        long minY = long.MaxValue, maxY = long.MinValue;
+        foreach (var q in p)
+        {
+            minY = Math.Min(minY, q.Y);
+            maxY = Math.Max(maxY, q.Y);
+        }
+        if (n > IndexMask || maxY - minY >= 1L << (63 - IndexBits))
+        {
+            for (var i = 0; i < n; i++) order[i] = i;
+            order.Sort(sweepOrder);
+            return;
+        }
+        var keys = keyBuffer.AsSpan(0, n);
+        for (var i = 0; i < n; i++) keys[i] = ((maxY - p[i].Y) << IndexBits) | (long)i;
+        keys.Sort();
+        for (var i = 0; i < n; i++) order[i] = (int)(keys[i] & IndexMask);
+        for (var start = 0; start < n;)
+        {
+            var end = start + 1;
+            while (end < n && p[order[end]].Y == p[order[start]].Y) end++;
+            if (end - start > FewAlongALevel) order[start..end].Sort(sweepOrder);
+            else AlongTheLevel(p, order[start..end]);
+            start = end;
+        }
+    }
+
+    /// <summary>Puts a few corners of one height in order from left to right (then by index), in place.</summary>
+    private static void AlongTheLevel(ReadOnlySpan<Point64> p, Span<int> run)
+    {
+        for (var i = 1; i < run.Length; i++)
+        {
+            var corner = run[i];
+            var j = i - 1;
+            for (; j >= 0 && (p[run[j]].X > p[corner].X || (p[run[j]].X == p[corner].X && run[j] > corner)); j--) run[j + 1] = run[j];
+            run[j + 1] = corner;
+        }
+    }
+
     private void Grow(int n)
     {
         if (orderBuffer.Length >= n) return;
         var size = Math.Max(n, 2 * orderBuffer.Length);
+        keyBuffer = new long[size];
         orderBuffer = new int[size];
         kind = new Kind[size];
         helper = new int[size];

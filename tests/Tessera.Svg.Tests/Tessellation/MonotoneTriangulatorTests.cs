@@ -16,7 +16,17 @@ public class MonotoneTriangulatorTests
         { "two holes side by side", [[0, 0, 6000, 0, 6000, 3000, 0, 3000], [1000, 1000, 1000, 2000, 2000, 2000, 2000, 1000], [4000, 1000, 4000, 2000, 5000, 2500, 5000, 500]] },
         { "island in a hole", [[0, 0, 6000, 0, 6000, 6000, 0, 6000], [1000, 1000, 1000, 5000, 5000, 5000, 5000, 1000], [2000, 2000, 4000, 2000, 4000, 4000, 2000, 4000]] },
         { "two pieces apart", [[0, 0, 1000, 0, 500, 900], [3000, 0, 4000, 500, 3000, 1000]] },
+        { "twenty teeth, their tips and gaps each at one height", [Teeth(20)] },
+        { "forty teeth, their tips and gaps each at one height", [Teeth(40)] },
     };
+
+    /// <summary>A comb whose teeth point up from a bar, every tip at one height and every gap at another.</summary>
+    private static long[] Teeth(int count)
+    {
+        var corners = new List<long> { 0, 0, count * 2000L, 0 };
+        for (var tooth = count - 1; tooth >= 0; tooth--) corners.AddRange([tooth * 2000L + 1500, 3000, tooth * 2000L + 500, 3000, tooth * 2000L, 1000]);
+        return [.. corners];
+    }
 
     [Theory]
     [MemberData(nameof(Regions))]
