@@ -11,6 +11,9 @@ namespace Tessera.Svg.Tessellation;
 /// </summary>
 internal sealed class DelaunayFlipper
 {
+    // Groups of edges this small are matched pair by pair, larger ones sorted.
+    private const int FewInGroup = 16;
+
     [ThreadStatic] private static DelaunayFlipper? forThread;
 
     // Slot 3t + k is the edge of triangle t from its corner k to its next corner; its twin is the same edge in the
@@ -18,6 +21,9 @@ internal sealed class DelaunayFlipper
     private int[] twinOf = new int[192];
     private long[] edgeKeys = new long[192];
     private int[] edgeSlots = new int[192];
+    // The edges grouped by their lower corner: group v starts at groupStart[v].
+    private int[] groupStart = new int[65];
+    private int[] groupFill = new int[65];
     private readonly Stack<int> pending = new();
 
     public static DelaunayFlipper ForThread() => forThread ??= new DelaunayFlipper();
@@ -27,7 +33,7 @@ internal sealed class DelaunayFlipper
     public void Flip(ReadOnlySpan<Point64> points, List<int> triangles)
     {
         var corners = CollectionsMarshal.AsSpan(triangles);
-        if (!LinkTwins(corners)) return;
+        if (!LinkTwins(corners, points.Length)) return;
         pending.Clear();
         for (var slot = 0; slot < corners.Length; slot++)
         {
@@ -70,8 +76,11 @@ internal sealed class DelaunayFlipper
         }
     }
 
-    /// <summary>Finds every edge's twin by sorting the edges by their corners; false when an edge is shared the same way twice.</summary>
-    private bool LinkTwins(ReadOnlySpan<int> corners)
+    /// <summary>
+    /// Finds every edge's twin among the few edges that share its lower corner (grouped by counting rather than by
+    /// sorting all the edges); false when an edge is shared the same way twice, or by three triangles.
+    /// </summary>
+    private bool LinkTwins(ReadOnlySpan<int> corners, int pointCount)
     {
         var n = corners.Length;
         if (twinOf.Length < n)
@@ -80,27 +89,66 @@ internal sealed class DelaunayFlipper
             edgeKeys = new long[twinOf.Length];
             edgeSlots = new int[twinOf.Length];
         }
+        if (groupStart.Length < pointCount + 1)
+        {
+            groupStart = new int[Math.Max(pointCount + 1, 2 * groupStart.Length)];
+            groupFill = new int[groupStart.Length];
+        }
+        var start = groupStart.AsSpan(0, pointCount + 1);
+        start.Clear();
         for (var slot = 0; slot < n; slot++)
         {
-            var (a, b) = (corners[slot], corners[Following(slot)]);
-            edgeKeys[slot] = a < b ? Key(a, b) : Key(b, a);
-            edgeSlots[slot] = slot;
+            start[Math.Min(corners[slot], corners[Following(slot)]) + 1]++;
             twinOf[slot] = -1;
         }
-        var keys = edgeKeys.AsSpan(0, n);
-        var slots = edgeSlots.AsSpan(0, n);
-        keys.Sort(slots);
-        for (var i = 0; i + 1 < n; i++)
+        for (var v = 0; v < pointCount; v++) start[v + 1] += start[v];
+        var fill = groupFill.AsSpan(0, pointCount);
+        start[..pointCount].CopyTo(fill);
+        for (var slot = 0; slot < n; slot++) edgeSlots[fill[Math.Min(corners[slot], corners[Following(slot)])]++] = slot;
+        for (var v = 0; v < pointCount; v++)
         {
-            if (keys[i] != keys[i + 1]) continue;
-            if (i + 2 < n && keys[i + 2] == keys[i]) return false;
-            var (s, t) = (slots[i], slots[i + 1]);
-            // Twins run opposite ways; the same way twice means triangles lie on top of each other.
-            if (corners[s] == corners[t]) return false;
-            twinOf[s] = t;
-            twinOf[t] = s;
-            i++;
+            var group = edgeSlots.AsSpan(start[v], start[v + 1] - start[v]);
+            if (!(group.Length <= FewInGroup ? LinkByPairs(corners, group) : LinkBySorting(corners, group))) return false;
         }
+        return true;
+    }
+
+    private bool LinkByPairs(ReadOnlySpan<int> corners, ReadOnlySpan<int> group)
+    {
+        for (var i = 0; i < group.Length; i++)
+        {
+            var s = group[i];
+            var far = Math.Max(corners[s], corners[Following(s)]);
+            for (var j = i + 1; j < group.Length; j++)
+            {
+                var t = group[j];
+                if (Math.Max(corners[t], corners[Following(t)]) != far) continue;
+                if (!Twin(corners, s, t)) return false;
+            }
+        }
+        return true;
+    }
+
+    private bool LinkBySorting(ReadOnlySpan<int> corners, ReadOnlySpan<int> group)
+    {
+        var keys = edgeKeys.AsSpan(0, group.Length);
+        for (var i = 0; i < group.Length; i++) keys[i] = ((long)Math.Max(corners[group[i]], corners[Following(group[i])]) << 32) | (uint)group[i];
+        keys.Sort();
+        for (var i = 0; i + 1 < keys.Length; i++)
+        {
+            if (keys[i] >> 32 != keys[i + 1] >> 32) continue;
+            if (!Twin(corners, (int)keys[i], (int)keys[i + 1])) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Links two slots of one edge; false when either has a twin already or they run the same way.</summary>
+    private bool Twin(ReadOnlySpan<int> corners, int s, int t)
+    {
+        // Twins run opposite ways; the same way twice means triangles lie on top of each other.
+        if (twinOf[s] >= 0 || twinOf[t] >= 0 || corners[s] == corners[t]) return false;
+        twinOf[s] = t;
+        twinOf[t] = s;
         return true;
     }
 
@@ -111,8 +159,6 @@ internal sealed class DelaunayFlipper
     }
 
     private static int Following(int slot) => slot % 3 == 2 ? slot - 2 : slot + 1;
-
-    private static long Key(int a, int b) => ((long)a << 32) | (uint)b;
 
     /// <summary>Whether d lies strictly inside the circle through the counter-clockwise triangle a, b, c.</summary>
     private static bool InCircle(Point64 a, Point64 b, Point64 c, Point64 d)

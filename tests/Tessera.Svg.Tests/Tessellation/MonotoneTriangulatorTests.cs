@@ -90,6 +90,26 @@ public class MonotoneTriangulatorTests
         }
     }
 
+    [Fact]
+    public void A_fan_of_forty_triangles_round_one_corner_is_flipped_into_a_delaunay_mesh()
+    {
+        // The hub's many spokes are matched to their twins in one large group.
+        var points = new List<Point64> { new(0, 0) };
+        var rim = new Path64();
+        for (var i = 0; i < 40; i++)
+        {
+            var angle = Math.PI * 2 * i / 40;
+            var corner = new Point64(Math.Round(Math.Cos(angle) * (60_000 + i % 3 * 9000)), Math.Round(Math.Sin(angle) * (60_000 + i % 3 * 9000)));
+            points.Add(corner);
+            rim.Add(corner);
+        }
+        var triangles = new List<int>();
+        for (var i = 1; i <= 40; i++) triangles.AddRange([0, i, i % 40 + 1]);
+        new DelaunayFlipper().Flip(points.ToArray(), triangles);
+        AssertCovers([rim], points.ToArray(), triangles, new Random(5), "fan");
+        AssertLocallyDelaunay(points.ToArray(), triangles, "fan");
+    }
+
     private static void AssertCovers(Paths64 region, ReadOnlySpan<Point64> points, List<int> triangles, Random random, string name)
     {
         Assert.Equal(DoubleArea(region), DoubleArea(points, triangles));
