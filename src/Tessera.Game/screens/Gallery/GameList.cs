@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tessera.Engine.Logging;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Svg;
 using Tessera.Engine.UI;
@@ -61,7 +60,6 @@ public sealed class GameList : Behaviour, IEventReceiver<SVGPreviewEvent>
             case SVGPreviewEvent.Action.ClickThumbnail:
                 GameHelper.currentScreenAction = ScreenEvent.Action.EnterGameListSVGPreview;
                 var path = e.payload.AsText();
-                Log.Info("path:" + path);
                 svgPreview.Show(path);
                 break;
             case SVGPreviewEvent.Action.ClosePreview:

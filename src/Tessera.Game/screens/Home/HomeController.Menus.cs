@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tessera.Engine.Logging;
 using Tessera.Engine.Platform;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
@@ -55,7 +54,6 @@ public sealed partial class HomeController
 
     public void OnEvent(ChapterEvent e)
     {
-        Log.Info(e.action.ToString());
         switch (e.action)
         {
             case ChapterEvent.Action.ClickChapterButton:
@@ -117,7 +115,6 @@ public sealed partial class HomeController
     {
         if (chapter == 1)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "TutorialStatus:{0}", Status));
             if (Status <= TutorialStatus.StepGuideChapterSelect)
             {
                 Status = TutorialStatus.AllGuideStepClear;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tessera.Engine.Logging;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
@@ -15,7 +14,6 @@ public sealed partial class HomeController
 
     public void OnEvent(GameStageEvent e)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "e.action:{0}", e.action));
         switch (e.action)
         {
             case GameStageEvent.Action.ClickNormalStageItem:

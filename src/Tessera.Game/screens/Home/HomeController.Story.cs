@@ -1,5 +1,3 @@
-using System.Globalization;
-using Tessera.Engine.Logging;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
@@ -11,12 +9,10 @@ public sealed partial class HomeController
 {
     public void OnEvent(TutorialEvent e)
     {
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "{0}, {1}: {2}", e.action, e.dialogType, e.payload));
         if (e.action != TutorialEvent.Action.ClickLastPage) return;
         var story = e.payload.AsInt();
         if (e.dialogType == TutorialEvent.DialogType.ChapterCompleted)
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "Completed_idx:{0}", story));
             EndStory(story - 1);
             OfferNextChapter();
         }

@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Tessera.Engine.Gestures;
 using Tessera.Engine.Input;
-using Tessera.Engine.Logging;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Rendering;
 using Tessera.Engine.Scenes;
@@ -187,7 +185,6 @@ public sealed partial class HomeController : Behaviour,
         var h = uiCanvas.rectTransform.rect.height;
         laidOutHeight = h;
         GameHelper.SetUiCanvasHeight(h);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "height:{0}", h));
         var containerScale = h < 2561f ? GameHelper.LayoutMap(h, 1f, 0.7f) : 1f;
         ScreenFit.Scale(homeContainer, containerScale);
         if (guideLayer != null) ScreenFit.Scale(guideLayer.ListIconPanel, containerScale);
