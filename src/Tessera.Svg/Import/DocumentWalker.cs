@@ -38,7 +38,7 @@ internal sealed class DocumentWalker
     private readonly List<XElement> children = [];
     // Warnings and drawing jobs in document order; the jobs run afterwards, side by side when there are many.
     private readonly List<object> steps = [];
-    private readonly List<SvgImportWarning> warnings = [];
+    private List<SvgImportWarning> warnings = [];
     private bool tooDeep;
 
     /// <param name="document">The document read.</param>
@@ -73,25 +73,27 @@ internal sealed class DocumentWalker
         // Each element is tessellated on its own: the jobs share nothing but the read-only document.
         ParallelWork.ForEach(steps.OfType<DrawJob>().ToArray(), threads, tessellator.Tessellate);
         var layers = new List<LayerDraft>();
+        var tally = new WarningTally();
         long triangles = 0;
         foreach (var step in steps)
         {
-            if (step is SvgImportWarning warning) warnings.Add(warning);
+            if (step is SvgImportWarning warning) tally.Add(warning);
             if (step is not DrawJob job || triangles > ImportLimits.MostTriangles) continue;
-            warnings.AddRange(job.Warnings);
+            tally.AddRange(job.Warnings);
             if (job.Layer is { } layer) triangles += layer.Shapes.Sum(shape => (long)shape.Triangles.Corners.Length / 3);
             // The cut is made in document order, so a picture past the limit keeps its front part; only a picture far
             // past it (whose later jobs were never started) may end where another thread's work ran out.
             if (job.OverBudget || triangles > ImportLimits.MostTriangles)
             {
                 triangles = long.MaxValue;
-                warnings.Add(DrawJob.WarningAt(job.Element, $"the picture has more than {ImportLimits.MostTriangles} triangles here; this element and all after it are not drawn"));
+                tally.Add(DrawJob.WarningAt(job.Element, $"the picture has more than {ImportLimits.MostTriangles} triangles here; this element and all after it are not drawn"));
             }
             else if (job.Layer is { } drawn)
             {
                 layers.Add(drawn);
             }
         }
+        warnings = tally.ToList();
         return layers;
     }
 
