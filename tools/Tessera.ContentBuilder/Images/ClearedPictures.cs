@@ -24,6 +24,7 @@ public static class ClearedPictures
     public static SKRect? ContinueFocus(int chapter) => chapter switch
     {
         1 => Covers.Rect(Harbour.ContinueView),
+        2 => Covers.Rect(Forest.ContinueView),
         _ => null,
     };
 

@@ -12,6 +12,16 @@ public static partial class Forest
     public static (double X, double Y, double W, double H) CoverView { get; } = (26, 276, 668, 334);
 
     /// <summary>
+    /// The square the home screen's card shows: from the cabin's chimney and the stag's antlers down to the log, the
+    /// creatures in it whole; the crow on its branch lies wholly above it.
+    /// </summary>
+    public static (double X, double Y, double W, double H) ContinueView { get; } = (0, 280, 720, 720);
+
+    // The hedgehog and the squirrel sit this far up the path from the scene's foot, so that the card's square,
+    // which starts under the crow, ends below them; the squirrel less, its ears kept inside its own group.
+    private const double HedgehogLift = 76, SquirrelLift = 36;
+
+    /// <summary>
     /// The chapter's large scene: a golden afternoon by a forest lake, seen from the meadow path. Far off, a
     /// waterfall spills from a cliff above the trees; across the lake stands the log cabin; a stag waits at the
     /// water's edge; nearer, a fox sits in the grass by a wheelbarrow of raked leaves; at our feet a hedgehog
@@ -38,8 +48,8 @@ public static partial class Forest
         Branch(c);
         SittingFox(c);
         LeafBarrow(c);
-        SceneHedgehog(c);
-        SquirrelOnLog(c);
+        c.Place(0, -HedgehogLift, 1, SceneHedgehog);
+        c.Place(0, -SquirrelLift, 1, SquirrelOnLog);
     }
 
     /// <summary>Group 1: a cliff far beyond the trees, the waterfall spilling from a notch in its top.</summary>
@@ -56,7 +66,7 @@ public static partial class Forest
     /// <summary>Group 3: the log cabin across the lake, slate-roofed and lit, between two dark firs.</summary>
     private static void Cabin(Canvas c)
     {
-        c.Fill(Rect(190, 282, 18, 50), Tone.Body(Stone, 0.4));
+        c.Fill(Rect(190, 292, 18, 40), Tone.Body(Stone, 0.4));
         for (var i = 0; i < 3; i++)
             c.Fill(Rect(80, 350 + i * 22.7, 160, 22.7), Tone.Body(i % 2 == 0 ? "#7a4a2c" : "#6a3e24", 0.4));
         c.Fill(Poly(64, 356, 256, 356, 216, 304, 104, 304), Tone.Body("#4a4e5a", 0.5));
@@ -154,8 +164,8 @@ public static partial class Forest
     private static void SquirrelOnLog(Canvas c)
     {
         c.Fill(Leaf(420, 880, 56, 60), Tone.Body(Red, 0.4));
-        c.Fill(Poly(480, 996, 690, 986, 690, 1060, 480, 1066), Tone.Body("#6a4a30", 0.5));
-        c.Fill(Ellipse(690, 1023, 22, 38, 12), Tone.Body("#c8a070", 0.3));
+        c.Fill(Poly(470, 996, 660, 988, 660, 1018, 470, 1022), Tone.Body("#6a4a30", 0.5));
+        c.Fill(Ellipse(660, 1003, 12, 15, 12), Tone.Body("#c8a070", 0.3));
         c.Fill(Union(Ellipse(632, 930, 30, 58, 12, 12), Circle(642, 870, 30, 12)), Tone.Body("#b06a3a", 0.7));
         c.Fill(Ellipse(582, 955, 34, 42, 14), Tone.Body("#9a5a34", 0.8));
         c.Fill(Ellipse(570, 962, 17, 28, 12), Tone.Body(Cream, 0.3));
