@@ -107,6 +107,7 @@ public static class HomeSceneBuilder
         // The guide's chapter 1 panel frames that chapter's cover on the chapter list.
         guide.Chapter1.sizeDelta = ChapterSelectBuilder.CoverSize;
         chapterSelectPage.chapter1Highlight = guide.Chapter1;
+        guide.chapter1Lit.Follow((RectTransform)chapterSelectPage.Covers.Single(cover => cover.chapterNum == 1).transform, null);
         return controller;
     }
 
@@ -120,13 +121,14 @@ public static class HomeSceneBuilder
         return fade;
     }
 
-    /// <summary>The guide on its own canvas, its list-icon panel kept over the home screen's list icon.</summary>
+    /// <summary>The guide on its own canvas, its list-icon panel kept over the home screen's list icon and showing it lit.</summary>
     private static Story.GuideLayer BuildGuide(ListIcon listIcon, Camera camera)
     {
         var guide = GuideLayerBuilder.Build();
         var anchor = guide.ListIconPanel.node.AddComponent<Story.ScreenAnchor>();
         anchor.target = (RectTransform)listIcon.transform;
         anchor.camera = camera;
+        guide.listIconLit.Follow((RectTransform)listIcon.transform, camera);
         return guide;
     }
 

@@ -70,6 +70,8 @@ public static class StoryPreviewSceneBuilder
         GameHelper.guideLayer = guide;
         Place(guide.ListIconPanel, listIcon);
         Place(guide.Chapter1, cover);
+        guide.listIconLit.Follow(listIcon, null);
+        guide.chapter1Lit.Follow(cover, null);
         listIcon.node.SetActive(target.Kind == StoryPreviewTarget.Screen.Guide);
         cover.node.SetActive(target.Kind == StoryPreviewTarget.Screen.Guide);
 

@@ -9,7 +9,7 @@ namespace Tessera.Game.Story;
 
 /// <summary>
 /// The guide over the home screen for a new player: a dim backdrop and one panel at a time, over the
-/// chapter-list icon and then over chapter 1 of the chapter selection. While it shows, the home and UI
+/// chapter-list icon and then over chapter 1 of the chapter selection, each showing its target lit. While it shows, the home and UI
 /// canvases take no taps, so the player taps what the guide points at.
 /// </summary>
 public sealed class GuideLayer : Behaviour, IGuideLayer
@@ -21,6 +21,10 @@ public sealed class GuideLayer : Behaviour, IGuideLayer
     public Graphic[] graphics = [];
     public RectTransform listIconPanel = null!;
     public RectTransform chapter1 = null!;
+
+    /// <summary>The lit copies of the list icon and of chapter 1's cover inside their panels, above the dim.</summary>
+    public LitTarget listIconLit = null!;
+    public LitTarget chapter1Lit = null!;
 
     public RectTransform ListIconPanel => listIconPanel;
 
