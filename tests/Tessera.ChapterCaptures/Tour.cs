@@ -6,6 +6,7 @@ using Tessera.Engine.Rendering;
 using Tessera.Engine.Scenes;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
+using Tessera.Game.Data.OwnPictures;
 using Tessera.Game.Data.Saving;
 using Tessera.Game.Foundation;
 using Tessera.Game.Puzzle;
@@ -14,6 +15,8 @@ using Tessera.Game.Screens.Chapters;
 using Tessera.Game.Screens.Gallery;
 using Tessera.Game.Screens.Home;
 using Tessera.Game.Tests.Chapters;
+using Tessera.Game.Tests.Play;
+using Tessera.OwnPictures;
 using Tessera.TestKit;
 
 namespace Tessera.ChapterCaptures;
@@ -123,6 +126,7 @@ internal sealed class Tour(WindowHost window, string outDir, string suffix)
         Shot("gallery");
 
         ImportProgress();
+        MyPictures();
     }
 
     /// <summary>A large photo dropped on the chapter list, caught while its puzzle is being made and cancelled by the back key; then a file that is no picture.</summary>
@@ -156,6 +160,50 @@ internal sealed class Tour(WindowHost window, string outDir, string suffix)
         {
             Directory.Delete(photos, recursive: true);
         }
+    }
+
+    /// <summary>The shelf of own pictures after the chapter covers, with three drawings made into puzzles.</summary>
+    private void MyPictures()
+    {
+        StartAtHome(data => Finish(data, [.. Enumerable.Range(0, 13).Where(g => g != 9)], lastPlayed: 12));
+        ShelveOwnPictures();
+        EventBus<HomeIconEvent>.Raise(new HomeIconEvent(HomeIconEvent.Action.ClickList));
+        var select = SceneManager.FindObjectOfType<ChapterSelectPage>()!;
+        Settle(0.2f);
+        select.scrollRect.verticalNormalizedPosition = 0f;
+        WaitUntil(() => select.ownPictures!.Items.Count == OwnDrawings.Count && select.ownPictures.Items.All(i => i.thumbnail is { IsLoading: false, picture: not null }));
+        Settle(1f);
+        Shot("my-pictures");
+    }
+
+    /// <summary>Drawings a player might make puzzles of: one finished, one under way, one not begun.</summary>
+    private static readonly IReadOnlyList<(string Name, string Svg, int GroupsDone)> OwnDrawings =
+    [
+        ("Harbour", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 300 300'><rect width='300' height='300' fill='#8ecae6'/>" +
+            "<rect y='190' width='300' height='110' fill='#219ebc'/><circle cx='220' cy='80' r='40' fill='#ffb703'/>" +
+            "<polygon points='60,200 240,200 210,240 90,240' fill='#8d5524'/><polygon points='150,70 150,190 220,190' fill='#fefae0'/></svg>", 99),
+        ("Tulips", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 300 300'><rect width='300' height='300' fill='#fefae0'/>" +
+            "<rect x='70' y='150' width='12' height='150' fill='#2d6a4f'/><rect x='210' y='130' width='12' height='170' fill='#2d6a4f'/>" +
+            "<ellipse cx='76' cy='130' rx='40' ry='50' fill='#e63946'/><ellipse cx='216' cy='110' rx='40' ry='50' fill='#f4a261'/>" +
+            "<rect y='260' width='300' height='40' fill='#6a994e'/></svg>", 1),
+        ("Kite", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 300 300'><rect width='300' height='300' fill='#cdb4db'/>" +
+            "<polygon points='150,30 230,130 150,230 70,130' fill='#ff006e'/><polygon points='150,30 230,130 150,130' fill='#3a86ff'/>" +
+            "<circle cx='60' cy='250' r='30' fill='#ffbe0b'/></svg>", 0),
+    ];
+
+    /// <summary>The drawings made into puzzles on the shelf of the data folder, each played as far as it says.</summary>
+    private static void ShelveOwnPictures()
+    {
+        var shelf = GameHelper.ownPictures;
+        foreach (var (name, svg, groupsDone) in OwnDrawings)
+        {
+            var puzzle = PuzzleImport.Import(PictureFile.Of(name.ToLowerInvariant() + ".svg", System.Text.Encoding.UTF8.GetBytes(svg)), new ImportRequest(24, name));
+            var picture = shelf.Add(puzzle, name.ToLowerInvariant() + ".svg");
+            var stage = $"{picture.Id}/{OwnPictureShelf.PieceListName}";
+            var record = StageRecords.Played(new PlayerFolderAssetSource(shelf.Folder), stage, Math.Min(groupsDone, picture.Groups));
+            shelf.SetGame(picture.Id, record);
+        }
+        shelf.Save();
     }
 
     private void Finish(GameData data, IReadOnlyList<int> games, int lastPlayed, int? halfway = null)

@@ -10,7 +10,7 @@ using Resources = Tessera.Engine.Resources.Resources;
 
 namespace Tessera.Game.Scenes;
 
-/// <summary>The chapter selection: a title over a vertical list of every chapter's cover, the released ones first.</summary>
+/// <summary>The chapter selection: a title over a vertical list of every chapter's cover, the released ones first, and the player's own pictures after them.</summary>
 public static class ChapterSelectBuilder
 {
     public static readonly Vector2 CoverSize = new(1000f, 520f);
@@ -46,6 +46,7 @@ public static class ChapterSelectBuilder
         page.graphics.Add(title);
         var chapters = (int)(GameHelper.storyData.GameInfo?.NumOfChapters ?? 0);
         for (var chapter = 1; chapter <= chapters; chapter++) page.graphics.AddRange(BuildCover(content, chapter));
+        page.ownPictures = MyPicturesBuilder.Build(content, root);
         page.group = root.node.AddComponent<CanvasGroup>();
         root.node.SetActive(false);
         return page;

@@ -3,12 +3,13 @@ using Tessera.Engine.Nodes;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
 using Tessera.Game.Screens;
+using Tessera.Game.Screens.Chapters;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Scenes;
 
 /// <summary>
-/// The pause and the replay questions: a dimmed screen and a card with a question, a cancel and a choice. The
+/// The pause, the replay and the delete questions: a dimmed screen and a card with a question, a cancel and a choice. The
 /// card is laid out for the tallest canvas and shown at 0.7 of this size on a 16:9 one, like the other dialogs
 /// of the game; the close cross and the size of a dialog's buttons are shared with them.
 /// </summary>
@@ -40,6 +41,24 @@ public static class ChoiceDialogBuilder
         dialog.container = card.node;
         dialog.cancelButton = Choice(card, "Cancel", "cancel", -1, primary: false);
         dialog.okButton = Choice(card, "Ok", "ok", 1, primary: true);
+        dialog.closeButton = CloseButton(card);
+        root.node.SetActive(false);
+        return dialog;
+    }
+
+    /// <summary>The question before one of the player's own pictures is deleted, naming it.</summary>
+    public static DeletePictureDialog BuildDeletePictureDialog(RectTransform canvas)
+    {
+        var (root, card) = Frame(canvas, "Delete Picture Dialog", "own_picture_delete_question");
+        var name = GameWidgets.Label(card, "Name", "", 44, GameArt.Accent, new Vector2(0f, 1f), Vector2.One,
+            new Vector2(90f, -360f), new Vector2(-90f, -290f), bold: true);
+        GameWidgets.Label(card, "Note", Localized.GetString("own_picture_delete_note"), 36, GameArt.MutedInk, new Vector2(0f, 1f), Vector2.One,
+            new Vector2(60f, -430f), new Vector2(-60f, -365f));
+        var dialog = root.node.AddComponent<DeletePictureDialog>();
+        dialog.container = card.node;
+        dialog.nameText = name;
+        dialog.cancelButton = Choice(card, "Cancel", "cancel", -1, primary: false);
+        dialog.deleteButton = Choice(card, "Delete", "own_picture_delete", 1, primary: true);
         dialog.closeButton = CloseButton(card);
         root.node.SetActive(false);
         return dialog;

@@ -23,8 +23,8 @@ public abstract class ChoiceDialog : Behaviour
     /// <summary>The button of the dialog's choice.</summary>
     protected abstract Button ChoiceButton { get; }
 
-    /// <summary>What closing the dialog without choosing tells the controllers.</summary>
-    protected abstract GameStageEvent.Action DismissAction { get; }
+    /// <summary>What closing the dialog without choosing tells the controllers; none, and the dialog closes itself.</summary>
+    protected abstract GameStageEvent.Action? DismissAction { get; }
 
     protected override void Awake()
     {
@@ -52,7 +52,11 @@ public abstract class ChoiceDialog : Behaviour
         node.SetActive(false);
     }
 
-    public void Dismiss() => EventBus<GameStageEvent>.Raise(new GameStageEvent(DismissAction));
+    public void Dismiss()
+    {
+        if (DismissAction is { } action) EventBus<GameStageEvent>.Raise(new GameStageEvent(action));
+        else Hide();
+    }
 
     /// <summary>What the choice does once its moment has passed.</summary>
     protected abstract void Choose();

@@ -11,7 +11,7 @@ public sealed class PauseDialog : ChoiceDialog
 
     protected override Button ChoiceButton => exitButton;
 
-    protected override GameStageEvent.Action DismissAction => GameStageEvent.Action.HidePauseDialog;
+    protected override GameStageEvent.Action? DismissAction => GameStageEvent.Action.HidePauseDialog;
 
     public void ExitGame() => ChooseSoon();
 

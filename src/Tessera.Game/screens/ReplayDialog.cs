@@ -11,7 +11,7 @@ public sealed class ReplayDialog : ChoiceDialog
 
     protected override Button ChoiceButton => okButton;
 
-    protected override GameStageEvent.Action DismissAction => GameStageEvent.Action.HideReplayDialog;
+    protected override GameStageEvent.Action? DismissAction => GameStageEvent.Action.HideReplayDialog;
 
     public void Replay() => ChooseSoon();
 

@@ -23,9 +23,13 @@ internal static partial class StageRecords
     }
 
     /// <summary>A normal game with groups 0 .. <paramref name="groupsDone"/> - 1 placed and moved on from, as after tapping next on each.</summary>
-    public static GameProgress Normal(IAssetSource assets, int chapter, int game, int groupsDone, bool menuPending = false)
+    public static GameProgress Normal(IAssetSource assets, int chapter, int game, int groupsDone, bool menuPending = false) =>
+        Played(assets, ContentNames.NormalStage(chapter, game), groupsDone, menuPending);
+
+    /// <summary>The game of the piece list <paramref name="stage"/> with groups 0 .. <paramref name="groupsDone"/> - 1 placed, as <see cref="Normal"/>.</summary>
+    public static GameProgress Played(IAssetSource assets, string stage, int groupsDone, bool menuPending = false)
     {
-        var pieces = Pieces(assets, ContentNames.NormalStage(chapter, game));
+        var pieces = Pieces(assets, stage);
         var groups = pieces.Max(p => p.Group) + 1;
         var record = GameProgress.CreateNew();
         foreach (var (piece, _, fill) in pieces.Where(p => p.Group < groupsDone)) record.CompletedPiece![piece] = fill;

@@ -11,7 +11,8 @@ using Tessera.Game.Services;
 namespace Tessera.Game.Screens.Chapters;
 
 /// <summary>
-/// The chapter selection: a vertical list of chapter covers over a background, faded in and out with the screen.
+/// The chapter selection: a vertical list of chapter covers, then the player's own pictures, over a background, faded
+/// in and out with the screen.
 /// On shorter screens the covers shrink with the canvas, and the list's spacing keeps their designed gap.
 /// </summary>
 public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
@@ -32,6 +33,9 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
     /// <summary>The guide's highlight of chapter 1, when a guide points at it; it is kept over chapter 1's cover.</summary>
     public RectTransform? chapter1Highlight;
 
+    /// <summary>The shelf of the player's own pictures after the covers.</summary>
+    public MyPicturesShelf? ownPictures;
+
     /// <summary>The page's group: a page fading out takes no more taps.</summary>
     public CanvasGroup? group;
 
@@ -47,12 +51,15 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
         node.SetActive(true);
         group?.blocksRaycasts = true;
         Fade.All(bgGraphics.Concat(graphics), 1f, FadeSeconds, kill: true);
+        ownPictures?.Refresh();
+        ownPictures?.FadeTo(1f, FadeSeconds);
     }
 
     public void Hide()
     {
         group?.blocksRaycasts = false;
         Fade.All(graphics, 0f, FadeSeconds, kill: true);
+        ownPictures?.FadeTo(0f, FadeSeconds);
         foreach (var graphic in bgGraphics) Fade.To(graphic, 0f, FadeSeconds, kill: true).OnComplete(() => node.SetActive(false));
     }
 
@@ -86,6 +93,7 @@ public sealed class ChapterSelectPage : Behaviour, IChapterSelectPage
         layout.padding.top = (int)GameHelper.LayoutMap(height, 350f, 0f);
         // Scaled covers leave part of their rectangle empty above and below; the spacing takes that back.
         layout.spacing = designedGap - coverHeight * (1f - scale);
+        ownPictures?.Fit(scale, coverHeight * (1f - scale) / 2f);
         if (chapter1Highlight is not { } highlight) return;
         highlight.localScale = new Vector3(scale, scale, 1f);
         // Hidden while the list settles, then shown again over the cover if the guide was showing it.

@@ -5,6 +5,7 @@ using Tessera.Engine.Widgets;
 using Tessera.Game.Data;
 using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Foundation;
+using Tessera.Game.Puzzle;
 using Tessera.Svg.Model;
 
 namespace Tessera.Game.Services.Pictures;
@@ -56,7 +57,7 @@ public sealed class SVGThumbnail : Behaviour, IPointerClickHandler
     public SvgPicture? picture => View.picture;
 
     /// <summary>
-    /// Shows the stage picture of a game (-1 the tutorial stage, the hard game its whole picture) painted from its
+    /// Shows the stage picture of a game (-1 the tutorial stage, the hard game its whole picture, an own picture its own) painted from its
     /// record; <paramref name="loaded"/> runs once it is drawn, or once it failed (<see cref="picture"/> is then null;
     /// the log says why). The same stage again only repaints.
     /// </summary>
@@ -64,8 +65,8 @@ public sealed class SVGThumbnail : Behaviour, IPointerClickHandler
     {
         chapterNum = chapter;
         stage = (chapter, game);
-        var hard = game >= 0 && game == GameHelper.GetHardGameIdx();
-        var path = game == -1 ? ContentNames.PrologueStage : hard ? ContentNames.HardStage(chapter) : ContentNames.NormalStage(chapter, game);
+        var hard = StageDocuments.KindOf(chapter, game) == GameKind.Hard;
+        var path = hard ? ContentNames.HardStage(chapter) : StageDocuments.PieceListPath(chapter, game);
         Load(path, hard ? GameHelper.GetHardListSvgSettings() : GameHelper.GetListSvgSettings(), loaded);
     }
 
