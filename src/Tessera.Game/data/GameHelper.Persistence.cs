@@ -50,8 +50,14 @@ public static partial class GameHelper
         var json = Serialize.ToJson(gameData);
         if (string.IsNullOrEmpty(json)) return;
         WriteJsonData(SaveFilePath(), json);
-        if (IsOwnPicture(currentChapterNum)) ownPictures.Save();
+        if (!IsOwnPicture(currentChapterNum) && !ownPicturesUnsaved) return;
+        // Kept until the shelf's file is written, so a later save of a shipped game still writes it.
+        ownPicturesUnsaved = true;
+        ownPictures.Save();
+        ownPicturesUnsaved = false;
     }
+
+    private static bool ownPicturesUnsaved;
 
     /// <summary>
     /// Saves like <see cref="Save"/>, but a file that cannot be written leaves the change in memory only:

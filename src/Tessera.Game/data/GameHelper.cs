@@ -70,6 +70,7 @@ public static partial class GameHelper
         loadedGameData = null;
         loadedStoryData = null;
         ownPictureShelf = null;
+        ownPicturesUnsaved = false;
         resGameData = "game";
         gameDataPath = "game";
         currentChapterNum = 1;

@@ -95,6 +95,32 @@ public sealed class MyPicturesShelfTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_entry_opens_on_its_finished_face_and_saves_the_picture_under_its_own_name()
+    {
+        var picture = Import("Harbour").Single();
+        var shelf = OnDisk();
+        var stage = $"{picture.Id}/{OwnPictureShelf.PieceListName}";
+        shelf.SetGame(picture.Id, StageRecords.Played(new Tessera.Engine.Assets.PlayerFolderAssetSource(shelf.Folder), stage, picture.Groups));
+        shelf.Save();
+        tour.StartAtHome();
+        tour.OpenChapterList();
+        var entry = Shelf.Items.Single();
+        Assert.Equal("Finished", entry.progressText.text);
+
+        ScrollTo("scroll to the entry", (RectTransform)entry.transform);
+        game.Tap(entry);
+        Robot.UntilLoaded("its last group loads, every piece placed");
+        Robot.Until("the finished face shows", () => Robot.Menu.IsShowing() && Robot.Menu.clearMenu.activeSelf && Robot.Menu.group.alpha >= 1f, 5f);
+        Assert.Equal("Harbour", Robot.Menu.titleText.text);
+        Assert.Equal($"Made from Harbour.svg, in {picture.Pieces} pieces", Robot.Menu.contentText.text);
+        Assert.Empty(Robot.TrayPieces());
+
+        game.Tap(Robot.Menu.downButton);
+        var saved = Path.Combine(game.Stage.Folder, "Pictures", "Tessera", $"My picture {picture.Id:00}.png");
+        Robot.Until("the finished picture is saved", () => File.Exists(saved), 20f, paced: true);
+    }
+
+    [Fact]
     public void A_delete_asks_first_and_once_confirmed_takes_the_picture_and_its_progress_off_the_shelf()
     {
         var pictures = Import("Harbour", "Tulips");
