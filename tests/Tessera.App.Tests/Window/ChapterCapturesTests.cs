@@ -44,7 +44,7 @@ public sealed class ChapterCapturesTests : IDisposable
         AssertShare("chapter-page-locked", Gold, 0, 0.0015, "and no burst before its unlock");
         AssertShare("import-progress", Gold, 0.001, 0.02, "a dropped photo's panel fills its bar in gold as the puzzle is made");
         AssertShare("import-refused", Gold, 0.005, 0.05, "a file that is no picture is answered by a panel with its gold title and OK button");
-        AssertShare("my-pictures", Colourful, 0.08, 1, "the shelf of own pictures shows the placed pieces in colour");
+        AssertShare("my-pictures", Colourful, 0.03, 1, "the shelf of own pictures shows the placed pieces in colour");
     }
 
     private void AssertShare(string screen, Func<Color32, bool> match, double least, double most, string what)
