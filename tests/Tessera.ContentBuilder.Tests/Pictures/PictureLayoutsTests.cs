@@ -5,11 +5,12 @@ namespace Tessera.ContentBuilder.Tests.Pictures;
 
 public class PictureLayoutsTests
 {
-    /// <summary>The two ends of the layout maps: a 16:9 screen and the tallest (19.5:9) screen, as canvas height and width over height.</summary>
+    /// <summary>Windows as canvas height and width over height: the canvas is 1080 wide, so 16:9, a 19.5:9 phone shape and the tallest end of the layout maps.</summary>
     public static TheoryData<float, double> Screens => new()
     {
         { GameHelper.WIDE_CANVAS_HEIGHT, 9.0 / 16 },
-        { GameHelper.TALL_CANVAS_HEIGHT, 9.0 / 19.5 },
+        { 1080f * 19.5f / 9f, 9.0 / 19.5 },
+        { GameHelper.TALL_CANVAS_HEIGHT, 1080.0 / GameHelper.TALL_CANVAS_HEIGHT },
     };
 
     [Theory]

@@ -50,8 +50,8 @@ public class GameHelperServicesTests
 
     [Theory]
     [InlineData(1920f, 13.5f, -2.5f, -4.5f, 180f)]
-    [InlineData(3514.667f, 17.5f, -2f, -4f, 240f)]
-    [InlineData(2717.3335f, 15.5f, -2.25f, -4.25f, 210f)]
+    [InlineData(3514.667f, 24.7126f, -2f, -4f, 240f)]
+    [InlineData(2717.3335f, 19.1063f, -2.25f, -4.25f, 210f)]
     public void Layout_values_follow_the_canvas_height(float height, float zoom, float completedY, float allCompletedY, float box)
     {
         using var hub = new HubFixture();

@@ -6,8 +6,8 @@ namespace Tessera.Game.Tests.Home;
 public sealed class HomeLayoutTests
 {
     [Theory]
-    [InlineData(1080, 3515, 1f, 1f, 450f, 17.5008f, 240.0125f)]
-    [InlineData(1080, 2880, 1f, 0.9602f, 300f, 15.908f, 216.1204f)]
+    [InlineData(1080, 3515, 1f, 1f, 450f, 24.7148f, 240.0125f)]
+    [InlineData(1080, 2880, 1f, 0.9602f, 300f, 20.25f, 216.1204f)]
     [InlineData(1080, 1920, 0.7f, 0.9f, -75f, 13.5f, 180f)]
     [InlineData(1200, 1600, 0.6097f, 0.8699f, -75f, 12.296f, 161.9398f)]
     public void The_layout_follows_the_canvas_height(int width, int height, float containerScale, float buttonScale, float buttonY, float zoom, float box)

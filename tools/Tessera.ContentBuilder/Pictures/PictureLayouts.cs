@@ -2,8 +2,8 @@ namespace Tessera.ContentBuilder.Pictures;
 
 /// <summary>
 /// Sizes of the pictures, in SVG units. The board draws a normal picture at 0.018525 world units per unit
-/// and the hard board one group at 0.0342. The resting camera (orthographic size 13.5 on 16:9 screens to
-/// 17.5 on the tallest, centred 2 to 2.5 units below the picture) shows 15 to 16 units across; a normal
+/// and the hard board one group at 0.0342. The resting camera (orthographic size 13.5 on 16:9 screens,
+/// larger on taller windows, centred 2 to 2.5 units below the picture) shows at least 15.2 units across; a normal
 /// picture of 720 × 800 (13.3 × 14.8 units) and a hard group of 360 × 270 (12.3 × 9.2) fit across and
 /// leave the bottom third of the screen to the tray.
 /// </summary>
