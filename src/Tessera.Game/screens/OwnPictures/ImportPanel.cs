@@ -2,6 +2,7 @@ using Tessera.Engine.Nodes;
 using Tessera.Engine.Scheduling;
 using Tessera.Engine.UI;
 using Tessera.Engine.Widgets;
+using Tessera.Game.Data;
 using Tessera.Game.Services;
 
 namespace Tessera.Game.Screens.OwnPictures;
@@ -63,13 +64,16 @@ public sealed class ImportPanel : Behaviour
     /// <summary>How far the import got, 0 to 1; the bar follows smoothly and never goes back.</summary>
     public void SetProgress(double progress) => target = Math.Max(target, (float)Math.Clamp(progress, 0d, 1d));
 
-    /// <summary>Says why <paramref name="fileName"/> was not made into a puzzle, in a sentence and the import's own words.</summary>
+    /// <summary>
+    /// Says why <paramref name="fileName"/> was not made into a puzzle, in a sentence and the import's own words.
+    /// Those words are English, so a player of another language reads the translated sentence alone.
+    /// </summary>
     public void ShowRefusal(string fileName, string message, string detail)
     {
         titleText.text = Localized.GetString("import_refused_title");
         fileText.text = fileName;
         messageText.text = message;
-        detailText.text = detail;
+        detailText.text = GameHelper.GetSystemLanguage() == "en_US" ? detail : "";
         SetProgressMode(false);
         node.SetActive(true);
     }
