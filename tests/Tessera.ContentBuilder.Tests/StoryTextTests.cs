@@ -1,3 +1,4 @@
+using Tessera.ContentBuilder.Pictures;
 using Tessera.ContentBuilder.Story;
 
 namespace Tessera.ContentBuilder.Tests;
@@ -43,6 +44,15 @@ public sealed class StoryTextTests
     public void The_english_keeps_to_british_spelling(string americanSpelling)
     {
         Assert.DoesNotContain(AllTexts(), t => t.Text.English.Contains(americanSpelling, StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void A_completed_chapter_is_named_as_on_its_cover_and_its_page()
+    {
+        // The chapter list and page name a chapter by its whole picture; the completed page by its epilogue.
+        var names = PictureCatalogue.Chapters.Select(c => (c.Hard.Korean, c.Hard.English));
+        var epilogues = ChapterEpilogues.Epilogues.Select(e => (e.Title.Korean, e.Title.English));
+        Assert.Equal(names, epilogues);
     }
 
     [Fact]

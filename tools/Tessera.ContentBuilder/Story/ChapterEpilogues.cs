@@ -5,7 +5,7 @@ public static class ChapterEpilogues
 {
     public static IReadOnlyList<TitledText> Epilogues { get; } =
     [
-        new(new("노을 지는 항구", "The Harbour at Dusk"),
+        new(new("노을 진 항구 마을", "The Harbour Town at Dusk"),
             new("항구 마을의 창문마다 다시 불이 켜졌어요. 노을빛 바다 위로 작은 배 한 척이 만 건너편 붉은 산을 향해 항구를 떠나고 있어요.",
                 "Every window of the harbour town is lit again. On the sea in the evening glow, a small boat is leaving the harbour, bound for the red mountains across the bay.")),
         new(new("가을 숲", "The Autumn Forest"),
