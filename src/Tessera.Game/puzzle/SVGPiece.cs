@@ -271,11 +271,14 @@ public sealed partial class SVGPiece : Behaviour, IEventReceiver<SVGPieceEvent>
         RestorePiecePos();
     }
 
-    /// <summary>Where the piece goes for the finger now: above it by the lift, keeping the grip.</summary>
+    /// <summary>
+    /// Where the piece goes for the finger now: above it by the lift, keeping the grip. The lift is measured on the
+    /// 1080-wide canvas, so a small window lifts the piece as far up its screen as a large one does, not half the board.
+    /// </summary>
     private Vector3 FingerTarget()
     {
         var touch = TouchHelper.GetFirstTouchPos();
-        var lift = PlayGeometry.LiftHeight(targetScale * realScale);
+        var lift = PlayGeometry.LiftHeight(targetScale * realScale) * canvas.scaleFactor;
         return pieceCamera.ScreenToWorldPoint(new Vector3(touch.X, touch.Y + lift, screenPoint.Z)) + offset;
     }
 

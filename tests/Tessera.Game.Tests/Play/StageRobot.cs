@@ -186,7 +186,7 @@ internal sealed class StageRobot(StageFixture stage)
     public bool TryDropOnPlace(SVGPiece piece)
     {
         var screen = stage.Host.Context.Screen;
-        var liftedAbove = new Vector2(0f, PlayGeometry.LiftHeight(1f));
+        var liftedAbove = new Vector2(0f, PlayGeometry.LiftHeight(1f) * piece.canvas.scaleFactor);
         var place = PlaceScreen(piece);
         var finger = place - liftedAbove;
         var safeLeft = 0.12f * screen.width + 24f;
