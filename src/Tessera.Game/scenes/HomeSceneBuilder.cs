@@ -70,6 +70,7 @@ public static class HomeSceneBuilder
         controllerNode.AddComponent<AdController>();
         var pictureDrop = controllerNode.AddComponent<Screens.OwnPictures.PictureDrop>();
         pictureDrop.panel = importPanel;
+        pictureDrop.story = tutorial;
         var controller = controllerNode.AddComponent<HomeController>();
         controller.pictureDrop = pictureDrop;
         controller.mainCamera = camera;
@@ -103,6 +104,7 @@ public static class HomeSceneBuilder
         controller.tutorial = tutorial;
         var guide = BuildGuide(home.ListIcon, camera);
         controller.guideLayer = guide;
+        pictureDrop.guide = guide;
         controller.guideCanvas = guide.GetComponentInParent<Canvas>()!.rootCanvas;
         // The guide's chapter 1 panel frames that chapter's cover on the chapter list.
         guide.Chapter1.sizeDelta = ChapterSelectBuilder.CoverSize;

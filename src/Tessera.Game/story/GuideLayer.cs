@@ -34,6 +34,8 @@ public sealed class GuideLayer : Behaviour, IGuideLayer
 
     Transform IGuideLayer.Chapter1 => chapter1;
 
+    public bool IsShowing => node.activeSelf;
+
     public void Show()
     {
         Fade.To(bg, BackdropAlpha, FadeSeconds, kill: true);

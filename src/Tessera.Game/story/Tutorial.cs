@@ -51,6 +51,8 @@ public sealed class Tutorial : HeightLayout, ITutorial, IEventReceiver<TutorialE
     /// <summary>The object holding the title.</summary>
     private Node TitlePanel => titleText.transform.parent?.node ?? titleText.node;
 
+    public bool IsShowing => node.activeSelf;
+
     public void Show(int storyIdx, TutorialEvent.DialogType dialogType)
     {
         this.storyIdx = storyIdx;

@@ -30,7 +30,7 @@ public sealed class StoryAtHomeTests : IDisposable
     private GuideLayer Guide => StageRobot.Find<GuideLayer>();
 
     /// <summary>Every game of the chapter completed (and cleared).</summary>
-    private static void Cleared(GameData data, int chapter)
+    internal static void Cleared(GameData data, int chapter)
     {
         var games = data.ChapterProgress![chapter - 1].GameProgress ??= [];
         for (var g = 0; g < GameHelper.GAMES_PER_CHAPTER; g++)

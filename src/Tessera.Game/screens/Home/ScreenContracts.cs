@@ -53,6 +53,9 @@ public interface IChapterCompletedPage
 /// <summary>The story player that plays the tutorial stories and the story after each chapter.</summary>
 public interface ITutorial
 {
+    /// <summary>Whether a story is over the screen, from its first page until it has faded out.</summary>
+    bool IsShowing { get; }
+
     void Show(int story, TutorialEvent.DialogType dialogType);
 
     void Hide();
@@ -66,6 +69,9 @@ public interface IGuideLayer
 
     /// <summary>The panel over chapter 1's entry of the chapter selection, which that page places over its entry.</summary>
     Transform Chapter1 { get; }
+
+    /// <summary>Whether the guide is over the screen.</summary>
+    bool IsShowing { get; }
 
     void Show();
 

@@ -4,8 +4,10 @@ using Tessera.Engine.Logging;
 using Tessera.Engine.Nodes;
 using Tessera.Engine.Platform;
 using Tessera.Game.Data;
+using Tessera.Game.Data.GameDataType;
 using Tessera.Game.Data.OwnPictures;
 using Tessera.Game.Data.Saving;
+using Tessera.Game.Screens.Home;
 using Tessera.Game.Services;
 using Tessera.Game.Services.Pictures;
 using Tessera.OwnPictures;
@@ -17,12 +19,19 @@ namespace Tessera.Game.Screens.OwnPictures;
 /// Makes a file dropped on the window into a puzzle on the shelf of the player's own pictures, on any menu screen.
 /// The picture is read and cut on a worker while the panel shows how far it got; cancelling lets the worker run out
 /// and throws its puzzle away. Only a finished puzzle is put on the shelf, on the main thread, whole or not at all,
-/// and opened to be played (<see cref="OwnPictureEntry.AddAndOpen"/>). During play a drop is declined with a word:
-/// importing would take the player out of the puzzle in hand.
+/// and opened to be played (<see cref="OwnPictureEntry.AddAndOpen"/>). During play, while a new player's tutorial is
+/// in hand (its stories, its stage, the guide) and while any story shows, a drop is declined with a word: the puzzle
+/// it opens would cover the story or the step in hand, and leaving it would land beside them.
 /// </summary>
 public sealed class PictureDrop : Behaviour
 {
     public ImportPanel panel = null!;
+
+    /// <summary>The story player over the menus; none in a scene without it.</summary>
+    public ITutorial? story;
+
+    /// <summary>The guide that leads a new player to chapter 1; none in a scene without it.</summary>
+    public IGuideLayer? guide;
 
     private Import? running;
 
@@ -39,14 +48,9 @@ public sealed class PictureDrop : Behaviour
     {
         var dropped = InputState.droppedFiles;
         if (dropped.Count == 0) return;
-        if (IsInPlay())
+        if (DeclinedNow() is { } reason)
         {
-            Toast.Show(Localized.GetString("import_in_play"));
-            return;
-        }
-        if (running != null)
-        {
-            Toast.Show(Localized.GetString("import_busy"));
+            Toast.Show(Localized.GetString(reason));
             return;
         }
         if (dropped.Count > 1) Toast.Show(Localized.GetString("import_one_at_a_time"));
@@ -71,6 +75,17 @@ public sealed class PictureDrop : Behaviour
         if (running != null) Cancel();
         else panel.Hide();
         return true;
+    }
+
+    /// <summary>The word that declines a drop now, or null when a drop may be imported.</summary>
+    private string? DeclinedNow()
+    {
+        // The status alone would not do for the guide: its steps are kept only in memory, and a save that holds one
+        // starts with no guide at all.
+        if (GameHelper.gameData.TutorialStatus <= TutorialStatus.PuzzleAndDialogClear || guide is { IsShowing: true }) return "import_in_tutorial";
+        if (story is { IsShowing: true }) return "import_in_story";
+        if (IsInPlay()) return "import_in_play";
+        return running != null ? "import_busy" : null;
     }
 
     private static bool IsInPlay() =>
