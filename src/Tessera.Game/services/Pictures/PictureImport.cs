@@ -34,10 +34,11 @@ public static class PictureImport
     public static void StartText(string name, string text, SvgRenderProfile profile, Action<SvgPicture?> arrived)
     {
         var context = EngineContext.Current;
+        var handOver = PictureHandOver.Reserve(context);
         context.Background.Run(() =>
         {
             var picture = Import(name, text, profile);
-            PictureHandOver.Post(context, () => arrived(picture));
+            handOver(() => arrived(picture));
         });
     }
 
