@@ -14,18 +14,7 @@ while [ $# -gt 0 ]; do
     *) echo "usage: scripts/idle-cpu.sh [--seconds N]" >&2; exit 2 ;;
   esac
 done
-command -v Xvfb >/dev/null || { echo "needs Xvfb" >&2; exit 1; }
-
-work=$(mktemp -d)
-xvfb_pid=
-game_pid=
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  wait 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
+source scripts/own-display.sh
 
 dotnet build src/Tessera.App -c Release -v quiet -nologo >/dev/null
 game=(dotnet src/Tessera.App/bin/Release/net10.0/Tessera.dll)
@@ -33,10 +22,7 @@ game=(dotnet src/Tessera.App/bin/Release/net10.0/Tessera.dll)
 source scripts/player-saves.sh
 returning_player_save "$work/start" "${game[@]}"
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
-xvfb_pid=$!
-for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-export DISPLAY=":$(cat "$work/display")"
+start_display
 
 # Processor seconds a process has used so far (user and system).
 cpu() { awk -v hz="$(getconf CLK_TCK)" '{ sub(/^.*\) /, ""); print ($12 + $13) / hz }' "/proc/$1/stat"; }

@@ -15,19 +15,8 @@ while [ $# -gt 0 ]; do
     *) echo "usage: scripts/start-time.sh [--runs N]" >&2; exit 2 ;;
   esac
 done
-command -v Xvfb >/dev/null || { echo "needs Xvfb" >&2; exit 1; }
 splash_seconds=2.25
-
-work=$(mktemp -d)
-xvfb_pid=
-game_pid=
-cleanup() {
-  [ -n "$game_pid" ] && kill "$game_pid" 2>/dev/null || true
-  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null || true
-  wait 2>/dev/null || true
-  rm -rf "$work"
-}
-trap cleanup EXIT
+source scripts/own-display.sh
 
 bash scripts/publish.sh linux-x64 >/dev/null
 dotnet publish bench/Tessera.BareWindow -c Release -r linux-x64 --self-contained -p:PublishReadyToRun=true \
@@ -35,10 +24,7 @@ dotnet publish bench/Tessera.BareWindow -c Release -r linux-x64 --self-contained
 source scripts/player-saves.sh
 returning_player_save "$work/save" publish/linux-x64/Tessera
 
-Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
-xvfb_pid=$!
-for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
-export DISPLAY=":$(cat "$work/display")"
+start_display
 export ALSOFT_DRIVERS=null
 
 # The number in a line "... X s after start" of the log, for the line holding the given words.
